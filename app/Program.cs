@@ -1,0 +1,3 @@
+using Dorsk.App;
+
+return Launcher.Run(args);

@@ -1,0 +1,1 @@
+return Dorsk.Bench.BenchRunner.Run(args);

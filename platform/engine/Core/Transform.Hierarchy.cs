@@ -1,0 +1,141 @@
+namespace Dorsk.Engine;
+
+public sealed partial class Transform
+{
+    Transform? _parent;
+    internal readonly List<Transform> _children = new();
+
+    public Transform? Parent => _parent;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    /// <summary>Direct children, including ones destroyed this frame (they leave at the frame's end).</summary>
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public int SiblingIndex
+    {
+        get => _parent is null ? 0 : _parent._children.IndexOf(this);
+        set
+        {
+            if (_parent is null) return;
+            var list = _parent._children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>True for this transform itself and for every transform below <paramref name="parent"/>.</summary>
+    public bool IsChildOf(Transform? parent)
+    {
+        if (parent is null) return false;
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (ReferenceEquals(t, parent)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first live direct child with exactly this name (no path parsing: names may hold any character).</summary>
+    public Transform? FindChild(string name)
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            if (c.Object.IsLiveForQueries && string.Equals(c.Object.Name, name, StringComparison.Ordinal)) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Depth-first search of the descendants for an exact name.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            if (!c.Object.IsLiveForQueries) continue;
+            if (string.Equals(c.Object.Name, name, StringComparison.Ordinal)) return c;
+            var deeper = c.FindDescendant(name);
+            if (deeper is not null) return deeper;
+        }
+        return null;
+    }
+
+    /// <summary>Moves this transform under <paramref name="parent"/> (null: the scene root), keeping the world pose or the local one.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    {
+        if (ReferenceEquals(parent, _parent)) return;
+        var owner = Object;
+        if (parent is not null)
+        {
+            if (parent.IsChildOf(this))
+            {
+                Log.Error($"Cannot parent '{owner.Name}' under its own descendant '{parent.Object.Name}'");
+                return;
+            }
+            if (parent.Object.IsTemplate != owner.IsTemplate)
+            {
+                Log.Error($"Cannot mix a template and a scene object: '{owner.Name}' under '{parent.Object.Name}'");
+                return;
+            }
+            if (!parent.Object.IsLiveForQueries) return;
+        }
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+
+        if (keepWorldPose)
+        {
+            if (parent is null)
+            {
+                _localPosition = worldPos;
+                _localRotation = worldRot;
+                _localScale = worldScale;
+            }
+            else
+            {
+                _localPosition = parent.InverseTransformPoint(worldPos);
+                _localRotation = MathX.SafeNormalize(System.Numerics.Quaternion.Inverse(parent.Rotation) * worldRot);
+                var ps = parent.LossyScale;
+                _localScale = new System.Numerics.Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            }
+        }
+        Changed();
+
+        if (!owner.IsTemplate && parent is not null && parent.Object.Scene is { } scene && !ReferenceEquals(scene, owner.Scene))
+            SetSceneRecursive(scene);
+        owner.RefreshActiveInHierarchy();
+    }
+
+    static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    internal void SetSceneRecursive(Scene scene)
+    {
+        Object.Scene = scene;
+        for (int i = 0; i < _children.Count; i++) _children[i].SetSceneRecursive(scene);
+    }
+
+    internal void DetachDestroyed()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+}

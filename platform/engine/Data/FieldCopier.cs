@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Dorsk.Engine;
+
+/// <summary>
+/// Deep copies of plain records over their settings fields: nested records, lists, arrays and dictionaries are
+/// copied by value; engine objects (templates, clips, materials, other components) are kept by identity, or
+/// remapped when a clone maps them. Fields that are not settings keep the fresh instance's defaults.
+/// </summary>
+public static class FieldCopier
+{
+    const int MaxDepth = 32;
+
+    /// <summary>A copy made as a JSON round trip would make it, without the text.</summary>
+    public static T DeepCopy<T>(T source) where T : class => (T)CopyValue(source, typeof(T), null, 0)!;
+
+    /// <summary>Overwrites the settings fields of <paramref name="target"/> with copies of those of <paramref name="source"/>.</summary>
+    public static void CopyInto(object source, object target, Func<EngineObject, EngineObject>? remap = null)
+    {
+        if (source.GetType() != target.GetType())
+            throw new ArgumentException($"Cannot copy a {source.GetType().Name} into a {target.GetType().Name}");
+        CopyFields(source, target, remap, 0);
+    }
+
+    static void CopyFields(object source, object target, Func<EngineObject, EngineObject>? remap, int depth)
+    {
+        foreach (var f in SerializedFields.Of(source.GetType()))
+        {
+            var value = f.Get(source);
+            f.Set(target, CopyValue(value, f.FieldType, remap, depth + 1));
+        }
+    }
+
+    internal static object? CopyValue(object? value, Type declared, Func<EngineObject, EngineObject>? remap, int depth)
+    {
+        if (value is null) return null;
+        var type = value.GetType();
+        var kind = ValueKinds.Of(type);
+        switch (kind)
+        {
+            case ValueKind.Plain:
+            case ValueKind.Opaque:
+                return value;
+            case ValueKind.EngineRef:
+                return remap is null ? value : remap((EngineObject)value);
+        }
+        if (depth > MaxDepth)
+        {
+            Log.Warning($"Copy of {type.Name} stopped at depth {MaxDepth}; the data may hold a cycle");
+            return null;
+        }
+        switch (kind)
+        {
+            case ValueKind.List:
+            {
+                var src = (IList)value;
+                var elementType = type.GetGenericArguments()[0];
+                var list = (IList)Activator.CreateInstance(type, src.Count)!;
+                for (int i = 0; i < src.Count; i++) list.Add(CopyValue(src[i], elementType, remap, depth + 1));
+                return list;
+            }
+            case ValueKind.Array:
+            {
+                var src = (Array)value;
+                var elementType = type.GetElementType()!;
+                var arr = Array.CreateInstance(elementType, src.Length);
+                for (int i = 0; i < src.Length; i++) arr.SetValue(CopyValue(src.GetValue(i), elementType, remap, depth + 1), i);
+                return arr;
+            }
+            case ValueKind.Dictionary:
+            {
+                var src = (IDictionary)value;
+                var valueType = type.GetGenericArguments()[1];
+                var dict = (IDictionary)Activator.CreateInstance(type)!;
+                foreach (DictionaryEntry e in src) dict[e.Key] = CopyValue(e.Value, valueType, remap, depth + 1);
+                return dict;
+            }
+            default:
+            {
+                var copy = SerializedFields.CreateDefault(type);
+                if (copy is null) return value;
+                CopyFields(value, copy, remap, depth);
+                return copy;
+            }
+        }
+    }
+}

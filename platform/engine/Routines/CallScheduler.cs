@@ -1,0 +1,103 @@
+namespace Dorsk.Engine;
+
+/// <summary>Delayed and repeating calls by name, in scaled time.</summary>
+internal sealed class CallScheduler
+{
+    sealed class Call
+    {
+        public required Behaviour Host;
+        public required string Name;
+        public required Action<object> Invoke;
+        public double Due;
+        public float Period;
+        public bool Cancelled;
+    }
+
+    readonly List<Call> _calls = new();
+    bool _anyCancelled;
+
+    public int PendingCount => _calls.Count;
+
+    public void Schedule(Behaviour host, string name, float delay, float period, bool repeating)
+    {
+        if (host._destroyed || host._destroying) return;
+        var invoke = MethodTable.Find(host.GetType(), name);
+        if (invoke is null)
+        {
+            Log.Error($"{host.GetType().Name} has no operation named {name} to call");
+            return;
+        }
+        if (repeating && !(period > 0f))
+        {
+            Log.Error($"Repeating call {name} on '{host.Name}' refused: its period {period} is not above 0");
+            return;
+        }
+        var clock = Runtime.Current.Clock;
+        _calls.Add(new Call
+        {
+            Host = host,
+            Name = name,
+            Invoke = invoke,
+            Due = clock.Time + Math.Max(0f, float.IsFinite(delay) ? delay : 0f),
+            Period = repeating ? period : 0f,
+        });
+    }
+
+    public void Cancel(Behaviour host, string? name)
+    {
+        foreach (var c in _calls)
+        {
+            if (ReferenceEquals(c.Host, host) && (name is null || c.Name == name))
+            {
+                c.Cancelled = true;
+                _anyCancelled = true;
+            }
+        }
+    }
+
+    public bool IsPending(Behaviour host, string? name)
+    {
+        foreach (var c in _calls)
+        {
+            if (!c.Cancelled && ReferenceEquals(c.Host, host) && (name is null || c.Name == name)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Fires every call that is due; calls scheduled meanwhile wait for the next frame.</summary>
+    public void RunDue(Runtime rt)
+    {
+        double now = rt.Clock.Time;
+        int count = _calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _calls[i];
+            if (c.Cancelled || now < c.Due) continue;
+            if (c.Host._destroyed)
+            {
+                c.Cancelled = true;
+                _anyCancelled = true;
+                continue;
+            }
+            if (c.Period > 0f) c.Due += c.Period;
+            else
+            {
+                c.Cancelled = true;
+                _anyCancelled = true;
+            }
+            try
+            {
+                c.Invoke(c.Host);
+            }
+            catch (Exception e)
+            {
+                rt.ReportException(c.Host, c.Name, e);
+            }
+        }
+        if (_anyCancelled)
+        {
+            _calls.RemoveAll(static c => c.Cancelled);
+            _anyCancelled = false;
+        }
+    }
+}

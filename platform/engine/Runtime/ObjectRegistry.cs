@@ -1,0 +1,86 @@
+namespace Dorsk.Engine;
+
+/// <summary>
+/// Every live scene object and template in creation order, components indexed by their concrete type,
+/// and engine objects by instance id. Dead entries leave the lists at the end of the frame; queries skip them before that.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    readonly List<SceneObject> _objects = new();
+    readonly Dictionary<Type, List<Component>> _byType = new();
+    readonly Dictionary<Type, Type[]> _assignableCache = new();
+    readonly Dictionary<int, WeakReference<EngineObject>> _byId = new();
+    bool _dirty;
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public void Add(SceneObject o)
+    {
+        _objects.Add(o);
+        Track(o);
+    }
+
+    public void Remove(SceneObject o) => _dirty = true;
+
+    public void ComponentAdded(Component c)
+    {
+        var t = c.GetType();
+        if (!_byType.TryGetValue(t, out var list))
+        {
+            list = new List<Component>();
+            _byType[t] = list;
+            _assignableCache.Clear();
+        }
+        list.Add(c);
+        Track(c);
+    }
+
+    public void ComponentRemoved() => _dirty = true;
+
+    readonly List<Asset> _assets = new();
+
+    public IReadOnlyList<Asset> AssetsLoaded => _assets;
+
+    public void AddAsset(Asset a)
+    {
+        _assets.Add(a);
+        Track(a);
+    }
+
+    /// <summary>Remembers an engine object for lookups by id within this run.</summary>
+    public void Track(EngineObject o) => _byId[o.InstanceId] = new WeakReference<EngineObject>(o);
+
+    public EngineObject? FindById(int id) =>
+        _byId.TryGetValue(id, out var w) && w.TryGetTarget(out var o) && EngineObject.Exists(o) ? o : null;
+
+    /// <summary>Concrete component types registered so far that are <paramref name="query"/> or derive from it.</summary>
+    public Type[] TypesAssignableTo(Type query)
+    {
+        if (_assignableCache.TryGetValue(query, out var types)) return types;
+        types = _byType.Keys.Where(query.IsAssignableFrom).ToArray();
+        _assignableCache[query] = types;
+        return types;
+    }
+
+    public List<Component>? ComponentsOfExactType(Type t) => _byType.TryGetValue(t, out var l) ? l : null;
+
+    public void Compact()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        _objects.RemoveAll(static o => o._destroyed);
+        _assets.RemoveAll(static a => a._destroyed);
+        foreach (var list in _byType.Values) list.RemoveAll(static c => c._destroyed);
+        List<int>? deadIds = null;
+        foreach (var (id, w) in _byId)
+        {
+            if (!w.TryGetTarget(out var o) || o._destroyed) (deadIds ??= new()).Add(id);
+        }
+        if (deadIds is not null)
+        {
+            foreach (var id in deadIds) _byId.Remove(id);
+        }
+    }
+
+    public void MarkDirty() => _dirty = true;
+}

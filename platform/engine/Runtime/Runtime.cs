@@ -1,0 +1,269 @@
+namespace Dorsk.Engine;
+
+/// <summary>Options a host chooses when it creates a runtime.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Folder for the key-value store, logs and saves; null keeps everything in memory (tests).</summary>
+    public string? DataFolder { get; init; }
+
+    public int RandomSeed { get; init; } = 12345;
+
+    public IWallClock? WallClock { get; init; }
+
+    /// <summary>Also write warnings and errors to standard error.</summary>
+    public bool LogToStandardError { get; init; } = true;
+
+    public LogLevel StandardErrorLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>More log sinks, attached before anything is loaded (tests capture start-up messages this way).</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
+}
+
+/// <summary>
+/// One running engine: objects, scenes, the clock, routines, calls by name, modules and data. All of it is
+/// stepped on one thread; <see cref="Current"/> is that thread's runtime.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic] static Runtime? s_current;
+    static int s_behaviourOrder;
+
+    readonly List<IEngineModule> _modules = new();
+    readonly List<Behaviour> _startQueue = new();
+    readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
+    readonly List<SceneObject> _releasedObjects = new();
+    readonly List<Component> _releasedComponents = new();
+    FileLogSink? _fileLog;
+    bool _disposed;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        if (options.LogToStandardError) Log.AddSink(new StandardErrorSink(options.StandardErrorLevel));
+        foreach (var sink in options.LogSinks) Log.AddSink(sink);
+        if (options.DataFolder is not null)
+        {
+            try
+            {
+                Directory.CreateDirectory(options.DataFolder);
+                _fileLog = new FileLogSink(Path.Combine(options.DataFolder, "logs", "dorsk.log"));
+                Log.AddSink(_fileLog);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Write(LogLevel.Warning, $"Cannot open the log file under {options.DataFolder}: {e.Message}");
+            }
+        }
+        WallClock = options.WallClock ?? new SystemWallClock();
+        Random = new RandomSource(options.RandomSeed);
+        Clock = new GameClock();
+        Objects = new ObjectRegistry();
+        Loop = new FrameLoop();
+        Routines = new RoutineScheduler();
+        Calls = new CallScheduler();
+        var previous = s_current;
+        s_current = this;
+        try
+        {
+            Store = options.DataFolder is null ? KeyValueStore.InMemory() : KeyValueStore.Open(Path.Combine(options.DataFolder, "store.json"), Log);
+            Assets = new AssetRegistry();
+            Scenes = new SceneManager(this);
+        }
+        finally
+        {
+            s_current = previous;
+        }
+    }
+
+    /// <summary>The runtime of this thread. Hosts make theirs current with <see cref="MakeCurrent"/>.</summary>
+    public static Runtime Current => s_current ?? throw new InvalidOperationException("No engine runtime is current on this thread; create one with a host first");
+
+    public static Runtime? CurrentOrNull => s_current;
+
+    public RuntimeOptions Options { get; }
+
+    public Logger Log { get; } = new();
+
+    public GameClock Clock { get; }
+
+    public IWallClock WallClock { get; }
+
+    public RandomSource Random { get; }
+
+    public KeyValueStore Store { get; }
+
+    public AssetRegistry Assets { get; }
+
+    public SceneManager Scenes { get; }
+
+    internal ObjectRegistry Objects { get; }
+
+    internal FrameLoop Loop { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal CallScheduler Calls { get; }
+
+    /// <summary>True between the start of a frame and its end; scene loads asked for then wait for the frame's end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Set by <see cref="RequestQuit"/>; hosts end their loop when they see it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public void MakeCurrent() => s_current = this;
+
+    internal static int NextBehaviourOrder() => Interlocked.Increment(ref s_behaviourOrder);
+
+    // ---- modules ----
+
+    public T? GetModule<T>() where T : class, IEngineModule
+    {
+        foreach (var m in _modules)
+        {
+            if (m is T t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>The module of that type, created and registered on first use.</summary>
+    public T GetOrAddModule<T>(Func<Runtime, T> create) where T : class, IEngineModule
+    {
+        var existing = GetModule<T>();
+        if (existing is not null) return existing;
+        var m = create(this);
+        AddModule(m);
+        return m;
+    }
+
+    public void AddModule(IEngineModule module)
+    {
+        _modules.Add(module);
+        _modules.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    // ---- lifecycle plumbing ----
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (b._startQueued) return;
+        b._startQueued = true;
+        _startQueue.Add(b);
+    }
+
+    void FlushStarts()
+    {
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b._startQueued = false;
+            if (!b._started && b._activeAndEnabled && b.IsLiveForQueries) b.RunStart();
+        }
+        _startQueue.Clear();
+    }
+
+    internal void Guard(Component c, string what, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            ReportException(c, what, e);
+        }
+    }
+
+    /// <summary>An exception from game code ends only the handler that threw; the frame goes on.</summary>
+    internal void ReportException(Component? c, string what, Exception e)
+    {
+        var owner = c is null ? "?" : c.IsAttached ? c.Object.Name : "(detached)";
+        Log.Write(LogLevel.Error, $"{e.GetType().Name} in {c?.GetType().Name}.{what} on '{owner}': {e.Message}");
+        Log.Write(LogLevel.Info, e.StackTrace ?? "");
+    }
+
+    // ---- destruction ----
+
+    internal void Destroy(EngineObject? target)
+    {
+        if (target is null || target._destroyed) return;
+        target.DestroyNow();
+    }
+
+    internal void Destroy(EngineObject? target, float delaySeconds)
+    {
+        if (target is null || target._destroyed) return;
+        if (!(delaySeconds > 0f))
+        {
+            Destroy(target);
+            return;
+        }
+        _delayedDestroys.Add((target, Clock.Time + delaySeconds));
+    }
+
+    internal void QueueRelease(SceneObject owner, Component? component)
+    {
+        if (component is null) _releasedObjects.Add(owner);
+        else _releasedComponents.Add(component);
+        Objects.MarkDirty();
+        Loop.MarkDirty();
+    }
+
+    void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        double now = Clock.Time;
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = _delayedDestroys[i];
+            if (target._destroyed)
+            {
+                _delayedDestroys.RemoveAt(i);
+                continue;
+            }
+            if (now < due) continue;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(target);
+        }
+    }
+
+    void ReleaseDestroyed()
+    {
+        foreach (var c in _releasedComponents)
+        {
+            if (c.IsAttached) c.Object._components.Remove(c);
+        }
+        _releasedComponents.Clear();
+        foreach (var o in _releasedObjects) o.Transform.DetachDestroyed();
+        _releasedObjects.Clear();
+        Objects.Compact();
+        Loop.Compact();
+        Routines.Prune();
+    }
+
+    internal void SceneUnloaded(Scene scene)
+    {
+        foreach (var m in _modules.ToArray()) m.SceneUnloaded(this, scene);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        var previous = s_current;
+        s_current = this;
+        try
+        {
+            foreach (var m in _modules.ToArray()) m.Shutdown(this);
+            Store.SaveIfDirty();
+            Log.Flush();
+            _fileLog?.Dispose();
+        }
+        finally
+        {
+            s_current = ReferenceEquals(previous, this) ? null : previous;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Engine.Tests;
+
+/// <summary>Each test gets a fresh headless runtime, current on its thread.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected EngineTest() => Host = new HeadlessHost();
+
+    protected HeadlessHost Host { get; }
+
+    protected LogCapture LogLines => Host.Capture;
+
+    protected void Step(float dt = HeadlessHost.DefaultFrame) => Host.Step(dt);
+
+    public virtual void Dispose() => Host.Dispose();
+}
+
+/// <summary>Writes each lifecycle call into a shared journal as "name:Handler".</summary>
+public class Recorder : Behaviour
+{
+    [ThreadStatic] static List<string>? t_journal;
+    public static List<string> J => t_journal ??= new List<string>();
+
+    public string label = "";
+    public Action<Recorder, string>? onEvent;
+
+    void Note(string what)
+    {
+        J.Add($"{(label.Length > 0 ? label : Name)}:{what}");
+        onEvent?.Invoke(this, what);
+    }
+
+    protected internal override void OnCreate() => Note("Create");
+    protected internal override void OnEnabled() => Note("Enable");
+    protected internal override void OnStart() => Note("Start");
+    protected internal override void OnUpdate() => Note("Update");
+    protected internal override void OnFixedStep() => Note("Fixed");
+    protected internal override void OnLateUpdate() => Note("Late");
+    protected internal override void OnDisabled() => Note("Disable");
+    protected internal override void OnDestroyed() => Note("Destroy");
+}

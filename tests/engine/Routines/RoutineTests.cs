@@ -1,0 +1,301 @@
+using System.Collections;
+using Dorsk.Engine;
+
+namespace Dorsk.Engine.Tests.Routines;
+
+public class RoutineTests : EngineTest
+{
+    sealed class Hosting : Behaviour
+    {
+        public readonly List<string> log = new();
+        public int ticks;
+
+        public IEnumerator Named()
+        {
+            log.Add("named");
+            yield return null;
+            log.Add("named-after");
+        }
+
+        void Tick() => ticks++;
+    }
+
+    static Hosting NewHost() => new SceneObject("host").Add<Hosting>();
+
+    static IEnumerator Seq(List<string> log, params object?[]? waits)
+    {
+        log.Add("begin");
+        waits ??= [null];
+        for (int i = 0; i < waits.Length; i++)
+        {
+            yield return waits[i];
+            log.Add("after" + i);
+        }
+        log.Add("end");
+    }
+
+    [Fact]
+    public void First_step_runs_inside_the_start_call_and_a_routine_without_waits_finishes_there()
+    {
+        var h = NewHost();
+        var r = h.StartRoutine(Seq(h.log));
+        Assert.Equal(["begin", "end"], h.log);
+        Assert.True(r!.IsDone);
+    }
+
+    [Fact]
+    public void Nested_routine_runs_at_once_and_the_parent_continues_in_the_same_step_when_it_ends_without_waiting()
+    {
+        var h = NewHost();
+        IEnumerator Parent()
+        {
+            h.log.Add("p0");
+            yield return Seq(h.log);
+            h.log.Add("p1");
+            yield return Seq(h.log, (object?)null);
+            h.log.Add("p2");
+        }
+        h.StartRoutine(Parent());
+        Assert.Equal(["p0", "begin", "end", "p1", "begin"], h.log);
+        Step();
+        Assert.Equal(["p0", "begin", "end", "p1", "begin", "after0", "end", "p2"], h.log);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 30)]   // half a second of scaled time at 60 frames a second
+    [InlineData(0.5f, 0.5f, 60)]  // half speed doubles the frames
+    public void Scaled_seconds_follow_the_time_scale(float scale, float seconds, int expectedFrames)
+    {
+        var h = NewHost();
+        GameTime.Scale = scale;
+        var r = h.StartRoutine(Seq(h.log, Wait.Seconds(seconds)))!;
+        int frames = 0;
+        while (!r.IsDone && frames < 1000)
+        {
+            Step(1f / 60f);
+            frames++;
+        }
+        Assert.InRange(frames, expectedFrames, expectedFrames + 1);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_scaled_waits_stall_but_real_waits_and_end_of_frame_go_on()
+    {
+        var h = NewHost();
+        GameTime.Scale = 0f;
+        var scaled = h.StartRoutine(Seq(new List<string>(), Wait.Seconds(0.1f)))!;
+        var real = h.StartRoutine(Seq(new List<string>(), Wait.RealSeconds(0.1f)))!;
+        var eof = h.StartRoutine(Seq(new List<string>(), Wait.EndOfFrame))!;
+        var fixedWait = h.StartRoutine(Seq(new List<string>(), Wait.FixedStep))!;
+        Host.Run(12, 1f / 60f);
+        Assert.False(scaled.IsDone);
+        Assert.True(real.IsDone);
+        Assert.True(eof.IsDone);
+        Assert.False(fixedWait.IsDone);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(0.005f)]
+    public void Waits_of_zero_or_shorter_than_a_frame_resume_at_the_next_frame(float seconds)
+    {
+        var h = NewHost();
+        var r = h.StartRoutine(Seq(h.log, Wait.Seconds(seconds)))!;
+        Assert.False(r.IsDone);
+        Step();
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
+    public void Slices_of_a_long_wait_do_not_drift()
+    {
+        // Twenty slices of 0.2 s must end after 4 s of game time, not later.
+        var h = NewHost();
+        IEnumerator Slices()
+        {
+            float remaining = 4f;
+            var slice = Wait.Seconds(0.2f);
+            while (remaining > 0f)
+            {
+                slice.Duration = MathF.Min(remaining, 0.2f);
+                yield return slice;
+                remaining -= 0.2f;
+            }
+        }
+        var r = h.StartRoutine(Slices())!;
+        Host.Run(250, 0.02f);
+        Assert.True(r.IsDone);
+        Assert.InRange(GameTime.Now, 4f, 5.01f);
+    }
+
+    [Fact]
+    public void Until_and_while_conditions_are_checked_each_frame()
+    {
+        var h = NewHost();
+        bool open = false;
+        var until = h.StartRoutine(Seq(new List<string>(), Wait.Until(() => open)))!;
+        var whileClosed = h.StartRoutine(Seq(new List<string>(), Wait.While(() => !open)))!;
+        Host.Run(3);
+        Assert.False(until.IsDone);
+        open = true;
+        Step();
+        Assert.True(until.IsDone);
+        Assert.True(whileClosed.IsDone);
+    }
+
+    [Fact]
+    public void Stop_by_handle_by_name_and_all()
+    {
+        var h = NewHost();
+        var a = h.StartRoutine(Seq(new List<string>(), null, null), "A")!;
+        var b = h.StartRoutine(Seq(new List<string>(), null, null), "B")!;
+        var b2 = h.StartRoutine(Seq(new List<string>(), null, null), "B")!;
+        var c = h.StartRoutine(Seq(new List<string>(), null, null))!;
+        h.StopRoutine(a);
+        h.StopRoutine(a); // harmless twice
+        h.StopRoutine("B");
+        Assert.True(a.WasStopped && b.WasStopped && b2.WasStopped);
+        Assert.False(c.IsDone);
+        h.StopAllRoutines();
+        Assert.True(c.WasStopped);
+        Step();
+        Assert.Equal(0, h.RunningRoutineCount);
+    }
+
+    [Fact]
+    public void Routine_started_by_method_name_carries_that_name()
+    {
+        var h = NewHost();
+        var r = h.StartRoutine("Named")!;
+        Assert.Equal("Named", r.Name);
+        h.StopRoutine("Named");
+        Step();
+        Assert.Equal(["named"], h.log);
+    }
+
+    [Fact]
+    public void Deactivating_the_host_stops_its_routines_but_disabling_it_does_not()
+    {
+        var h = NewHost();
+        var r1 = h.StartRoutine(Seq(new List<string>(), null, null))!;
+        h.Enabled = false;
+        Step();
+        Assert.False(r1.IsDone);
+        h.Object.SetActive(false);
+        Assert.True(r1.WasStopped);
+        Assert.Null(h.StartRoutine(Seq(new List<string>())));
+        h.Object.SetActive(true);
+        Step();
+        Assert.True(r1.WasStopped);
+    }
+
+    [Fact]
+    public void Destroying_the_host_stops_its_routines()
+    {
+        var h = NewHost();
+        var r = h.StartRoutine(Seq(new List<string>(), null))!;
+        EngineObject.Destroy(h.Object);
+        Assert.True(r.WasStopped);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_one_running_on_another_host()
+    {
+        var h1 = NewHost();
+        var h2 = NewHost();
+        var inner = h2.StartRoutine(Seq(new List<string>(), Wait.Seconds(0.1f)))!;
+        IEnumerator Outer()
+        {
+            h1.log.Add("waiting");
+            yield return inner;
+            h1.log.Add("resumed");
+        }
+        h1.StartRoutine(Outer());
+        Host.Run(3);
+        Assert.Equal(["waiting"], h1.log);
+        Host.Run(5);
+        Assert.Equal(["waiting", "resumed"], h1.log);
+    }
+
+    [Fact]
+    public void An_exception_ends_only_that_routine()
+    {
+        var h = NewHost();
+        IEnumerator Bad()
+        {
+            yield return null;
+            throw new InvalidOperationException("bad step");
+        }
+        var bad = h.StartRoutine(Bad())!;
+        var good = h.StartRoutine(Seq(new List<string>(), null, null))!;
+        Host.Run(3);
+        Assert.True(bad.IsDone);
+        Assert.True(good.IsDone && !good.WasStopped);
+        Assert.Contains(LogLines.Errors, e => e.Contains("bad step"));
+    }
+
+    [Fact]
+    public void A_reused_wait_object_starts_afresh_each_yield()
+    {
+        var h = NewHost();
+        var w = Wait.Seconds(0.1f);
+        var r = h.StartRoutine(Seq(h.log, w, w))!;
+        Host.Run(7); // 0.1166 s
+        Assert.Equal(["begin", "after0"], h.log);
+        Host.Run(6);
+        Assert.True(r.IsDone);
+    }
+
+    // ---- calls by name ----
+
+    [Fact]
+    public void Delayed_and_repeating_calls_by_name_and_cancel()
+    {
+        var h = NewHost();
+        h.CallLater("Tick", 0.1f);
+        Host.Run(5);
+        Assert.Equal(0, h.ticks);
+        Host.Run(2);
+        Assert.Equal(1, h.ticks);
+        h.CallRepeating("Tick", 0f, 0.1f);
+        Assert.True(h.IsCallPending("Tick"));
+        Host.Run(31); // about half a second: the call at 0 and four more
+        Assert.InRange(h.ticks, 6, 7);
+        h.CancelCall("Tick");
+        Assert.False(h.IsCallPending("Tick"));
+        int before = h.ticks;
+        Host.Run(20);
+        Assert.Equal(before, h.ticks);
+    }
+
+    [Fact]
+    public void Calls_fire_while_disabled_and_deactivated_stall_at_time_scale_zero_and_die_with_the_host()
+    {
+        var h = NewHost();
+        h.Enabled = false;
+        h.Object.SetActive(false);
+        h.CallLater("Tick", 0.05f);
+        GameTime.Scale = 0f;
+        Host.Run(10);
+        Assert.Equal(0, h.ticks);
+        GameTime.Scale = 1f;
+        Host.Run(5);
+        Assert.Equal(1, h.ticks);
+        h.CallLater("Tick", 0.05f);
+        EngineObject.Destroy(h.Object);
+        Host.Run(5);
+        Assert.Equal(1, h.ticks);
+    }
+
+    [Fact]
+    public void Unknown_names_and_periods_of_zero_are_logged_and_refused()
+    {
+        var h = NewHost();
+        h.CallLater("NoSuchThing", 0f);
+        h.CallRepeating("Tick", 0f, 0f);
+        Host.Run(3);
+        Assert.Equal(0, h.ticks);
+        Assert.Equal(2, LogLines.Errors.Count());
+    }
+}
