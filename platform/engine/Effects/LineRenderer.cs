@@ -1,0 +1,6 @@
+namespace Dorsk.Engine;
+
+/// <summary>A polyline drawn with a width.</summary>
+public sealed partial class LineRenderer : Renderer
+{
+}

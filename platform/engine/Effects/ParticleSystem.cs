@@ -1,0 +1,6 @@
+namespace Dorsk.Engine;
+
+/// <summary>Emits short-lived billboard particles.</summary>
+public sealed partial class ParticleSystem : EngineBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Dorsk.Engine;
+
+/// <summary>A static triangle-mesh shape.</summary>
+public sealed partial class MeshCollider : Collider
+{
+}

@@ -1,0 +1,6 @@
+namespace Dorsk.Engine;
+
+/// <summary>Vertices, colours, texture coordinates and triangles.</summary>
+public sealed partial class Mesh : Asset
+{
+}
