@@ -113,6 +113,21 @@ public sealed partial class Runtime : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    public int ScreenWidth { get; private set; } = Dorsk.Engine.Screen.DefaultWidth;
+
+    public int ScreenHeight { get; private set; } = Dorsk.Engine.Screen.DefaultHeight;
+
+    internal void SetScreenSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            Log.Warning($"Screen size {width}x{height} ignored");
+            return;
+        }
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
     public void MakeCurrent() => s_current = this;
 
     internal static int NextBehaviourOrder() => Interlocked.Increment(ref s_behaviourOrder);
