@@ -10,8 +10,8 @@ public class HeadlessHostTests : EngineTest
     {
         public int updates;
         public int pulses;
-        protected internal override void OnStart() => StartRoutine(Pulse());
-        protected internal override void OnUpdate()
+        protected override void OnStart() => StartRoutine(Pulse());
+        protected override void OnUpdate()
         {
             updates++;
             Transform.Rotate(new Vector3(0, 90f * GameTime.Delta, 0));
