@@ -72,16 +72,33 @@ public static class Noise
     {
         var table = new byte[512];
         for (int i = 0; i < 256; i++) table[i] = (byte)i;
-        uint state = seed;
+        var rng = new NoiseSource(seed);
         for (int i = 255; i > 0; i--)
         {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            int j = (int)(state % (uint)(i + 1));
+            int j = rng.Below(i + 1);
             (table[i], table[j]) = (table[j], table[i]);
         }
         for (int i = 0; i < 256; i++) table[256 + i] = table[i];
         return table;
     }
+}
+
+/// <summary>A small fast generator of white noise and draws, independent of the runtime's dice: the same seed gives the same sequence on every machine.</summary>
+internal struct NoiseSource(uint seed)
+{
+    uint _state = seed == 0 ? 0x9E3779B9u : seed;
+
+    /// <summary>White noise from -1 to 1.</summary>
+    public float Next()
+    {
+        _state ^= _state << 13;
+        _state ^= _state >> 17;
+        _state ^= _state << 5;
+        return (_state >> 8) * (2f / 16777216f) - 1f;
+    }
+
+    /// <summary>A value from 0 to 1.</summary>
+    public float Unit() => (Next() + 1f) * 0.5f;
+
+    public int Below(int n) => n <= 1 ? 0 : Math.Min(n - 1, (int)(Unit() * n));
 }

@@ -51,23 +51,3 @@ internal struct Oscillator
         return 0f;
     }
 }
-
-/// <summary>A small fast generator for noise: the same seed gives the same sound on every machine.</summary>
-internal struct NoiseSource(uint seed)
-{
-    uint _state = seed == 0 ? 0x9E3779B9u : seed;
-
-    /// <summary>White noise from -1 to 1.</summary>
-    public float Next()
-    {
-        _state ^= _state << 13;
-        _state ^= _state >> 17;
-        _state ^= _state << 5;
-        return (_state >> 8) * (2f / 16777216f) - 1f;
-    }
-
-    /// <summary>A value from 0 to 1.</summary>
-    public float Unit() => (Next() + 1f) * 0.5f;
-
-    public int Below(int n) => n <= 1 ? 0 : Math.Min(n - 1, (int)(Unit() * n));
-}

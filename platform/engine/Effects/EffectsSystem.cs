@@ -1,0 +1,33 @@
+namespace Dorsk.Engine;
+
+/// <summary>
+/// Steps particle systems and samples trails after late update, when every pose of the frame is final, in scaled
+/// time: at time scale 0 particles hang in the air and trails keep their points.
+/// </summary>
+internal sealed class EffectsSystem : IEngineModule
+{
+    readonly ActiveList<ParticleSystem> _systems = new();
+    readonly ActiveList<TrailRenderer> _trails = new();
+
+    public static EffectsSystem Of(Runtime rt) => rt.GetOrAddModule(static _ => new EffectsSystem());
+
+    public int Order => 100;
+
+    public void Add(ParticleSystem s) => _systems.Add(s);
+
+    public void Remove(ParticleSystem s) => _systems.Remove(s);
+
+    public void Add(TrailRenderer t) => _trails.Add(t);
+
+    public void Remove(TrailRenderer t) => _trails.Remove(t);
+
+    public void AfterLateUpdate(Runtime rt)
+    {
+        float dt = rt.Clock.FrameDelta;
+        double now = rt.Clock.Time;
+        for (int i = 0; i < _systems.Count; i++) _systems[i]?.Simulate(dt);
+        _systems.Compact();
+        for (int i = 0; i < _trails.Count; i++) _trails[i]?.Sample(now);
+        _trails.Compact();
+    }
+}
