@@ -18,6 +18,9 @@ public sealed partial class LineRenderer : Renderer
     [Serialized] int positionCount;
 
     int _version;
+    int _boundsVersion = -1;
+    int _boundsPoseVersion = -1;
+    Bounds _bounds;
     bool _warnedIndex;
     bool _warnedPoint;
     bool _warnedSetting;
@@ -125,6 +128,34 @@ public sealed partial class LineRenderer : Renderer
     {
         var p = GetPosition(index);
         return useWorldSpace ? p : Transform.TransformPoint(p);
+    }
+
+    /// <summary>The world box around the points, widened by half the widest width; recomputed only after a change.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            int pose = useWorldSpace ? 0 : Transform.Version;
+            if (_boundsVersion == _version && _boundsPoseVersion == pose) return _bounds;
+            var p = Positions;
+            if (p.Length == 0) _bounds = new Bounds(useWorldSpace ? Vector3.Zero : Transform.Position, Vector3.Zero);
+            else
+            {
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                for (int i = 0; i < p.Length; i++)
+                {
+                    var w = useWorldSpace ? p[i] : Transform.TransformPoint(p[i]);
+                    min = Vector3.Min(min, w);
+                    max = Vector3.Max(max, w);
+                }
+                var pad = new Vector3(MathF.Max(startWidth, endWidth) * 0.5f);
+                _bounds = Bounds.FromMinMax(min - pad, max + pad);
+            }
+            _boundsVersion = _version;
+            _boundsPoseVersion = pose;
+            return _bounds;
+        }
     }
 
     /// <summary>Width at <paramref name="t"/> along the line (0 first point, 1 last).</summary>

@@ -25,6 +25,8 @@ public sealed partial class TrailRenderer : Renderer, IActiveListItem
     int _count;
     double _now;
     int _version;
+    int _boundsVersion = -1;
+    Bounds _bounds;
     bool _warned;
 
     int IActiveListItem.ActiveSlot { get; set; } = -1;
@@ -89,6 +91,31 @@ public sealed partial class TrailRenderer : Renderer, IActiveListItem
     {
         if ((uint)index >= (uint)_count || !(time > 0f)) return 1f;
         return MathX.Clamp01((float)((_now - _points[_start + index].Time) / time));
+    }
+
+    /// <summary>The world box around the points, widened by the widest width; recomputed only after a change.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (_boundsVersion == _version) return _bounds;
+            var p = Points;
+            if (p.Length == 0) _bounds = new Bounds(Transform.Position, Vector3.Zero);
+            else
+            {
+                var min = p[0].Position;
+                var max = min;
+                for (int i = 1; i < p.Length; i++)
+                {
+                    min = Vector3.Min(min, p[i].Position);
+                    max = Vector3.Max(max, p[i].Position);
+                }
+                var pad = new Vector3(widthMultiplier);
+                _bounds = Bounds.FromMinMax(min - pad, max + pad);
+            }
+            _boundsVersion = _version;
+            return _bounds;
+        }
     }
 
     /// <summary>Width at a place along the trail (0 newest, 1 oldest).</summary>

@@ -72,6 +72,11 @@ public class LineRendererTests : EngineTest
         line.EndWidth = 0.4f;
         line.EndColor = Color.Black;
         Assert.Equal(0.3f, line.WidthAt(0.5f), 5);
+        // The box holds both points in the world, widened by half the widest width.
+        Assert.True(MathX.ApproximatelyEqual(new Vector3(9.8f, 0.8f, -0.2f), line.Bounds.Min));
+        Assert.True(MathX.ApproximatelyEqual(new Vector3(10.2f, 2.2f, 0.2f), line.Bounds.Max));
+        line.Transform.Position = new Vector3(20, 0, 0);
+        Assert.True(MathX.ApproximatelyEqual(new Vector3(20, 1.5f, 0), line.Bounds.Center));
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), line.ColorAt(0.5f));
     }
 
