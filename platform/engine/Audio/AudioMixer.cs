@@ -39,9 +39,21 @@ public sealed class AudioMixer
     float _masterTarget = 1f;
     bool _warnedFull;
 
-    internal AudioMixer(int outputRate) => OutputRate = outputRate;
+    int _outputRate;
 
-    public int OutputRate { get; internal set; }
+    internal AudioMixer(int outputRate) => _outputRate = outputRate;
+
+    /// <summary>Frames per second of the mix; changing it keeps every voice at its pitch.</summary>
+    public int OutputRate
+    {
+        get => _outputRate;
+        internal set
+        {
+            if (value <= 0 || value == _outputRate) return;
+            _outputRate = value;
+            for (int i = 0; i < _count; i++) _voices[i].RateRatio = (double)_voices[i].Clip.SampleRate / value;
+        }
+    }
 
     /// <summary>Voices that sound or fade out now.</summary>
     public int VoiceCount => _count;
@@ -67,7 +79,7 @@ public sealed class AudioMixer
         v.Clip = clip;
         v.Samples = clip.SampleArray;
         v.Owner = owner;
-        v.RateRatio = (double)clip.SampleRate / OutputRate;
+        v.RateRatio = (double)clip.SampleRate / _outputRate;
         v.Pitch = owner.Pitch;
         v.VolumeScale = volumeScale;
         v.Loop = loop;

@@ -71,7 +71,7 @@ public sealed class AudioSystem : IEngineModule
         if (ReferenceEquals(device, Device)) return;
         Device.Close();
         Device = device;
-        Mixer.OutputRate = device.SampleRate > 0 ? device.SampleRate : NullAudioDevice.DefaultRate;
+        Mixer.OutputRate = device.SampleRate;
     }
 
     internal void ListenerEnabled(SoundListener l)

@@ -85,12 +85,7 @@ public static class Synth
 
         for (int i = 0; i < count; i++)
         {
-            int index = start + i;
-            if (index >= into.Length)
-            {
-                if (!wrap) break;
-                index %= into.Length;
-            }
+            if (!Slot(start + i, into.Length, wrap, out int index)) break;
             float t = (float)i / Rate;
             float f = glide ? spec.Frequency * MathF.Pow(ratio, MathX.Clamp01(t / length)) : spec.Frequency;
             if (spec.VibratoDepth > 0f)
@@ -123,12 +118,7 @@ public static class Synth
 
         for (int i = 0; i < count; i++)
         {
-            int index = start + i;
-            if (index >= into.Length)
-            {
-                if (!wrap) break;
-                index %= into.Length;
-            }
+            if (!Slot(start + i, into.Length, wrap, out int index)) break;
             float t = (float)i / Rate;
             if (sweep && (i & 31) == 0) lp.SetCutoff(spec.LowPass * MathF.Pow(spec.LowPassEnd / spec.LowPass, (float)i / count), Rate);
             float s = source.Next();
@@ -136,6 +126,16 @@ public static class Synth
             if (high) s = hp.Next(s);
             if (index >= 0) into[index] += s * spec.Volume * spec.Envelope.Level(t, spec.Hold);
         }
+    }
+
+    /// <summary>Where sample <paramref name="at"/> of a sound goes in a buffer: past its end it wraps round for loops, or stops the sound.</summary>
+    static bool Slot(int at, int length, bool wrap, out int index)
+    {
+        index = at;
+        if (at < length) return true;
+        if (!wrap) return false;
+        index = at % length;
+        return true;
     }
 
     /// <summary>Passes the buffer through resonant bands (a vowel for a voice, a ring for metal) and keeps their sum.</summary>
