@@ -4,18 +4,22 @@ using Dorsk.Engine;
 namespace Dorsk.Kits;
 
 /// <summary>
-/// A wobble of a world position around wherever it is: each step adds only the change of the offset, so the
-/// object may move for other reasons meanwhile, and once the offset returns to zero nothing is left displaced.
+/// A wobble of a world position around a resting point. When something else moves the object meanwhile, the
+/// resting point follows it, so the wobble rides on the move; once the offset returns to zero the object stands
+/// exactly on its resting point, never displaced.
 /// </summary>
 internal abstract class OffsetTween : TweenCore
 {
     Transform? _transform;
+    Vector3 _rest;
     Vector3 _applied;
+    Vector3 _written;
 
     protected void SetTransform(Transform transform) => _transform = transform;
 
     protected override void Begin()
     {
+        _rest = _written = _transform!.Position;
         _applied = Vector3.Zero;
         BeginWave();
     }
@@ -24,8 +28,11 @@ internal abstract class OffsetTween : TweenCore
     {
         var offset = eased >= 1f ? Vector3.Zero : OffsetAt(eased);
         var t = _transform!;
-        t.Position += offset - _applied;
+        var now = t.Position;
+        if (now != _written) _rest = now - _applied;
+        t.Position = _rest + offset;
         _applied = offset;
+        _written = t.Position;
     }
 
     protected virtual void BeginWave() { }
@@ -37,7 +44,6 @@ internal abstract class OffsetTween : TweenCore
     {
         base.ResetForPool();
         _transform = null;
-        _applied = Vector3.Zero;
     }
 }
 
