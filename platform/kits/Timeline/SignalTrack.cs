@@ -6,12 +6,14 @@ namespace Dorsk.Kits;
 /// Marks on a timeline that call operations by name on a bound object (the cut-scene's manager), once each
 /// time the playhead passes them going forward. Jumps of the playhead skip them.
 /// </summary>
-public sealed class SignalTrack : TimelineTrack
+public sealed class SignalTrack : TimedTrack<SignalTrack.Mark>
 {
-    public sealed class Mark
+    public sealed class Mark : ITimed
     {
         public float time;
         public BoundEvent signal = new();
+
+        float ITimed.Time => time;
     }
 
     /// <summary>The object whose operations the marks call.</summary>
@@ -68,14 +70,11 @@ public sealed class SignalTrack : TimelineTrack
             return null;
         }
         var mark = new Mark { time = time };
-        marks.Add(mark);
-        SortByTime(marks, static m => m.time);
+        AddInOrder(mark);
         return mark;
     }
 
-    public override float End => marks.Count == 0 ? 0f : marks[^1].time;
-
-    internal override void Started() => SortByTime(marks, static m => m.time);
+    protected override List<Mark> Entries => marks;
 
     internal override void Evaluate(float from, float to)
     {

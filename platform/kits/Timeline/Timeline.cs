@@ -56,16 +56,39 @@ public abstract class TimelineTrack
     internal abstract void Evaluate(float from, float to);
 
     internal virtual void Stopped() { }
+}
 
-    /// <summary>A stable sort by time: entries of equal time keep the order they were added in.</summary>
-    internal static void SortByTime<T>(List<T> items, Func<T, float> time)
+/// <summary>Something placed at a time on a track.</summary>
+public interface ITimed
+{
+    float Time { get; }
+}
+
+/// <summary>A track of entries kept in time order; entries of equal time keep the order they were added in.</summary>
+public abstract class TimedTrack<T> : TimelineTrack where T : ITimed
+{
+    /// <summary>The entries; a list edited by hand is put back in order when playing starts.</summary>
+    protected abstract List<T> Entries { get; }
+
+    public override float End => Entries.Count == 0 ? 0f : Entries[^1].Time;
+
+    internal override void Started() => SortByTime(Entries);
+
+    protected void AddInOrder(T entry)
+    {
+        Entries.Add(entry);
+        SortByTime(Entries);
+    }
+
+    /// <summary>An insertion sort: stable, and cheap on lists that are already in order.</summary>
+    static void SortByTime(List<T> items)
     {
         for (int i = 1; i < items.Count; i++)
         {
             var item = items[i];
-            float t = time(item);
+            float t = item.Time;
             int j = i - 1;
-            while (j >= 0 && time(items[j]) > t)
+            while (j >= 0 && items[j].Time > t)
             {
                 items[j + 1] = items[j];
                 j--;

@@ -12,7 +12,7 @@ public enum TimelineState
 /// <summary>What a director does when its timeline reaches the end.</summary>
 public enum TimelineEnd
 {
-    /// <summary>Stops there and raises <see cref="TimelineDirector.Stopped"/>; the time stays at the end.</summary>
+    /// <summary>Stops there and raises <see cref="TimelineDirector.stopped"/>; the time stays at the end.</summary>
     Stop,
 
     /// <summary>Keeps playing on the last frame until stopped.</summary>
@@ -36,8 +36,11 @@ public sealed class TimelineDirector : Behaviour
     float _length;
     TimelineState _state;
 
-    /// <summary>Raised once whenever playing stops: at the end of the timeline or by <see cref="Stop"/>.</summary>
-    public event Action<TimelineDirector>? Stopped;
+    /// <summary>
+    /// Raised once whenever playing stops, at the end of the timeline or by <see cref="Stop"/>: wired by the
+    /// scene builder (the cut-scene's end), or heard by code through its add and remove of listeners.
+    /// </summary>
+    public BoundEvent<TimelineDirector> stopped = new();
 
     public TimelineState State => _state;
 
@@ -104,7 +107,7 @@ public sealed class TimelineDirector : Behaviour
             var tracks = timeline.tracks;
             for (int i = 0; i < tracks.Count; i++) tracks[i].Stopped();
         }
-        RaiseStopped();
+        stopped.Invoke(this);
     }
 
     protected internal override void OnEnabled()
@@ -149,23 +152,6 @@ public sealed class TimelineDirector : Behaviour
         {
             var track = tracks[i];
             if (!track.muted) track.Evaluate(from, to);
-        }
-    }
-
-    void RaiseStopped()
-    {
-        var handlers = Stopped;
-        if (handlers is null) return;
-        foreach (var d in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<TimelineDirector>)d)(this);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Timeline stopped handler on '{Name}' failed: {e.GetType().Name}: {e.Message}");
-            }
         }
     }
 }

@@ -8,16 +8,18 @@ namespace Dorsk.Kits;
 /// track leaves the object alone; after the last it holds it there. A pose may be read from a marker object
 /// at the moment it is needed, so markers can be placed by the scene builder.
 /// </summary>
-public sealed class TransformTrack : TimelineTrack
+public sealed class TransformTrack : TimedTrack<TransformTrack.Key>
 {
     /// <summary>A pose at a time; <see cref="easing"/> shapes the way into it from the pose before.</summary>
-    public struct Key
+    public struct Key : ITimed
     {
         public float time;
         public Vector3 position;
         public Quaternion rotation;
         public Transform? marker;
         public Easing easing;
+
+        readonly float ITimed.Time => time;
     }
 
     public Transform? target;
@@ -42,14 +44,11 @@ public sealed class TransformTrack : TimelineTrack
             Log.Warning($"Pose at {key.time} s of '{target?.Name}' ignored");
             return this;
         }
-        keys.Add(key);
-        SortByTime(keys, static k => k.time);
+        AddInOrder(key);
         return this;
     }
 
-    public override float End => keys.Count == 0 ? 0f : keys[^1].time;
-
-    internal override void Started() => SortByTime(keys, static k => k.time);
+    protected override List<Key> Entries => keys;
 
     internal override void Evaluate(float from, float to)
     {

@@ -8,18 +8,15 @@ namespace Dorsk.Kits;
 /// resting point follows it, so the wobble rides on the move; once the offset returns to zero the object stands
 /// exactly on its resting point, never displaced.
 /// </summary>
-internal abstract class OffsetTween : TweenCore
+internal abstract class OffsetTween : TransformTween
 {
-    Transform? _transform;
     Vector3 _rest;
     Vector3 _applied;
     Vector3 _written;
 
-    protected void SetTransform(Transform transform) => _transform = transform;
-
     protected override void Begin()
     {
-        _rest = _written = _transform!.Position;
+        _rest = _written = Subject!.Position;
         _applied = Vector3.Zero;
         BeginWave();
     }
@@ -27,7 +24,7 @@ internal abstract class OffsetTween : TweenCore
     protected override void Apply(float eased, long cycle)
     {
         var offset = eased >= 1f ? Vector3.Zero : OffsetAt(eased);
-        var t = _transform!;
+        var t = Subject!;
         var now = t.Position;
         if (now != _written) _rest = now - _applied;
         t.Position = _rest + offset;
@@ -39,12 +36,6 @@ internal abstract class OffsetTween : TweenCore
 
     /// <summary>The offset at progress <paramref name="t"/> in [0, 1); it must tend to zero at 1.</summary>
     protected abstract Vector3 OffsetAt(float t);
-
-    internal override void ResetForPool()
-    {
-        base.ResetForPool();
-        _transform = null;
-    }
 }
 
 /// <summary>A blow along a vector: it swings out, back past the start by the elasticity, and settles as it decays.</summary>
@@ -56,7 +47,7 @@ internal sealed class PunchTween : OffsetTween
 
     internal void Setup(Transform transform, Vector3 punch, int vibrato, float elasticity)
     {
-        SetTransform(transform);
+        Subject = transform;
         _punch = punch;
         _swings = MathF.Max(1f, vibrato * Duration);
         _elasticity = MathX.Clamp01(elasticity);
@@ -90,7 +81,7 @@ internal sealed class ShakeTween : OffsetTween
 
     internal void Setup(Transform transform, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
     {
-        SetTransform(transform);
+        Subject = transform;
         _strength = strength;
         _steps = Math.Max(2, (int)MathF.Round(vibrato * Duration));
         _randomness = MathX.Clamp(randomness, 0f, 180f);

@@ -18,9 +18,8 @@ internal enum RotationMode
     LocalBlend,
 }
 
-internal sealed class RotationTween : TweenCore
+internal sealed class RotationTween : TransformTween
 {
-    Transform? _transform;
     RotationMode _mode;
     Quaternion _from;
     Quaternion _to;
@@ -29,27 +28,27 @@ internal sealed class RotationTween : TweenCore
 
     internal void Setup(Transform transform, RotationMode mode, Quaternion to)
     {
-        _transform = transform;
+        Subject = transform;
         _mode = mode;
         _to = to;
     }
 
     internal void Setup(Transform transform, RotationMode mode, Vector3 byDegrees)
     {
-        _transform = transform;
+        Subject = transform;
         _mode = mode;
         _byDegrees = byDegrees;
     }
 
     protected override void Begin()
     {
-        _from = _mode == RotationMode.World ? _transform!.Rotation : _transform!.LocalRotation;
+        _from = _mode == RotationMode.World ? Subject!.Rotation : Subject!.LocalRotation;
         _applied = Quaternion.Identity;
     }
 
     protected override void Apply(float eased, long cycle)
     {
-        var t = _transform!;
+        var t = Subject!;
         switch (_mode)
         {
             case RotationMode.World:
@@ -68,11 +67,5 @@ internal sealed class RotationTween : TweenCore
                 _applied = now;
                 break;
         }
-    }
-
-    internal override void ResetForPool()
-    {
-        base.ResetForPool();
-        _transform = null;
     }
 }

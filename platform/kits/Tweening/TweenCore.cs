@@ -178,6 +178,18 @@ internal abstract class TweenCore
     }
 }
 
+/// <summary>A tween that writes one transform.</summary>
+internal abstract class TransformTween : TweenCore
+{
+    protected Transform? Subject;
+
+    internal override void ResetForPool()
+    {
+        base.ResetForPool();
+        Subject = null;
+    }
+}
+
 internal interface ITweenPool
 {
     void Return(TweenCore tween);

@@ -11,11 +11,10 @@ internal enum VectorChannel
 }
 
 /// <summary>Moves a position or scale to a value, all axes or one; a one-axis tween leaves the other axes to whoever else moves them.</summary>
-internal sealed class VectorTween : TweenCore
+internal sealed class VectorTween : TransformTween
 {
     const int AllAxes = -1;
 
-    Transform? _transform;
     VectorChannel _channel;
     int _axis;
     Vector3 _from;
@@ -23,7 +22,7 @@ internal sealed class VectorTween : TweenCore
 
     internal void Setup(Transform transform, VectorChannel channel, Vector3 to)
     {
-        _transform = transform;
+        Subject = transform;
         _channel = channel;
         _axis = AllAxes;
         _to = to;
@@ -31,7 +30,7 @@ internal sealed class VectorTween : TweenCore
 
     internal void Setup(Transform transform, VectorChannel channel, Axis axis, float to)
     {
-        _transform = transform;
+        Subject = transform;
         _channel = channel;
         _axis = (int)axis;
         _to = new Vector3(to);
@@ -57,24 +56,18 @@ internal sealed class VectorTween : TweenCore
 
     Vector3 Read() => _channel switch
     {
-        VectorChannel.Position => _transform!.Position,
-        VectorChannel.LocalPosition => _transform!.LocalPosition,
-        _ => _transform!.LocalScale,
+        VectorChannel.Position => Subject!.Position,
+        VectorChannel.LocalPosition => Subject!.LocalPosition,
+        _ => Subject!.LocalScale,
     };
 
     void Write(Vector3 v)
     {
         switch (_channel)
         {
-            case VectorChannel.Position: _transform!.Position = v; break;
-            case VectorChannel.LocalPosition: _transform!.LocalPosition = v; break;
-            default: _transform!.LocalScale = v; break;
+            case VectorChannel.Position: Subject!.Position = v; break;
+            case VectorChannel.LocalPosition: Subject!.LocalPosition = v; break;
+            default: Subject!.LocalScale = v; break;
         }
-    }
-
-    internal override void ResetForPool()
-    {
-        base.ResetForPool();
-        _transform = null;
     }
 }

@@ -35,6 +35,18 @@ public class CameraDirectorTests : KitTest
         return cam;
     }
 
+    /// <summary>A live camera chasing a hero, shown by a cut.</summary>
+    VirtualCamera Chase(Transform hero, Vector3 offset, bool inWorldSpace)
+    {
+        var cam = Virtual("Chase", 10, Vector3.Zero);
+        cam.follow = hero;
+        cam.offset = offset;
+        cam.offsetInWorldSpace = inWorldSpace;
+        _director.blendStyle = CameraBlendStyle.Cut;
+        Step();
+        return cam;
+    }
+
     static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
@@ -91,12 +103,8 @@ public class CameraDirectorTests : KitTest
     public void A_following_camera_keeps_its_offset_in_the_targets_axes_and_faces_its_look_target()
     {
         var hero = Make("Hero").Transform;
-        var cam = Virtual("Chase", 10, Vector3.Zero);
-        cam.follow = hero;
+        var cam = Chase(hero, new Vector3(0f, 2f, -5f), inWorldSpace: false);
         cam.lookAt = hero;
-        cam.offset = new Vector3(0f, 2f, -5f);
-        _director.blendStyle = CameraBlendStyle.Cut;
-        Step();
         hero.SetPositionAndRotation(new Vector3(4f, 0f, 0f), MathX.Euler(0f, 90f, 0f));
         Step();
 
@@ -109,12 +117,7 @@ public class CameraDirectorTests : KitTest
     public void Shaking_the_active_cameras_object_shakes_the_view_and_leaves_a_following_camera_on_its_target()
     {
         var hero = Make("Hero").Transform;
-        var cam = Virtual("Chase", 10, Vector3.Zero);
-        cam.follow = hero;
-        cam.offsetInWorldSpace = true;
-        cam.offset = new Vector3(0f, 0f, -5f);
-        _director.blendStyle = CameraBlendStyle.Cut;
-        Step();
+        var cam = Chase(hero, new Vector3(0f, 0f, -5f), inWorldSpace: true);
         hero.TweenPosition(new Vector3(0f, 0f, 20f), 1f);
 
         _director.ActiveCameraObject!.Transform.TweenShakePosition(1f, 0.8f, 10, 90f, false, true);

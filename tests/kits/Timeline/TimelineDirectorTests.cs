@@ -22,6 +22,7 @@ public class TimelineDirectorTests : KitTest
         void StartCutscene() => director.Resume();
         void SpawnLineFromPlayerHandToTarget(Transform target) => calls.Add($"line to {target.Name}@{At}");
         void Webpoint(bool on) => calls.Add($"web {on}");
+        void CutsceneEnd() => calls.Add($"end@{At}");
     }
 
     readonly Cutscene _scene;
@@ -36,7 +37,7 @@ public class TimelineDirectorTests : KitTest
         _scene = host.Add<Cutscene>();
         _scene.director = _director;
         _director.timeline = _timeline;
-        _director.Stopped += d => _stops.Add($"stopped@{d.Time.ToString(CultureInfo.InvariantCulture)}");
+        _director.stopped.AddListener(d => _stops.Add($"stopped@{d.Time.ToString(CultureInfo.InvariantCulture)}"));
     }
 
     SignalTrack Signals() => _timeline.AddSignals(_scene);
@@ -47,12 +48,13 @@ public class TimelineDirectorTests : KitTest
         var target = Make("Target").Transform;
         Signals().At(0f, "ShakeCamera").At(0.5f, "SpawnLineFromPlayerHandToTarget", target)
             .At(0.5f, "ShakeCamera").At(0.3f, "Webpoint", true).At(1f, "ShakeCamera");
+        _director.stopped.Bind(_scene, "CutsceneEnd", BoundArgument.None);
 
         _director.Play();
         Assert.Equal(["shake@0"], _scene.calls);
         Run(2f);
 
-        Assert.Equal(["shake@0", "web True", "line to Target@0.5", "shake@0.5", "shake@1"], _scene.calls);
+        Assert.Equal(["shake@0", "web True", "line to Target@0.5", "shake@0.5", "shake@1", "end@1"], _scene.calls);
         Assert.Equal(["stopped@1"], _stops);
         Assert.Equal(TimelineState.Stopped, _director.State);
         Assert.Equal(1f, _director.Duration);
@@ -82,10 +84,10 @@ public class TimelineDirectorTests : KitTest
         void Handler(TimelineDirector d)
         {
             heard++;
-            d.Stopped -= Handler;
+            d.stopped.RemoveListener(Handler);
             d.Time = 0f;
         }
-        _director.Stopped += Handler;
+        _director.stopped.AddListener(Handler);
         _director.Play();
         Run(0.5f);
         Assert.Equal(0f, _director.Time);
