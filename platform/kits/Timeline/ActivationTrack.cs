@@ -24,7 +24,7 @@ public sealed class ActivationTrack : TimelineTrack
     public List<Span> spans = new();
     public AfterStop afterStop = AfterStop.LeaveAsIs;
 
-    [NonSerialized] bool _wasActive;
+    bool _wasActive;
 
     public ActivationTrack Active(float start, float end)
     {

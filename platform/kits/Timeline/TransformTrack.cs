@@ -11,15 +11,15 @@ namespace Dorsk.Kits;
 public sealed class TransformTrack : TimedTrack<TransformTrack.Key>
 {
     /// <summary>A pose at a time; <see cref="easing"/> shapes the way into it from the pose before.</summary>
-    public struct Key : ITimed
+    public sealed class Key : ITimed
     {
         public float time;
         public Vector3 position;
-        public Quaternion rotation;
+        public Quaternion rotation = Quaternion.Identity;
         public Transform? marker;
-        public Easing easing;
+        public Easing easing = DefaultEasing;
 
-        readonly float ITimed.Time => time;
+        float ITimed.Time => time;
     }
 
     public Transform? target;
@@ -34,8 +34,12 @@ public sealed class TransformTrack : TimedTrack<TransformTrack.Key>
     public TransformTrack Pose(float time, Vector3 position, Vector3 eulerDegrees, Easing easing = DefaultEasing) =>
         Add(new Key { time = time, position = position, rotation = MathX.Euler(eulerDegrees), easing = easing });
 
-    public TransformTrack Pose(float time, Transform marker, Easing easing = DefaultEasing) =>
-        Add(new Key { time = time, marker = marker, rotation = Quaternion.Identity, easing = easing });
+    public TransformTrack Pose(float time, Transform marker, Easing easing = DefaultEasing)
+    {
+        if (EngineObject.Exists(marker)) return Add(new Key { time = time, marker = marker, rotation = Quaternion.Identity, easing = easing });
+        Log.Warning($"Pose at {time} s of '{target?.Name}' has no marker; ignored");
+        return this;
+    }
 
     TransformTrack Add(Key key)
     {
@@ -69,7 +73,7 @@ public sealed class TransformTrack : TimedTrack<TransformTrack.Key>
         else target.SetPositionAndRotation(position, rotation);
     }
 
-    void Read(in Key key, out Vector3 position, out Quaternion rotation)
+    void Read(Key key, out Vector3 position, out Quaternion rotation)
     {
         if (!EngineObject.Exists(key.marker))
         {

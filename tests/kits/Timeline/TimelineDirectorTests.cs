@@ -222,3 +222,29 @@ public class TimelineDirectorTests : KitTest
         Assert.Single(_stops);
     }
 }
+
+public class TimelineCopyTests : KitTest
+{
+    [Fact]
+    public void A_copied_cutscene_drives_its_own_objects_not_the_originals()
+    {
+        var template = SceneObject.CreateTemplate("Cutscene");
+        var cam = template.CreateChild("Cam");
+        var mark = template.CreateChild("Mark");
+        mark.Transform.LocalPosition = new Vector3(0f, 0f, 3f);
+        var prop = template.CreateChild("Prop");
+        var director = template.Add<TimelineDirector>();
+        director.timeline = new Timeline();
+        director.timeline.AddTransform(cam.Transform).Pose(0f, mark.Transform);
+        director.timeline.AddActivation(prop).Active(0.5f, 1f);
+
+        var copy = SceneObject.Instantiate(template, new Vector3(100f, 0f, 0f), Quaternion.Identity);
+        var copied = copy.Get<TimelineDirector>()!;
+        copied.Play();
+
+        Assert.Equal(new Vector3(100f, 0f, 3f), copy.Transform.FindChild("Cam")!.Position);
+        Assert.False(copy.Transform.FindChild("Prop")!.Object.ActiveSelf);
+        Assert.Equal(Vector3.Zero, cam.Transform.LocalPosition);
+        Assert.True(prop.ActiveSelf);
+    }
+}
