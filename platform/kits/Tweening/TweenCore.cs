@@ -104,6 +104,7 @@ internal abstract class TweenCore
         Apply(EasingCurves.Evaluate(Easing, fraction), cycle);
 
         if (Updated is not null && !Invoke(Updated, "update")) Updated = null;
+        if (Ended) return true; // killed by its own update callback
         if (!done) Completed = false;
         else if (!Completed)
         {

@@ -105,6 +105,20 @@ public class TweenTimingTests : KitTest
         Assert.Equal(0, done);
     }
 
+    [Fact]
+    public void A_tween_killed_by_its_own_update_on_its_last_step_reports_no_completion()
+    {
+        int done = 0;
+        Tween t = default;
+        t = Linear(1f, 0.25f).WhenUpdated(() =>
+        {
+            if (_box.Value >= 1f) t.Kill();
+        }).WhenDone(() => done++);
+        Run(0.5f);
+        Assert.Equal(1f, _box.Value);
+        Assert.Equal(0, done);
+    }
+
     sealed class StartsATween : Behaviour
     {
         public FloatBox box = new();
