@@ -40,7 +40,7 @@ public sealed class CameraDirector : Behaviour
 
     public bool IsBlending => _blendLength > 0f;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         _camera = Get<Camera>();
         if (_camera is null) Log.Warning($"Camera director on '{Name}' has no camera; it moves the object but sets no field of view");
@@ -50,7 +50,7 @@ public sealed class CameraDirector : Behaviour
         VirtualCameraModule.Of(Runtime.Current).Enlist(this);
     }
 
-    protected internal override void OnDisabled() => VirtualCameraModule.Of(Runtime.Current).Dismiss(this);
+    protected override void OnDisabled() => VirtualCameraModule.Of(Runtime.Current).Dismiss(this);
 
     float CurrentFieldOfView => EngineObject.Exists(_camera) ? _camera.FieldOfView : VirtualCamera.DefaultFieldOfView;
 

@@ -50,13 +50,13 @@ public sealed class VirtualCamera : Behaviour
 
     internal CameraPose Pose => CameraPose.Of(Transform, FieldOfViewInUse);
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         _tracking = false;
         VirtualCameraModule.Of(Runtime.Current).Enlist(this);
     }
 
-    protected internal override void OnDisabled() => VirtualCameraModule.Of(Runtime.Current).Dismiss(this);
+    protected override void OnDisabled() => VirtualCameraModule.Of(Runtime.Current).Dismiss(this);
 
     /// <summary>Follows and looks at the targets; called once a frame after the late updates.</summary>
     internal void Track(float dt)

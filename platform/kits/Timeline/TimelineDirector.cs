@@ -110,12 +110,12 @@ public sealed class TimelineDirector : Behaviour
         stopped.Invoke(this);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (playOnEnable) Play();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_state == TimelineState.Playing) Advance(GameTime.Delta);
     }
