@@ -114,8 +114,8 @@ public sealed partial class UiSystem
         var hit = HitTest(position)?.Object;
         e.Hit = hit;
 
+        UpdateHover(t, hovers || t.Pressed || down ? hit : null);
         if (down) Press(t, hit);
-        UpdateHover(t, hovers || t.Pressed ? hit : null);
         if (t.Pressed) Move(t);
         if (up && t.Pressed) Release(t, hit);
         if (!hovers) UpdateHover(t, null);
