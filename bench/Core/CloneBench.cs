@@ -39,11 +39,15 @@ public sealed class CloneBench : IBenchmark
     {
         using var host = new HeadlessHost();
         var template = Build(SceneObject.CreateTemplate("Squad"));
-        var made = new List<SceneObject>();
-        double clone = Measure.SecondsPerCall(() => made.Add(SceneObject.Instantiate(template)), 100, rounds: 7, warmupCalls: 20);
-        double byCode = Measure.SecondsPerCall(() => made.Add(Build(new SceneObject("Squad"))), 100, rounds: 7, warmupCalls: 20);
-        foreach (var m in made) EngineObject.Destroy(m);
-        host.Step();
-        Console.WriteLine($"clone of a 50-object template: {Measure.Micro(clone)}; built by code: {Measure.Micro(byCode)}; ratio {clone / byCode:0.00}x");
+        // Each round makes one copy, destroys it and ends the frame, so the scene stays the same size.
+        void Cycle(Func<SceneObject> make)
+        {
+            EngineObject.Destroy(make());
+            host.Runtime.EndFrame();
+        }
+        double clone = Measure.SecondsPerCall(() => Cycle(() => SceneObject.Instantiate(template)), 100);
+        double byCode = Measure.SecondsPerCall(() => Cycle(() => Build(new SceneObject("Squad"))), 100);
+        double bytes = Measure.BytesPerCall(() => Cycle(() => SceneObject.Instantiate(template)));
+        Console.WriteLine($"copy and destroy a 50-object template: {Measure.Micro(clone)}; the same built by code: {Measure.Micro(byCode)}; ratio {clone / byCode:0.00}x; {bytes / 1024:0} KiB per copy");
     }
 }

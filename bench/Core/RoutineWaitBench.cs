@@ -29,20 +29,23 @@ public sealed class RoutineWaitBench : IBenchmark
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner").Add<Host>();
-        for (int i = 0; i < Count; i++) owner.StartRoutine(Loop(owner, 0.1f + (i % 10) * 0.05f));
+        for (int i = 0; i < Count; i++) owner.StartRoutine(Loop(owner, 1f + (i % 10) * 0.5f));
         host.Step();
 
         var empty = new HeadlessHost();
         empty.Step();
         host.Runtime.MakeCurrent();
 
+        int wakesBefore = owner.wakes;
+        int framesBefore = GameTime.FrameCount;
         double frame = Measure.SecondsPerCall(() => host.Step(), 200);
+        double wakesPerFrame = (owner.wakes - wakesBefore) / (double)(GameTime.FrameCount - framesBefore);
         double bytes = Measure.BytesPerCall(() => host.Step());
         empty.Runtime.MakeCurrent();
         double baseline = Measure.SecondsPerCall(() => empty.Step(), 200);
         empty.Dispose();
         host.Runtime.MakeCurrent();
-        Console.WriteLine($"frame with {Count} waiting routines: {Measure.Micro(frame)} (empty frame {Measure.Micro(baseline)}); {(frame - baseline) / Count * 1e9:0} ns per routine per frame");
+        Console.WriteLine($"frame with {Count} waiting routines: {Measure.Micro(frame)} (empty frame {Measure.Micro(baseline)}); about {wakesPerFrame:0} of them wake each frame");
         Console.WriteLine($"allocated per frame: {bytes:0} bytes; wakes so far {owner.wakes}");
     }
 }

@@ -88,3 +88,19 @@ public class QueryTests : EngineTest
         Assert.Same(template, World.FindById(template.InstanceId));
     }
 }
+
+public class ComponentRegistryTests : EngineTest
+{
+    sealed class Mover : Behaviour { }
+
+    [Fact]
+    public void Only_registered_names_create_components()
+    {
+        ComponentRegistry.Register<Mover>("RegistryTestMover");
+        var o = new SceneObject("a");
+        Assert.IsType<Mover>(ComponentRegistry.AddByName(o, "RegistryTestMover"));
+        Assert.Null(ComponentRegistry.AddByName(o, "System.IO.File"));
+        Assert.Single(LogLines.Lines);
+        Assert.Single(o.GetAll<Mover>());
+    }
+}
