@@ -23,6 +23,7 @@ public sealed partial class UiSystem
     }
 
     readonly List<PointerTrack> _tracks = new();
+    readonly Stack<PointerTrack> _spareTracks = new();
     readonly List<SceneObject> _chain = new();
 
     /// <summary>Whether a pointer is over an element that catches it.</summary>
@@ -92,6 +93,8 @@ public sealed partial class UiSystem
             if (t.Seen) continue;
             Leave(t);
             _tracks.RemoveAt(i);
+            // Fingers come and go with every tap; their tracks are kept for the next one.
+            _spareTracks.Push(t);
         }
     }
 
@@ -128,7 +131,10 @@ public sealed partial class UiSystem
         {
             if (_tracks[i].Event.PointerId == id) return _tracks[i];
         }
-        var t = new PointerTrack();
+        var t = _spareTracks.Count > 0 ? _spareTracks.Pop() : new PointerTrack();
+        t.Hovered.Clear();
+        t.Event.Hit = t.Event.PressedObject = t.Event.DraggedObject = null;
+        t.Event.Delta = Vector2.Zero;
         t.Event.PointerId = id;
         t.Event.Position = position;
         _tracks.Add(t);
