@@ -8,35 +8,12 @@ namespace Dorsk.Kits;
 /// two named axes ("Horizontal" and "Vertical" by default). Pulled to the rim or beyond it reads as a
 /// length of exactly 1; inside the dead zone as rest.
 /// </summary>
-public sealed class OnScreenStick : Behaviour, IPointerDownListener, IPointerUpListener, IOnScreenControl
+public sealed class OnScreenStick : OnScreenDrag
 {
-    [Serialized] string _horizontalAxis = "Horizontal";
-    [Serialized] string _verticalAxis = "Vertical";
     [Serialized] UiRect? _handle;
     [Serialized] float _deadZone = 0.08f;
-    int _pointer = int.MinValue;
-    int _h = -1, _v = -1;
-    InputHub? _hub;
 
-    public string HorizontalAxis
-    {
-        get => _horizontalAxis;
-        set
-        {
-            _horizontalAxis = value ?? "";
-            _h = -1;
-        }
-    }
-
-    public string VerticalAxis
-    {
-        get => _verticalAxis;
-        set
-        {
-            _verticalAxis = value ?? "";
-            _v = -1;
-        }
-    }
+    public OnScreenStick() : base("Horizontal", "Vertical") { }
 
     /// <summary>The knob moved with the pull (a child of the stick's rectangle).</summary>
     public UiRect? Handle
@@ -45,6 +22,7 @@ public sealed class OnScreenStick : Behaviour, IPointerDownListener, IPointerUpL
         set => _handle = value;
     }
 
+    /// <summary>Pulls shorter than this fraction of the radius read as rest.</summary>
     public float DeadZone
     {
         get => _deadZone;
@@ -54,39 +32,16 @@ public sealed class OnScreenStick : Behaviour, IPointerDownListener, IPointerUpL
     /// <summary>The pull this frame, within length 1.</summary>
     public Vector2 Value { get; private set; }
 
-    public bool IsPressed => _pointer != int.MinValue;
+    protected override Vector2 Output => Value;
 
-    public UiRect Rect => Object.GetOrAdd<UiRect>();
+    protected override void Began(Vector2 screenPoint) => Follow(screenPoint);
 
-    public void PointerPressed(PointerEvent e)
+    protected override void Moved(Vector2 screenPoint) => Follow(screenPoint);
+
+    protected override void Ended()
     {
-        if (!IsActiveAndEnabled) return;
-        _pointer = e.PointerId;
-        Follow(e.Position);
-    }
-
-    public void PointerReleased(PointerEvent e)
-    {
-        if (e.PointerId == _pointer) Let();
-    }
-
-    void IOnScreenControl.Feed(InputHub hub)
-    {
-        if (IsPressed)
-        {
-            var ui = UiSystem.Find(Runtime.Current);
-            if (ui is not null && ui.TryGetPointer(_pointer, out var at, out bool pressed) && pressed) Follow(at);
-            else Let();
-        }
-        if (Value == Vector2.Zero) return;
-        if (_h < 0 || _v < 0 || !ReferenceEquals(_hub, hub))
-        {
-            _hub = hub;
-            _h = _horizontalAxis.Length > 0 ? hub.Bindings.DeclareAxis(_horizontalAxis) : -1;
-            _v = _verticalAxis.Length > 0 ? hub.Bindings.DeclareAxis(_verticalAxis) : -1;
-        }
-        hub.FeedAxis(_h, Value.X);
-        hub.FeedAxis(_v, Value.Y);
+        Value = Vector2.Zero;
+        if (_handle is not null && EngineObject.Exists(_handle)) _handle.Offset = Vector2.Zero;
     }
 
     /// <summary>The pull for a screen point: from the rectangle's centre, in units of half its smaller side.</summary>
@@ -101,22 +56,5 @@ public sealed class OnScreenStick : Behaviour, IPointerDownListener, IPointerUpL
         float len = pull.Length();
         Value = len <= _deadZone ? Vector2.Zero : len >= 1f ? StickShape.FullLength(pull) : pull;
         if (_handle is not null && EngineObject.Exists(_handle)) _handle.Offset = Value * radius;
-    }
-
-    void Let()
-    {
-        _pointer = int.MinValue;
-        Value = Vector2.Zero;
-        if (_handle is not null && EngineObject.Exists(_handle)) _handle.Offset = Vector2.Zero;
-    }
-
-    protected override void OnCreate() => Object.GetOrAdd<UiRect>();
-
-    protected override void OnEnabled() => TouchControls.Of(Runtime.Current).Activate(this);
-
-    protected override void OnDisabled()
-    {
-        Let();
-        TouchControls.Of(Runtime.Current).Deactivate(this);
     }
 }

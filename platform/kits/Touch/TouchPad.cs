@@ -8,15 +8,12 @@ namespace Dorsk.Kits;
 /// named axes ("Mouse X" and "Mouse Y" by default) at <see cref="Sensitivity"/> axis units per pixel, the
 /// same scale the mouse uses.
 /// </summary>
-public sealed class TouchPad : Behaviour, IPointerDownListener, IPointerUpListener, IOnScreenControl
+public sealed class TouchPad : OnScreenDrag
 {
-    [Serialized] string _horizontalAxis = "Mouse X";
-    [Serialized] string _verticalAxis = "Mouse Y";
     [Serialized] float _sensitivity = 0.1f;
-    int _pointer = int.MinValue;
     Vector2 _last;
-    int _h = -1, _v = -1;
-    InputHub? _hub;
+
+    public TouchPad() : base("Mouse X", "Mouse Y") { }
 
     public float Sensitivity
     {
@@ -24,51 +21,22 @@ public sealed class TouchPad : Behaviour, IPointerDownListener, IPointerUpListen
         set => _sensitivity = float.IsFinite(value) ? value : _sensitivity;
     }
 
-    /// <summary>The movement fed this frame, in pixels.</summary>
+    /// <summary>The pointer's movement this frame, in pixels.</summary>
     public Vector2 Movement { get; private set; }
 
-    public void PointerPressed(PointerEvent e)
-    {
-        if (!IsActiveAndEnabled) return;
-        _pointer = e.PointerId;
-        _last = e.Position;
-    }
+    protected override Vector2 Output => Movement * _sensitivity;
 
-    public void PointerReleased(PointerEvent e)
+    protected override void Began(Vector2 screenPoint)
     {
-        if (e.PointerId == _pointer) _pointer = int.MinValue;
-    }
-
-    void IOnScreenControl.Feed(InputHub hub)
-    {
+        _last = screenPoint;
         Movement = Vector2.Zero;
-        if (_pointer == int.MinValue) return;
-        var ui = UiSystem.Find(Runtime.Current);
-        if (ui is null || !ui.TryGetPointer(_pointer, out var at, out bool pressed) || !pressed)
-        {
-            _pointer = int.MinValue;
-            return;
-        }
-        Movement = at - _last;
-        _last = at;
-        if (Movement == Vector2.Zero) return;
-        if (_h < 0 || _v < 0 || !ReferenceEquals(_hub, hub))
-        {
-            _hub = hub;
-            _h = hub.Bindings.DeclareAxis(_horizontalAxis);
-            _v = hub.Bindings.DeclareAxis(_verticalAxis);
-        }
-        hub.FeedAxis(_h, Movement.X * _sensitivity);
-        hub.FeedAxis(_v, Movement.Y * _sensitivity);
     }
 
-    protected override void OnCreate() => Object.GetOrAdd<UiRect>();
-
-    protected override void OnEnabled() => TouchControls.Of(Runtime.Current).Activate(this);
-
-    protected override void OnDisabled()
+    protected override void Moved(Vector2 screenPoint)
     {
-        _pointer = int.MinValue;
-        TouchControls.Of(Runtime.Current).Deactivate(this);
+        Movement = screenPoint - _last;
+        _last = screenPoint;
     }
+
+    protected override void Ended() => Movement = Vector2.Zero;
 }

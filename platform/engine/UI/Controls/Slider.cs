@@ -4,16 +4,13 @@ namespace Dorsk.Engine;
 /// A value between a minimum and a maximum shown as a bar: the fill rectangle covers the part up to the
 /// value and the handle sits at it. Pressing or dragging sets the value from the pointer.
 /// </summary>
-public sealed partial class Slider : UiControl, IDragListener
+public sealed partial class Slider : SlidingControl
 {
     [Serialized] float _min;
     [Serialized] float _max = 1f;
     [Serialized] float _value;
     [Serialized] bool _wholeNumbers;
-    [Serialized] SlideDirection _direction;
     [Serialized] UiRect? _fillRect;
-    [Serialized] UiRect? _handleRect;
-    [Serialized] BoundEvent<float> _valueChanged = new();
 
     public float Min
     {
@@ -37,18 +34,13 @@ public sealed partial class Slider : UiControl, IDragListener
         }
     }
 
-    /// <summary>Rounded to whole numbers when set so, clamped to the range; a change raises <see cref="ValueChanged"/>.</summary>
+    /// <summary>Rounded to whole numbers when set so, clamped to the range; a change raises <see cref="SlidingControl.ValueChanged"/>.</summary>
     public float Value
     {
         get => _value;
         set
         {
-            if (!Finite(value, nameof(Value))) return;
-            float v = Constrain(value);
-            if (v == _value) return;
-            _value = v;
-            ShowValue();
-            _valueChanged.Invoke(v);
+            if (Finite(value, nameof(Value))) Change(ref _value, Constrain(value));
         }
     }
 
@@ -62,16 +54,7 @@ public sealed partial class Slider : UiControl, IDragListener
         }
     }
 
-    public SlideDirection Direction
-    {
-        get => _direction;
-        set
-        {
-            _direction = value;
-            ShowValue();
-        }
-    }
-
+    /// <summary>Anchored to cover the track up to the value.</summary>
     public UiRect? FillRect
     {
         get => _fillRect;
@@ -81,18 +64,6 @@ public sealed partial class Slider : UiControl, IDragListener
             ShowValue();
         }
     }
-
-    public UiRect? HandleRect
-    {
-        get => _handleRect;
-        set
-        {
-            _handleRect = value;
-            ShowValue();
-        }
-    }
-
-    public BoundEvent<float> ValueChanged => _valueChanged;
 
     /// <summary>The value as a fraction of the range.</summary>
     public float NormalizedValue
@@ -111,19 +82,10 @@ public sealed partial class Slider : UiControl, IDragListener
         ShowValue();
     }
 
-    public override void PointerPressed(PointerEvent e)
+    protected override void Follow(PointerEvent e)
     {
-        base.PointerPressed(e);
-        Follow(e);
-    }
-
-    public void Dragged(PointerEvent e) => Follow(e);
-
-    void Follow(PointerEvent e)
-    {
-        if (!IsInteractable()) return;
-        var area = _handleRect?.ParentRect ?? _fillRect?.ParentRect ?? Rect;
-        NormalizedValue = Sliding.At(area, e.Position, _direction);
+        var area = HandleRect?.ParentRect ?? _fillRect?.ParentRect ?? Rect;
+        NormalizedValue = Sliding.At(area, e.Position, Direction);
     }
 
     float Constrain(float v)
@@ -133,23 +95,10 @@ public sealed partial class Slider : UiControl, IDragListener
         return _wholeNumbers ? MathF.Round(v, MidpointRounding.AwayFromZero) : v;
     }
 
-    void ShowValue()
+    protected override void ShowValue()
     {
         float n = NormalizedValue;
-        Sliding.Cover(_fillRect, 0f, n, _direction);
-        Sliding.Cover(_handleRect, n, n, _direction);
-    }
-
-    bool Finite(float v, string what)
-    {
-        if (float.IsFinite(v)) return true;
-        Log.Warning($"Slider '{Name}': {what} {v} ignored");
-        return false;
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        ShowValue();
+        Sliding.Cover(_fillRect, 0f, n, Direction);
+        Sliding.Cover(HandleRect, n, n, Direction);
     }
 }
