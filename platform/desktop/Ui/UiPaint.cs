@@ -20,13 +20,16 @@ internal static class UiPaint
     public static void Fan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> corners, RectF uv, uint texture, RlColor tint)
     {
         if (points.Length < 3 || tint.A == 0) return;
+        // Quads keep the batch's texture (a change of drawing mode would start a batch on the plain white
+        // texture); each triangle is a quad whose last corner repeats.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
+        Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < points.Length; i++)
         {
             Vertex(points[0], corners, uv);
             Vertex(points[i], corners, uv);
+            Vertex(points[i + 1], corners, uv);
             Vertex(points[i + 1], corners, uv);
         }
         Rlgl.End();
