@@ -84,6 +84,8 @@ public abstract class UiControl : EngineBehaviour, IPointerEnterListener, IPoint
 
     protected override void OnEnabled()
     {
+        // A graphic added after the control is picked up here.
+        _tintTarget ??= Object.Get<UiGraphic>();
         if (_tintTarget is not null) _tintTarget._tintedBy = this;
     }
 
