@@ -167,7 +167,7 @@ public sealed partial class Animator
         }
         var d = _params.Definition(index);
         if (d.Kind == kind || d.Kind == alsoKind) return index;
-        if (FirstTime(NoteWrongKind, d.Id)) Log.Warning($"Animator on '{Name}': parameter '{d.Name}' is a {d.Kind}, not a {kind}; the call was ignored");
+        if (FirstTime(NoteWrongKind, d.Id)) Log.Warning($"Animator on '{Name}': parameter '{d.Name}' is {d.Kind}, not {kind}; the call was ignored");
         return null;
     }
 
