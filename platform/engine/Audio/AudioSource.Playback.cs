@@ -8,10 +8,10 @@ public sealed partial class AudioSource
     int _mainVoice;
     double _pendingStart;
     bool _autoplayPending;
-    bool _warnedNoClip;
-    bool _warnedInactive;
-    bool _warnedBadValue;
-    bool _warnedTime;
+    LogOnce _said;
+
+    // Kinds of bad input, each reported once per source.
+    const uint NoClip = 1, Inactive = 2, BadSetting = 4, BadTime = 8;
 
     AudioMixer? Mixer => _system?.Mixer;
 
@@ -40,7 +40,7 @@ public sealed partial class AudioSource
             if (!float.IsFinite(t) || t < 0f || (clip is not null && t >= length))
             {
                 t = float.IsFinite(t) ? MathX.Clamp(t, 0f, MathF.Max(0f, length - 1f / (clip?.SampleRate ?? 1))) : 0f;
-                WarnOnce(ref _warnedTime, $"Audio source '{Name}' cannot play from {value} s of a {length} s clip; it plays from {t} s");
+                if (_said.First(BadTime)) Log.Warning($"Audio source '{Name}' cannot play from {value} s of a {length} s clip; it plays from {t} s");
             }
             if (_mainVoice != 0 && Mixer is { } m && m.IsActive(_mainVoice)) m.Seek(_mainVoice, t);
             else _pendingStart = t;
@@ -54,7 +54,7 @@ public sealed partial class AudioSource
         if (!CanSound()) return;
         if (clip is null)
         {
-            WarnOnce(ref _warnedNoClip, $"Audio source '{Name}' has no clip to play");
+            if (_said.First(NoClip)) Log.Warning($"Audio source '{Name}' has no clip to play");
             return;
         }
         var mixer = System.Mixer;
@@ -69,7 +69,7 @@ public sealed partial class AudioSource
         if (!CanSound()) return;
         if (shot is null)
         {
-            WarnOnce(ref _warnedNoClip, $"Audio source '{Name}' was asked to play a missing clip once");
+            if (_said.First(NoClip)) Log.Warning($"Audio source '{Name}' was asked to play a missing clip once");
             return;
         }
         if (!float.IsFinite(volumeScale)) volumeScale = 1f;
@@ -107,7 +107,7 @@ public sealed partial class AudioSource
     bool CanSound()
     {
         if (IsActiveAndEnabled) return true;
-        WarnOnce(ref _warnedInactive, $"Audio source '{Name}' is disabled or inactive and cannot play");
+        if (_said.First(Inactive)) Log.Warning($"Audio source '{Name}' is disabled or inactive and cannot play");
         return false;
     }
 

@@ -90,16 +90,9 @@ public sealed partial class AudioSource : EngineBehaviour
     {
         if (float.IsNaN(value))
         {
-            WarnOnce(ref _warnedBadValue, $"Audio source '{Name}' ignored {what} NaN; it stays {current}");
+            if (_said.First(BadSetting)) Log.Warning($"Audio source '{Name}' ignored {what} NaN; it stays {current}");
             return current;
         }
         return MathX.Clamp(value, min, max);
-    }
-
-    void WarnOnce(ref bool flag, string text)
-    {
-        if (flag) return;
-        flag = true;
-        Log.Warning(text);
     }
 }

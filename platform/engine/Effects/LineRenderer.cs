@@ -21,9 +21,10 @@ public sealed partial class LineRenderer : Renderer
     int _boundsVersion = -1;
     int _boundsPoseVersion = -1;
     Bounds _bounds;
-    bool _warnedIndex;
-    bool _warnedPoint;
-    bool _warnedSetting;
+    LogOnce _said;
+
+    // Kinds of bad input, each reported once per line.
+    const uint BadIndex = 1, BadPoint = 2, BadSetting = 4;
 
     /// <summary>Increases whenever a setting or a position changes.</summary>
     public int Version => _version;
@@ -67,7 +68,7 @@ public sealed partial class LineRenderer : Renderer
         {
             if (value < 0)
             {
-                Warn(ref _warnedSetting, $"Line '{Name}' cannot have {value} points; it has none");
+                if (_said.First(BadSetting)) Log.Warning($"Line '{Name}' cannot have {value} points; it has none");
                 value = 0;
             }
             int count = PositionCount;
@@ -84,12 +85,12 @@ public sealed partial class LineRenderer : Renderer
     {
         if ((uint)index >= (uint)PositionCount)
         {
-            Warn(ref _warnedIndex, $"Line '{Name}' has {PositionCount} points; point {index} was not set");
+            if (_said.First(BadIndex)) Log.Warning($"Line '{Name}' has {PositionCount} points; point {index} was not set");
             return;
         }
         if (!MathX.IsFinite(position))
         {
-            Warn(ref _warnedPoint, $"Line '{Name}' ignored a non-finite point");
+            if (_said.First(BadPoint)) Log.Warning($"Line '{Name}' ignored a non-finite point");
             return;
         }
         positions[index] = position;
@@ -99,7 +100,7 @@ public sealed partial class LineRenderer : Renderer
     public Vector3 GetPosition(int index)
     {
         if ((uint)index < (uint)PositionCount) return positions[index];
-        Warn(ref _warnedIndex, $"Line '{Name}' has {PositionCount} points; point {index} was read as the origin");
+        if (_said.First(BadIndex)) Log.Warning($"Line '{Name}' has {PositionCount} points; point {index} was read as the origin");
         return Vector3.Zero;
     }
 
@@ -110,7 +111,7 @@ public sealed partial class LineRenderer : Renderer
         for (int i = 0; i < points.Length; i++)
         {
             if (MathX.IsFinite(points[i])) positions[i] = points[i];
-            else Warn(ref _warnedPoint, $"Line '{Name}' ignored a non-finite point");
+            else if (_said.First(BadPoint)) Log.Warning($"Line '{Name}' ignored a non-finite point");
         }
     }
 
@@ -166,7 +167,7 @@ public sealed partial class LineRenderer : Renderer
     float Width(float value, float current)
     {
         if (float.IsFinite(value) && value >= 0f) return value;
-        Warn(ref _warnedSetting, $"Line '{Name}' ignored width {value}");
+        if (_said.First(BadSetting)) Log.Warning($"Line '{Name}' ignored width {value}");
         return current;
     }
 
@@ -175,12 +176,5 @@ public sealed partial class LineRenderer : Renderer
         if (field.Equals(value)) return;
         field = value;
         _version++;
-    }
-
-    void Warn(ref bool flag, string text)
-    {
-        if (flag) return;
-        flag = true;
-        Log.Warning(text);
     }
 }

@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 
 public sealed partial class ParticleSystem
 {
-    bool _warnedSettings;
+    LogOnce _said;
 
     /// <summary>One frame of <paramref name="dt"/> scaled seconds: age and move the particles, then emit the frame's new ones.</summary>
     internal void Simulate(float dt)
@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem
         float duration = Duration;
         if (!(duration > 0f) || !float.IsFinite(duration))
         {
-            WarnSettings($"Particle system '{Name}' has duration {Duration}; it plays one cycle of 1 s");
+            if (_said.First(LogOnce.BadValue)) Log.Warning($"Particle system '{Name}' has duration {Duration}; it plays one cycle of 1 s");
             duration = 1f;
         }
         float rate = float.IsFinite(EmissionRate) ? MathF.Max(0f, EmissionRate) : 0f;
@@ -209,12 +209,5 @@ public sealed partial class ParticleSystem
             _random = new NoiseSource((uint)(RandomSeed != 0 ? RandomSeed : InstanceId) * 2654435761u);
         }
         return ref _random;
-    }
-
-    void WarnSettings(string text)
-    {
-        if (_warnedSettings) return;
-        _warnedSettings = true;
-        Log.Warning(text);
     }
 }

@@ -22,10 +22,10 @@ public sealed partial class NavAgent
     bool _stopped;
     float _remaining;
     int _meshVersion = -1;
-    bool _warnedValue;
-    bool _warnedOffMesh;
-    bool _warnedDestination;
-    bool _warnedInactive;
+    LogOnce _said;
+
+    // Kinds of trouble, each reported once per agent.
+    const uint BadValue = 1, OffMesh = 2, DestinationOffMesh = 4, Inactive = 8;
 
     NavigationSystem System => _system ??= NavigationSystem.Of(Runtime.Current);
 
@@ -83,18 +83,18 @@ public sealed partial class NavAgent
     {
         if (!IsActiveAndEnabled)
         {
-            WarnOnce(ref _warnedInactive, $"Agent '{Name}' is disabled or inactive and cannot take a destination");
+            if (_said.First(Inactive)) Log.Warning($"Agent '{Name}' is disabled or inactive and cannot take a destination");
             return false;
         }
         EnsurePlaced();
         if (!_onMesh)
         {
-            WarnOnce(ref _warnedOffMesh, $"Agent '{Name}' is not on the navigation mesh and cannot go to {NavigationSystem.Format(target)}");
+            if (_said.First(OffMesh)) Log.Warning($"Agent '{Name}' is not on the navigation mesh and cannot go to {NavigationSystem.Format(target)}");
             return false;
         }
         if (!MathX.IsFinite(target))
         {
-            WarnOnce(ref _warnedValue, $"Agent '{Name}' ignored a non-finite destination");
+            if (_said.First(BadValue)) Log.Warning($"Agent '{Name}' ignored a non-finite destination");
             return false;
         }
         _destination = target;
@@ -122,7 +122,7 @@ public sealed partial class NavAgent
     {
         if (!IsActiveAndEnabled)
         {
-            WarnOnce(ref _warnedInactive, $"Agent '{Name}' is disabled or inactive and cannot be moved");
+            if (_said.First(Inactive)) Log.Warning($"Agent '{Name}' is disabled or inactive and cannot be moved");
             return false;
         }
         ResetPath();
@@ -166,7 +166,6 @@ public sealed partial class NavAgent
         _onMesh = system.FindNearestPoint(near, NavigationSystem.PlacementRange, areaMask, out var hit);
         if (_onMesh)
         {
-            _warnedOffMesh = false;
             _position = hit.Position;
             _cell = system.Grid.CellAt(_position.X, _position.Z);
             Write();
@@ -182,7 +181,7 @@ public sealed partial class NavAgent
         if (!_hasDestination || !_onMesh || !IsActiveAndEnabled) return false;
         System.CalculatePath(_position, _destination, areaMask, _path, out bool offMesh);
         if (offMesh)
-            WarnOnce(ref _warnedDestination, $"Agent '{Name}': destination {NavigationSystem.Format(_destination)} is off the navigation mesh; it goes to the nearest mesh point");
+            if (_said.First(DestinationOffMesh)) Log.Warning($"Agent '{Name}': destination {NavigationSystem.Format(_destination)} is off the navigation mesh; it goes to the nearest mesh point");
         _corner = _path.CornerCount > 1 ? 1 : 0;
         _remaining = Remaining();
         return true;
@@ -299,7 +298,7 @@ public sealed partial class NavAgent
         _onMesh = false;
         _velocity = Vector3.Zero;
         ResetPath();
-        WarnOnce(ref _warnedOffMesh, $"Agent '{Name}' was moved off the navigation mesh to {NavigationSystem.Format(moved)}");
+        if (_said.First(OffMesh)) Log.Warning($"Agent '{Name}' was moved off the navigation mesh to {NavigationSystem.Format(moved)}");
         return false;
     }
 

@@ -88,16 +88,9 @@ public sealed partial class NavAgent : EngineBehaviour, IActiveListItem
     {
         if (float.IsNaN(value))
         {
-            WarnOnce(ref _warnedValue, $"Agent '{Name}' ignored {what} NaN; it stays {current}");
+            if (_said.First(BadValue)) Log.Warning($"Agent '{Name}' ignored {what} NaN; it stays {current}");
             return current;
         }
         return MathF.Max(0f, value);
-    }
-
-    void WarnOnce(ref bool flag, string text)
-    {
-        if (flag) return;
-        flag = true;
-        Log.Warning(text);
     }
 }
