@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Dorsk.Engine;
 
 /// <summary>
@@ -25,7 +27,9 @@ internal sealed class EffectsSystem : IEngineModule
     {
         float dt = rt.Clock.FrameDelta;
         double now = rt.Clock.Time;
-        for (int i = 0; i < _systems.Count; i++) _systems[i]?.Simulate(dt);
+        // Particles fall with the world's gravity, or the usual one where nothing simulates physics.
+        var gravity = PhysicsWorld.CurrentOrNull is { } world ? (Vector3)world.Native.Gravity : new Vector3(0f, -ParticleSystem.Gravity, 0f);
+        for (int i = 0; i < _systems.Count; i++) _systems[i]?.Simulate(dt, gravity);
         _systems.Compact();
         for (int i = 0; i < _trails.Count; i++) _trails[i]?.Sample(now);
         _trails.Compact();

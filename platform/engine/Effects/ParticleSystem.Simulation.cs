@@ -7,10 +7,10 @@ public sealed partial class ParticleSystem
     LogOnce _said;
 
     /// <summary>One frame of <paramref name="dt"/> scaled seconds: age and move the particles, then emit the frame's new ones.</summary>
-    internal void Simulate(float dt)
+    internal void Simulate(float dt, Vector3 worldGravity)
     {
         if (!(dt > 0f)) return;
-        Advance(dt);
+        Advance(dt, worldGravity);
         if (_emitting) RunCycle(dt);
         if (!_emitting && _count == 0) _playing = false;
     }
@@ -135,9 +135,9 @@ public sealed partial class ParticleSystem
         position = direction * (radius * MathF.Cbrt(random.Unit()));
     }
 
-    void Advance(float dt)
+    void Advance(float dt, Vector3 worldGravity)
     {
-        var gravity = new Vector3(0f, -Gravity * (float.IsFinite(GravityScale) ? GravityScale : 0f), 0f);
+        var gravity = worldGravity * (float.IsFinite(GravityScale) ? GravityScale : 0f);
         if (Space == ParticleSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
         float keep = float.IsFinite(Drag) ? MathF.Max(0f, 1f - MathF.Max(0f, Drag) * dt) : 1f;
         var sizeCurve = SizeOverLife;

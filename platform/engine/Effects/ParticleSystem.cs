@@ -10,6 +10,7 @@ namespace Dorsk.Engine;
 /// </summary>
 public sealed partial class ParticleSystem : EngineBehaviour, IActiveListItem
 {
+    /// <summary>Strength of the gravity particles fall with when no physics world sets another.</summary>
     public const float Gravity = 9.81f;
 
     // ---- cycle ----
@@ -48,7 +49,7 @@ public sealed partial class ParticleSystem : EngineBehaviour, IActiveListItem
 
     // ---- over their life ----
 
-    /// <summary>Multiplies world gravity (9.81 down); 0 floats, 1 falls.</summary>
+    /// <summary>Multiplies the physics world's gravity; 0 floats, 1 falls.</summary>
     public float GravityScale;
 
     /// <summary>Share of speed lost per second.</summary>

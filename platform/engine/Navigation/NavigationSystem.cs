@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Dorsk.Engine;
 
 /// <summary>
-/// The navigation module of a runtime: the baked mesh, its sources, area costs, queries, and the agents, which it
-/// moves after update in scaled time. The mesh is baked again on first use after any scene load or unload, or on
-/// demand with <see cref="Bake"/>.
+/// The navigation module of a runtime: the baked mesh, its sources (the static colliders of the loaded scenes, and
+/// any added), area costs, queries, and the agents, which it moves after update in scaled time. The mesh is baked
+/// again on first use after any scene load or unload, or on demand with <see cref="Bake"/>.
 /// </summary>
 public sealed class NavigationSystem : IEngineModule
 {
@@ -40,6 +40,7 @@ public sealed class NavigationSystem : IEngineModule
     {
         Array.Fill(_areaCosts, 1f);
         _grid = NavGrid.Empty(Settings);
+        _sources.Add(new ColliderNavSource());
         rt.Scenes.SceneLoaded += (_, _) => _dirty = true;
     }
 
