@@ -4,24 +4,34 @@ namespace Dorsk.Engine;
 
 /// <summary>
 /// Steps particle systems and samples trails after late update, when every pose of the frame is final, in scaled
-/// time: at time scale 0 particles hang in the air and trails keep their points.
+/// time: at time scale 0 particles hang in the air and trails keep their points. The drawer lists the enabled
+/// particle systems here (trails and lines are renderers and stand in the render world).
 /// </summary>
-internal sealed class EffectsSystem : IEngineModule
+public sealed class EffectsSystem : IEngineModule
 {
     readonly ActiveList<ParticleSystem> _systems = new();
     readonly ActiveList<TrailRenderer> _trails = new();
 
+    EffectsSystem() { }
+
+    /// <summary>The effects module of <paramref name="rt"/>, made on first use.</summary>
     public static EffectsSystem Of(Runtime rt) => rt.GetOrAddModule(static _ => new EffectsSystem());
 
     public int Order => 100;
 
-    public void Add(ParticleSystem s) => _systems.Add(s);
+    /// <summary>Enabled particle systems on active objects (in enabling order once the frame's updates are done).</summary>
+    public int ParticleSystemCount => _systems.Count;
 
-    public void Remove(ParticleSystem s) => _systems.Remove(s);
+    /// <summary>Particle system <paramref name="index"/>; null only for one disabled during this frame's step.</summary>
+    public ParticleSystem? ParticleSystemAt(int index) => _systems[index];
 
-    public void Add(TrailRenderer t) => _trails.Add(t);
+    internal void Add(ParticleSystem s) => _systems.Add(s);
 
-    public void Remove(TrailRenderer t) => _trails.Remove(t);
+    internal void Remove(ParticleSystem s) => _systems.Remove(s);
+
+    internal void Add(TrailRenderer t) => _trails.Add(t);
+
+    internal void Remove(TrailRenderer t) => _trails.Remove(t);
 
     public void AfterLateUpdate(Runtime rt)
     {

@@ -123,22 +123,8 @@ public sealed partial class ParticleSystem
         return list;
     }
 
-    void SortBursts()
-    {
-        var b = Bursts;
-        if (b is null) return;
-        for (int i = 1; i < b.Count; i++)
-        {
-            var item = b[i];
-            int j = i - 1;
-            while (j >= 0 && b[j].Time > item.Time)
-            {
-                b[j + 1] = b[j];
-                j--;
-            }
-            b[j + 1] = item;
-        }
-    }
+    // Bursts of the same time fire together, so their order among themselves does not matter.
+    void SortBursts() => Bursts?.Sort(static (a, b) => a.Time.CompareTo(b.Time));
 
     protected override void OnEnabled()
     {

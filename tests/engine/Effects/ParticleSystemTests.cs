@@ -197,7 +197,7 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
-    public void The_particle_cap_holds_deactivation_clears_and_steady_emission_allocates_nothing()
+    public void The_particle_cap_holds_deactivation_clears_and_unlists_and_steady_emission_allocates_nothing()
     {
         var ps = NewSystem(p =>
         {
@@ -210,7 +210,11 @@ public class ParticleSystemTests : EngineTest
         long before = GC.GetAllocatedBytesForCurrentThread();
         Run(60, 1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var drawn = EffectsSystem.Of(Host.Runtime);
+        Assert.Same(ps, drawn.ParticleSystemAt(0));
         ps.Object.SetActive(false);
+        Step();
+        Assert.Equal(0, drawn.ParticleSystemCount);
         Assert.Equal(0, ps.ParticleCount);
         ps.Emit(3);
         Assert.Contains("Particle system 'fx' is disabled or inactive and emits nothing", LogLines.Texts);
