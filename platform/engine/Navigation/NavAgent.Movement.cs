@@ -16,7 +16,6 @@ public sealed partial class NavAgent
     bool _onMesh;
     bool _placePending;
     Vector3 _position;
-    int _cell = -1;
     Vector3 _written;
     Vector3 _velocity;
     bool _stopped;
@@ -167,7 +166,6 @@ public sealed partial class NavAgent
         if (_onMesh)
         {
             _position = hit.Position;
-            _cell = system.Grid.CellAt(_position.X, _position.Z);
             Write();
         }
         return _onMesh;
@@ -180,8 +178,8 @@ public sealed partial class NavAgent
         _pending = false;
         if (!_hasDestination || !_onMesh || !IsActiveAndEnabled) return false;
         System.CalculatePath(_position, _destination, areaMask, _path, out bool offMesh);
-        if (offMesh)
-            if (_said.First(DestinationOffMesh)) Log.Warning($"Agent '{Name}': destination {NavigationSystem.Format(_destination)} is off the navigation mesh; it goes to the nearest mesh point");
+        if (offMesh && _said.First(DestinationOffMesh))
+            Log.Warning($"Agent '{Name}': destination {NavigationSystem.Format(_destination)} is off the navigation mesh; it goes to the nearest mesh point");
         _corner = _path.CornerCount > 1 ? 1 : 0;
         _remaining = Remaining();
         return true;
@@ -279,7 +277,6 @@ public sealed partial class NavAgent
         }
         int cell = grid.CellAt(to.X, to.Z);
         if (cell < 0) return;
-        _cell = cell;
         _position = new Vector3(to.X, grid.SampleHeight(to.X, to.Z, cell), to.Z);
     }
 
@@ -290,7 +287,6 @@ public sealed partial class NavAgent
         if (system.FindNearestPoint(moved, NavigationSystem.PlacementRange, areaMask, out var hit))
         {
             _position = hit.Position;
-            _cell = system.Grid.CellAt(_position.X, _position.Z);
             _written = Transform.Position;
             if (HasPath) _remaining = Remaining();
             return true;
