@@ -22,7 +22,7 @@ public class SynthesisTests
     public void Tones_sound_at_their_frequency_within_full_scale(Waveform wave, float hz)
     {
         var b = Synth.Buffer(1.2f);
-        Synth.Add(b, 0.1f, new ToneSpec { Wave = wave, Frequency = hz, Hold = 1f, Envelope = Envelope.Organ, Volume = 0.8f });
+        Synth.Add(b, 0.1f, new Tone { Wave = wave, Frequency = hz, Hold = 1f, Envelope = Envelope.Organ, Volume = 0.8f });
         var steady = b.AsSpan(Synth.ToIndex(0.2f), Synth.Rate / 2);
         Assert.InRange(ZeroCrossings(steady), hz - 4, hz + 4);
         foreach (var v in b) Assert.InRange(v, -1f, 1f);

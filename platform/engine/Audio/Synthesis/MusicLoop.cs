@@ -86,7 +86,7 @@ public static class MusicLoop
         for (int k = 0; k < 3; k++)
         {
             int note = Note(scale, feel.Root + 12, degree + 2 * k);
-            Synth.Add(into, at, new ToneSpec
+            Synth.Add(into, at, new Tone
             {
                 Wave = Waveform.Saw, Frequency = Synth.MidiToHz(note), Hold = bar - 0.05f, Envelope = Envelope.Pad,
                 Volume = feel.PadVolume, LowPass = 1100f, DetuneCents = 9f,
@@ -101,7 +101,7 @@ public static class MusicLoop
         for (int i = 0; i < feel.BassPerBar; i++)
         {
             int note = feel.BassPerBar >= 8 && i % 2 == 1 && rng.Unit() < 0.5f ? root + 12 : root;
-            Synth.Add(into, at + i * step, new ToneSpec
+            Synth.Add(into, at + i * step, new Tone
             {
                 Wave = Waveform.Saw, Frequency = Synth.MidiToHz(note), Hold = step * 0.7f,
                 Envelope = new Envelope(0.005f, step * 1.5f, 0.3f, 0.05f), Volume = 0.22f, LowPass = 520f,
@@ -117,7 +117,7 @@ public static class MusicLoop
             int tone = (i + barIndex) % 6;
             int chordStep = tone < 3 ? tone : tone - 3;
             int note = Note(scale, feel.Root + (tone < 3 ? 24 : 36), degree + 2 * chordStep);
-            Synth.Add(into, at + i * step, new ToneSpec
+            Synth.Add(into, at + i * step, new Tone
             {
                 Wave = Waveform.Triangle, Frequency = Synth.MidiToHz(note), Hold = step * 0.4f,
                 Envelope = new Envelope(0.003f, step * 2f, 0f, 0.05f), Volume = 0.07f, LowPass = 3200f,
@@ -137,7 +137,7 @@ public static class MusicLoop
             for (int h = 0; h < 2; h++)
             {
                 float accent = h == 0 ? 1f : 0.6f + 0.3f * rng.Unit();
-                Synth.Add(into, t + h * beat * 0.5f, new NoiseSpec
+                Synth.Add(into, t + h * beat * 0.5f, new NoiseBurst
                 {
                     Hold = 0.005f, Envelope = Envelope.Hit(0.035f), HighPass = 7000f, Volume = 0.09f * accent,
                     Seed = (uint)(barIndex * 16 + q * 2 + h + 100),
@@ -147,12 +147,12 @@ public static class MusicLoop
     }
 
     static void Kick(float[] into, float at) =>
-        Synth.Add(into, at, new ToneSpec { Frequency = 115f, EndFrequency = 42f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.05f), Volume = 0.55f }, wrap: true);
+        Synth.Add(into, at, new Tone { Frequency = 115f, EndFrequency = 42f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.05f), Volume = 0.55f }, wrap: true);
 
     static void Snare(float[] into, float at, uint seed)
     {
-        Synth.Add(into, at, new NoiseSpec { Hold = 0.01f, Envelope = Envelope.Hit(0.14f), HighPass = 1200f, LowPass = 8000f, Volume = 0.22f, Seed = seed + 500u }, wrap: true);
-        Synth.Add(into, at, new ToneSpec { Frequency = 190f, EndFrequency = 160f, Hold = 0.01f, Envelope = Envelope.Hit(0.08f), Volume = 0.16f }, wrap: true);
+        Synth.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = Envelope.Hit(0.14f), HighPass = 1200f, LowPass = 8000f, Volume = 0.22f, Seed = seed + 500u }, wrap: true);
+        Synth.Add(into, at, new Tone { Frequency = 190f, EndFrequency = 160f, Hold = 0.01f, Envelope = Envelope.Hit(0.08f), Volume = 0.16f }, wrap: true);
     }
 
     // A walk over the pentatonic notes of the key, in eighths with rests; phrases repeat every two bars with variation.
@@ -176,7 +176,7 @@ public static class MusicLoop
                 if (p < 0) continue;
                 int degree = pentatonic[p % 5] + 7 * (p / 5);
                 int note = Note(scale, feel.Root + 24, degree);
-                Synth.Add(into, b * bar + i * step, new ToneSpec
+                Synth.Add(into, b * bar + i * step, new Tone
                 {
                     Wave = Waveform.Square, Frequency = Synth.MidiToHz(note), Hold = step * 0.8f,
                     Envelope = new Envelope(0.01f, 0.15f, 0.5f, 0.08f), Volume = 0.08f, LowPass = 2400f,

@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>One synthesised note: a waveform gliding from <see cref="Frequency"/> to <see cref="EndFrequency"/>, shaped by an envelope.</summary>
-public struct ToneSpec
+public struct Tone
 {
     public Waveform Wave = Waveform.Sine;
     public float Frequency = 440f;
@@ -26,11 +26,11 @@ public struct ToneSpec
     /// <summary>A second oscillator this many cents above (and the first as far below) thickens the note; 0 for one.</summary>
     public float DetuneCents;
 
-    public ToneSpec() { }
+    public Tone() { }
 }
 
 /// <summary>A burst of filtered noise: hits, blasts, hats, breath and wind.</summary>
-public struct NoiseSpec
+public struct NoiseBurst
 {
     public float Hold = 0.05f;
     public Envelope Envelope = Envelope.Hit(0.1f);
@@ -47,7 +47,7 @@ public struct NoiseSpec
 
     public uint Seed = 1;
 
-    public NoiseSpec() { }
+    public NoiseBurst() { }
 }
 
 /// <summary>
@@ -65,66 +65,66 @@ public static class Synth
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
     /// <summary>Adds a note starting at <paramref name="at"/> seconds. With <paramref name="wrap"/> a note running past the end continues at the start (loops).</summary>
-    public static void Add(Span<float> into, float at, in ToneSpec tone, bool wrap = false)
+    public static void Add(Span<float> into, float at, in Tone tone, bool wrap = false)
     {
-        var spec = tone;
-        float length = spec.Envelope.Length(spec.Hold);
+        var note = tone;
+        float length = note.Envelope.Length(note.Hold);
         int count = ToIndex(length);
         int start = ToIndex(at);
-        if (count <= 0 || into.Length == 0 || !(spec.Frequency > 0f)) return;
+        if (count <= 0 || into.Length == 0 || !(note.Frequency > 0f)) return;
 
-        bool glide = spec.EndFrequency > 0f && spec.EndFrequency != spec.Frequency;
-        float ratio = glide ? spec.EndFrequency / spec.Frequency : 1f;
+        bool glide = note.EndFrequency > 0f && note.EndFrequency != note.Frequency;
+        float ratio = glide ? note.EndFrequency / note.Frequency : 1f;
         var a = new Oscillator(0.0);
         var b = new Oscillator(0.37);
-        float detune = spec.DetuneCents != 0f ? MathF.Pow(2f, spec.DetuneCents / 1200f) : 1f;
+        float detune = note.DetuneCents != 0f ? MathF.Pow(2f, note.DetuneCents / 1200f) : 1f;
         var lp = new LowPass();
-        bool filtered = spec.LowPass > 0f;
-        if (filtered) lp.SetCutoff(spec.LowPass, Rate);
+        bool filtered = note.LowPass > 0f;
+        if (filtered) lp.SetCutoff(note.LowPass, Rate);
         double vibPhase = 0.0;
 
         for (int i = 0; i < count; i++)
         {
             if (!Slot(start + i, into.Length, wrap, out int index)) break;
             float t = (float)i / Rate;
-            float f = glide ? spec.Frequency * MathF.Pow(ratio, MathX.Clamp01(t / length)) : spec.Frequency;
-            if (spec.VibratoDepth > 0f)
+            float f = glide ? note.Frequency * MathF.Pow(ratio, MathX.Clamp01(t / length)) : note.Frequency;
+            if (note.VibratoDepth > 0f)
             {
-                vibPhase += spec.VibratoRate / Rate;
-                f *= 1f + spec.VibratoDepth * MathF.Sin((float)(2.0 * Math.PI * vibPhase));
+                vibPhase += note.VibratoRate / Rate;
+                f *= 1f + note.VibratoDepth * MathF.Sin((float)(2.0 * Math.PI * vibPhase));
             }
             float s;
-            if (detune != 1f) s = 0.5f * (a.Next(spec.Wave, f * detune / Rate) + b.Next(spec.Wave, f / detune / Rate));
-            else s = a.Next(spec.Wave, (double)f / Rate);
+            if (detune != 1f) s = 0.5f * (a.Next(note.Wave, f * detune / Rate) + b.Next(note.Wave, f / detune / Rate));
+            else s = a.Next(note.Wave, (double)f / Rate);
             if (filtered) s = lp.Next(s);
-            if (index >= 0) into[index] += s * spec.Volume * spec.Envelope.Level(t, spec.Hold);
+            if (index >= 0) into[index] += s * note.Volume * note.Envelope.Level(t, note.Hold);
         }
     }
 
     /// <summary>Adds a noise burst starting at <paramref name="at"/> seconds.</summary>
-    public static void Add(Span<float> into, float at, in NoiseSpec noise, bool wrap = false)
+    public static void Add(Span<float> into, float at, in NoiseBurst noise, bool wrap = false)
     {
-        var spec = noise;
-        int count = ToIndex(spec.Envelope.Length(spec.Hold));
+        var burst = noise;
+        int count = ToIndex(burst.Envelope.Length(burst.Hold));
         int start = ToIndex(at);
         if (count <= 0 || into.Length == 0) return;
-        var source = new NoiseSource(spec.Seed * 2654435761u + 17u);
+        var source = new NoiseSource(burst.Seed * 2654435761u + 17u);
         var lp = new LowPass();
         var hp = new HighPass();
-        bool low = spec.LowPass > 0f, high = spec.HighPass > 0f;
-        bool sweep = low && spec.LowPassEnd > 0f;
-        if (low) lp.SetCutoff(spec.LowPass, Rate);
-        if (high) hp.SetCutoff(spec.HighPass, Rate);
+        bool low = burst.LowPass > 0f, high = burst.HighPass > 0f;
+        bool sweep = low && burst.LowPassEnd > 0f;
+        if (low) lp.SetCutoff(burst.LowPass, Rate);
+        if (high) hp.SetCutoff(burst.HighPass, Rate);
 
         for (int i = 0; i < count; i++)
         {
             if (!Slot(start + i, into.Length, wrap, out int index)) break;
             float t = (float)i / Rate;
-            if (sweep && (i & 31) == 0) lp.SetCutoff(spec.LowPass * MathF.Pow(spec.LowPassEnd / spec.LowPass, (float)i / count), Rate);
+            if (sweep && (i & 31) == 0) lp.SetCutoff(burst.LowPass * MathF.Pow(burst.LowPassEnd / burst.LowPass, (float)i / count), Rate);
             float s = source.Next();
             if (low) s = lp.Next(s);
             if (high) s = hp.Next(s);
-            if (index >= 0) into[index] += s * spec.Volume * spec.Envelope.Level(t, spec.Hold);
+            if (index >= 0) into[index] += s * burst.Volume * burst.Envelope.Level(t, burst.Hold);
         }
     }
 
