@@ -6,6 +6,8 @@ namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
+    public void SetAbilityKey(int AbilityID, KeyCode Key, Qorix_IEntity Originator) { }
+
     public void SetAbilityKey(int AbilityID, string KeyButton, Qorix_IEntity Originator) { }
 
     public void TriggerAbility(int AbilityID) { }

@@ -33,7 +33,9 @@ public sealed partial class Qorix_Controller : Behaviour
     public SceneObject? worldTargetObject;
     public System.Numerics.Vector3 worldTargetPosition;
 
+    public KeyCode currentComboKey = KeyCode.None;
     public string currentComboButton = "";
+    public List<KeyCode> recordedKeyInputHistory = new();
 
     [NonSerialized] List<Weapon> _currentWeapons = new();
     [NonSerialized] List<Qorix_Ability> _currentAbilities = new();

@@ -18,6 +18,21 @@ public static partial class Qorix_Utilities
         glow.outlineColor = Color;
     }
 
+    /// <summary>
+    /// Gives the first renderer of the object or its descendants (inactive ones included) the shader on its own
+    /// material and answers the shader it replaced, for the caller to restore later; none without either.
+    /// </summary>
+    public static Shader? ApplyShader(SceneObject? Obj, Shader? Shader)
+    {
+        if (!Obj || !Shader) return null;
+        var renderer = Obj!.GetInChildren<Renderer>(true);
+        if (renderer is null) return null;
+        var material = renderer.Material;
+        var previous = material.Shader;
+        material.Shader = Shader!;
+        return previous;
+    }
+
     /// <summary>Kept for the authoring side; references resolve themselves when read.</summary>
     public static void RefreshCustomReferences() { }
 }

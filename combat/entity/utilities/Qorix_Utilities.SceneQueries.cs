@@ -45,6 +45,6 @@ public static partial class Qorix_Utilities
     /// <summary>An object belongs to a loaded scene when its scene has a name (templates have none).</summary>
     internal static bool IsInLoadedScene(SceneObject obj) => obj.Scene is { IsLoaded: true } scene && scene.Name.Length > 0;
 
-    /// <summary>The main camera: the camera on the active object named <see cref="Camera.MainCameraName"/>.</summary>
-    internal static Camera? FindMainCamera() => World.FindObject(Camera.MainCameraName)?.Get<Camera>();
+    /// <summary>The scene's main camera, or none.</summary>
+    internal static Camera? FindMainCamera() => Camera.Main;
 }

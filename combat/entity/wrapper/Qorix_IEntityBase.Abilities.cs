@@ -5,6 +5,8 @@ namespace QorixToolkit;
 
 public abstract partial class Qorix_IEntityBase
 {
+    public virtual void SetAbilityKey(int AbilityID, KeyCode Key) => Controller?.SetAbilityKey(AbilityID, Key, _entity);
+
     public virtual void SetAbilityKey(int AbilityID, string KeyButton) => Controller?.SetAbilityKey(AbilityID, KeyButton, _entity);
 
     public virtual void TriggerAbility(int AbilityID) => Controller?.TriggerAbility(AbilityID);

@@ -49,6 +49,11 @@ public abstract partial class Qorix_IEntityBase
         if (Controller is { } c) c.toggledAbilityRestrictsAbilityActivation = Enabled;
     }
 
+    public virtual void SetCurrentComboKey(KeyCode Key)
+    {
+        if (Controller is { } c) c.currentComboKey = Key;
+    }
+
     public virtual void SetCurrentComboButton(string Button)
     {
         if (Controller is { } c) c.currentComboButton = Button ?? "";

@@ -28,6 +28,8 @@ public abstract partial class Qorix_IEntityBase
     public virtual List<Qorix_Ability> CurrentAbilities => Controller?.CurrentAbilities ?? new List<Qorix_Ability>();
     public virtual Qorix_Controller.Weapon? currentEquippedWeapon => Controller?.CurrentEquippedWeapon;
 
+    public virtual List<KeyCode> GetRecordedKeyInputHistory() => Controller?.recordedKeyInputHistory ?? new List<KeyCode>();
+
     public virtual List<Qorix_AnimationsRunner>? GetCurrentEquippedWeaponAnimationRunners() => Controller?.GetCurrentEquippedWeaponAnimationRunners();
     public virtual List<Animator>? GetCurrentEquippedWeaponAnimators() => Controller?.GetCurrentEquippedWeaponAnimators();
 
@@ -36,6 +38,7 @@ public abstract partial class Qorix_IEntityBase
     public virtual bool abilityActivationPermitted => Controller?.AbilityActivationPermitted() ?? false;
     public virtual bool ignoringAbilityCollision => StateManager?.ignoreAbilityCollision ?? false;
     public virtual bool abilityActivationHitRestricted => Controller?.hitRestrictsAbilityActivation ?? false;
+    public virtual KeyCode currentComboKey => Controller?.currentComboKey ?? KeyCode.None;
     public virtual string currentComboButton => Controller?.currentComboButton ?? "";
 
     public virtual bool blockPushEffects

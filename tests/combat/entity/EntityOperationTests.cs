@@ -45,6 +45,8 @@ public class EntityOperationTests : CombatTest
         { "toggled ability restricts", Fixture.Full, e => { e.ToggledAbilityRestrictsAbilityActivation(true); return C(e)!.toggledAbilityRestrictsAbilityActivation; }, true },
         { "combo button", Fixture.Full, e => { e.SetCurrentComboButton("Fire1"); return e.currentComboButton; }, "Fire1" },
         { "combo button", Fixture.Bare, e => { e.SetCurrentComboButton("Fire1"); return e.currentComboButton; }, "" },
+        { "combo key", Fixture.Full, e => { e.SetCurrentComboKey(KeyCode.Q); return e.currentComboKey; }, KeyCode.Q },
+        { "combo key", Fixture.Bare, e => { e.SetCurrentComboKey(KeyCode.Q); return e.currentComboKey; }, KeyCode.None },
         { "crosshair position", Fixture.Full, e => e.crossHairPosition, new Vector3(0.5f, 0.5f, 0f) },
         { "crosshair position", Fixture.Bare, e => e.crossHairPosition, Vector3.Zero },
         { "idle mode", Fixture.Full, e => { C(e)!.inIdleMode = true; return e.inIdleMode; }, true },

@@ -102,12 +102,19 @@ public class EntitySetupTests : CombatTest
         var entity = EntityOf(Fighter("Hero"));
         Assert.Null(entity.Camera);
 
-        var first = new SceneObject(Camera.MainCameraName).Add<Camera>();
+        var first = MainCamera();
         Assert.Same(first, entity.Camera);
 
         EngineObject.Destroy(first.Object);
-        var second = new SceneObject(Camera.MainCameraName).Add<Camera>();
+        var second = MainCamera();
         Assert.Same(second, entity.Camera);
+    }
+
+    static Camera MainCamera()
+    {
+        var camera = new SceneObject(Camera.MainCameraName).Add<Camera>();
+        camera.IsMain = true;
+        return camera;
     }
 
     [Fact]

@@ -100,6 +100,24 @@ public class SceneQueryTests : CombatTest
     }
 
     [Fact]
+    public void Applying_a_shader_changes_the_first_renderers_own_material_and_answers_the_old_shader()
+    {
+        var body = new SceneObject("Body");
+        var hidden = new SceneObject("Mesh", body.Transform);
+        hidden.SetActive(false);
+        var renderer = hidden.Add<MeshRenderer>();
+        var outline = Shader.Find(ShaderLibrary.Outline)!;
+        var before = renderer.Material.Shader;
+
+        var replaced = Qorix_Utilities.ApplyShader(body, outline);
+
+        Assert.Same(before, replaced);
+        Assert.Same(outline, renderer.Material.Shader);
+        Assert.Null(Qorix_Utilities.ApplyShader(new SceneObject("Empty"), outline));
+        Assert.Null(Qorix_Utilities.ApplyShader(body, null));
+    }
+
+    [Fact]
     public void Outline_glow_is_added_only_to_switch_it_on()
     {
         var obj = new SceneObject("Target");
