@@ -114,6 +114,10 @@ public abstract partial class Qorix_IEntityBase
         if (RaiseEvent) ToggleMovementRaiseEvent(t, true);
     }
 
+    /// <summary>Starts slow (or fast) motion on the routine host.</summary>
+    public virtual void ModifyGameSpeed(float SpeedFactor, float Duration, float Delay) =>
+        Qorix_Utilities.StartOnHost(Qorix_Utilities.ModifyGameSpeed(SpeedFactor, Duration, Delay));
+
     /// <summary>A routine the caller starts: after the delay, shakes the entity's camera (adding the shake when missing).</summary>
     public virtual IEnumerator ShakeCamera(float Duration, float Amount, float Speed, float Delay = 0f)
     {
