@@ -23,13 +23,9 @@ public sealed partial class Qorix_StateManager
         };
         set
         {
-            switch (healthIntergrationType)
-            {
-                case QorixIntegrationType.ActorKit: meEntity.SetAKStatValue(akHealthID, value, AKStatType.Attribute); break;
-                case QorixIntegrationType.OutsideAI: meEntity.SetOutsideMaxHealth(MathX.TruncateToInt(value)); break;
-                case QorixIntegrationType.ActorKit2: meEntity.SetAK2StatValue(akHealthID, value, AKStatType.Attribute); break;
-                default: maxHealth = value; break;
-            }
+            if (WriteKitHealth(value)) return;
+            if (healthIntergrationType == QorixIntegrationType.OutsideAI) meEntity.SetOutsideMaxHealth(MathX.TruncateToInt(value));
+            else maxHealth = value;
         }
     }
 
@@ -45,13 +41,25 @@ public sealed partial class Qorix_StateManager
         };
         set
         {
-            switch (healthIntergrationType)
-            {
-                case QorixIntegrationType.ActorKit: meEntity.SetAKStatValue(akHealthID, value, AKStatType.Attribute); break;
-                case QorixIntegrationType.OutsideAI: meEntity.SetOutsideAICurrentHealth(MathX.TruncateToInt(value)); break;
-                case QorixIntegrationType.ActorKit2: meEntity.SetAK2StatValue(akHealthID, value, AKStatType.Attribute); break;
-                default: healthQorix = value; break;
-            }
+            if (WriteKitHealth(value)) return;
+            if (healthIntergrationType == QorixIntegrationType.OutsideAI) meEntity.SetOutsideAICurrentHealth(MathX.TruncateToInt(value));
+            else healthQorix = value;
+        }
+    }
+
+    /// <summary>Both kits keep maximum and current health in the one attribute value; true when a kit took the write.</summary>
+    bool WriteKitHealth(float value)
+    {
+        switch (healthIntergrationType)
+        {
+            case QorixIntegrationType.ActorKit:
+                meEntity.SetAKStatValue(akHealthID, value, AKStatType.Attribute);
+                return true;
+            case QorixIntegrationType.ActorKit2:
+                meEntity.SetAK2StatValue(akHealthID, value, AKStatType.Attribute);
+                return true;
+            default:
+                return false;
         }
     }
 

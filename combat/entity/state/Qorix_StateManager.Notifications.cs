@@ -29,34 +29,24 @@ public sealed partial class Qorix_StateManager
     public event OnEnableMovement? onEnableGravity;
     public event OnDisableMovement? onDisableGravity;
 
-    public void RaiseEffectActivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator)
-    {
-        if (effect is null || onEffectActivation is not { } list) return;
-        foreach (var d in list.GetInvocationList())
-        {
-            try
-            {
-                ((OnEffectActivation)d)(effect, Target, Originator);
-            }
-            catch (Exception e)
-            {
-                HandlerFailed(nameof(onEffectActivation), e);
-            }
-        }
-    }
+    public void RaiseEffectActivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+        RaiseEffectList(onEffectActivation, effect, Target, Originator, nameof(onEffectActivation));
 
-    public void RaiseEffectDeactivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator)
+    public void RaiseEffectDeactivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+        RaiseEffectList(onEffectDeActivation, effect, Target, Originator, nameof(onEffectDeActivation));
+
+    void RaiseEffectList(OnEffectActivation? list, Effect? effect, Qorix_IEntity target, Qorix_IEntity originator, string what)
     {
-        if (effect is null || onEffectDeActivation is not { } list) return;
+        if (effect is null || list is null) return;
         foreach (var d in list.GetInvocationList())
         {
             try
             {
-                ((OnEffectActivation)d)(effect, Target, Originator);
+                ((OnEffectActivation)d)(effect, target, originator);
             }
             catch (Exception e)
             {
-                HandlerFailed(nameof(onEffectDeActivation), e);
+                HandlerFailed(what, e);
             }
         }
     }
