@@ -83,4 +83,32 @@ public class RequestTimeTests : CombatTest
         Assert.False(entity.IsLatestFunctionRequestTime("AllowAK2Rotation", 4.5f));
         Assert.True(entity.IsLatestFunctionRequestTime("AllowAK2Rotation", 5f));
     }
+
+    [Fact]
+    public void Toggling_ik_without_an_animator_ends_at_once_and_records_nothing()
+    {
+        var entity = EntityOf(Fighter("Statue"));
+
+        var routine = Qorix_Utilities.StartOnHost(entity.ToggleIK(5f, false))!;
+
+        Assert.True(routine.IsDone);
+        Assert.True(entity.IsLatestFunctionRequestTime("ToggleIK", -100f));
+    }
+
+    [Fact]
+    public void An_older_ik_request_that_resumes_last_changes_nothing()
+    {
+        var obj = Fighter("Hero", stateManager: false);
+        obj.Add<Animator>();
+        obj.Add<Qorix_StateManager>();
+        var entity = EntityOf(obj);
+
+        Qorix_Utilities.StartOnHost(entity.ToggleIK(5f, true));
+        var older = Qorix_Utilities.StartOnHost(entity.ToggleIK(4f, false, 0.3f))!;
+        RunSeconds(0.4f);
+
+        Assert.True(older.IsDone);
+        Assert.NotNull(obj.Get<Qorix_IKController>());
+        Assert.False(entity.IsLatestFunctionRequestTime("ToggleIK", 4.5f));
+    }
 }
