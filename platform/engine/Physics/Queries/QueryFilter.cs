@@ -1,0 +1,86 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Dorsk.Engine;
+
+/// <summary>
+/// The settings of the query running now and the filters the native searches call back. One per world, set up
+/// by each query, so the callbacks are made once and no query allocates.
+/// </summary>
+internal sealed class QueryFilter
+{
+    uint _mask;
+    bool _triggers;
+    bool _rejectInside;
+    JBody? _skipBody;
+    Transform? _skipBelow;
+    PhysicsShape? _pairsOf;
+    PairRules? _rules;
+    int _stamp;
+
+    public QueryFilter()
+    {
+        RayPre = Accept;
+        RayPost = r => !(_rejectInside && r.Lambda <= 0f && r.Normal == JVector.Zero);
+        SweepPre = Accept;
+        SweepPost = r => !(_rejectInside && r.Lambda <= 0f);
+    }
+
+    public DynamicTree.RayCastFilterPre RayPre { get; }
+
+    public DynamicTree.RayCastFilterPost RayPost { get; }
+
+    public DynamicTree.SweepCastFilterPre SweepPre { get; }
+
+    /// <summary>With inside hits rejected, drops sweeps that start overlapping a shape.</summary>
+    public DynamicTree.SweepCastFilterPost SweepPost { get; }
+
+    /// <summary>A fresh number per query, for telling shapes met twice (mesh triangles) from new ones.</summary>
+    public int Stamp => _stamp;
+
+    public QueryFilter Begin(PairRules rules, LayerMask mask, TriggerHits triggers, bool rejectInside)
+    {
+        _stamp++;
+        _rules = rules;
+        _mask = mask.Bits;
+        _triggers = triggers switch
+        {
+            TriggerHits.Include => true,
+            TriggerHits.Ignore => false,
+            _ => rules.QueriesHitTriggers,
+        };
+        _rejectInside = rejectInside;
+        _skipBody = null;
+        _skipBelow = null;
+        _pairsOf = null;
+        return this;
+    }
+
+    /// <summary>Leaves out the parts of one native body (a car's own shapes for its wheels).</summary>
+    public QueryFilter SkipBody(JBody? body)
+    {
+        _skipBody = body;
+        return this;
+    }
+
+    /// <summary>Leaves out every shape of a hierarchy and the pairs a shape ignores (the capsule's own body and weapons).</summary>
+    public QueryFilter SkipOwn(Transform root, PhysicsShape self)
+    {
+        _skipBelow = root;
+        _pairsOf = self;
+        return this;
+    }
+
+    public bool Accept(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not IShapePart part) return false;
+        var s = part.Owner;
+        if ((_mask & (1u << s.Object.Layer)) == 0) return false;
+        if (!_triggers && s.IsTrigger) return false;
+        if (_skipBody is not null && ReferenceEquals(s._native, _skipBody)) return false;
+        if (_skipBelow is not null && s.Transform.IsChildOf(_skipBelow)) return false;
+        if (_pairsOf is not null && _rules!.IsIgnored(s, _pairsOf)) return false;
+        return true;
+    }
+}
