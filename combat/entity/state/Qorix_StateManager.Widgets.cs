@@ -13,7 +13,16 @@ public sealed partial class Qorix_StateManager
 
     public void ShowStatsGUI(bool Enabled) { }
 
-    public void ShowHealthReductionImage(bool BypassRestriction) { }
+    /// <summary>Flashes the health-reduction image: full alpha at once, fading to nothing over its duration in game time.</summary>
+    public void ShowHealthReductionImage(bool BypassRestriction)
+    {
+        if (!showGUIImageOnHealthReduction && !BypassRestriction) return;
+        var image = imageOnHealthReduction?.RawImage;
+        if (image is null) return;
+        image.Enabled = true;
+        image.CrossFadeAlpha(1f, 0f, true);
+        image.CrossFadeAlpha(0f, imageOnHealthReductionDuration, false);
+    }
 
     void UpdateHealthGUI() { }
 

@@ -203,4 +203,27 @@ public class StateManagerHealthTests : CombatTest
         Assert.Null(indicator.Transform.Parent);
         Assert.False(indicator.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, -10f, false, 0.5f)]
+    [InlineData(false, -10f, false, 1f)]
+    [InlineData(true, 10f, false, 1f)]
+    [InlineData(false, 0f, true, 0.5f)]
+    public void A_health_loss_flashes_the_reduction_image_when_asked(bool show, float change, bool bypass, float alphaAfterHalf)
+    {
+        var sm = Body();
+        var flash = new SceneObject("Flash").Add<RawImage>();
+        flash.CrossFadeAlpha(1f, 0f, true);
+        flash.Enabled = false;
+        sm.showGUIImageOnHealthReduction = show;
+        sm.imageOnHealthReduction.RawImage = flash;
+        sm.imageOnHealthReductionDuration = 1f;
+
+        sm.AdjustHealth(change);
+        if (bypass) sm.ShowHealthReductionImage(true);
+        RunSeconds(0.5f);
+
+        Assert.Equal(alphaAfterHalf, flash.FadeAlpha, 1);
+        Assert.Equal(alphaAfterHalf < 1f, flash.Enabled);
+    }
 }
