@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -18,13 +19,15 @@ internal sealed class QueryFilter
     PhysicsShape? _pairsOf;
     PairRules? _rules;
     int _stamp;
+    JVector _sweepDirection;
+    float _minApproach = float.NegativeInfinity;
 
     public QueryFilter()
     {
         RayPre = Accept;
         RayPost = r => !(_rejectInside && r.Lambda <= 0f && r.Normal == JVector.Zero);
         SweepPre = Accept;
-        SweepPost = r => !(_rejectInside && r.Lambda <= 0f);
+        SweepPost = r => !(_rejectInside && r.Lambda <= 0f) && JVector.Dot(r.Normal, _sweepDirection) >= _minApproach;
     }
 
     public DynamicTree.RayCastFilterPre RayPre { get; }
@@ -54,6 +57,18 @@ internal sealed class QueryFilter
         _skipBody = null;
         _skipBelow = null;
         _pairsOf = null;
+        _minApproach = float.NegativeInfinity;
+        return this;
+    }
+
+    /// <summary>
+    /// Drops sweep hits on surfaces the sweep runs along rather than into: native sweeps report grazing contacts
+    /// within their tolerance, which would stop a capsule sliding down a wall it leans on.
+    /// </summary>
+    public QueryFilter OnlyApproaching(Vector3 direction, float minDot)
+    {
+        _sweepDirection = direction;
+        _minApproach = minDot;
         return this;
     }
 
