@@ -15,6 +15,7 @@ public sealed partial class Qorix_StateManager
     public SceneObject? surroundingObjectLinkedProjectile;
     public bool surroundingObjectLinkIsKinematic;
     public bool surroundingObjectLinkIsTrigger;
+    public BodyInterpolation surroundingObjectLinkInterpolateState = BodyInterpolation.None;
     public bool blockSurroundingObjectStatus;
 
     public void ToggleEffectProtection(bool Enabled) => effectProtection = Enabled;

@@ -65,6 +65,12 @@ public abstract partial class Qorix_IEntityBase
         set { if (StateManager is { } sm) sm.surroundingObjectLinkIsKinematic = value; }
     }
 
+    public virtual BodyInterpolation surroundingObjectLinkInterpolateState
+    {
+        get => StateManager?.surroundingObjectLinkInterpolateState ?? BodyInterpolation.None;
+        set { if (StateManager is { } sm) sm.surroundingObjectLinkInterpolateState = value; }
+    }
+
     public virtual bool surroundingObjectLinkIsTrigger
     {
         get => StateManager?.surroundingObjectLinkIsTrigger ?? false;

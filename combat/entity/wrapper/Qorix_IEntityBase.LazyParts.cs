@@ -48,6 +48,9 @@ public abstract partial class Qorix_IEntityBase
         return host.Get<T>() ?? host.Add<T>();
     }
 
+    /// <summary>Not standing on anything (the package's grounded test).</summary>
+    public virtual bool isInTheAir => !Qorix_Utilities.EntityIsGrounded(_entity);
+
     /// <summary>A new list: the controller's conversions when it converts tags, then the state manager's likewise.</summary>
     public virtual List<Qorix_Utilities.TagConverter> TagConversions
     {

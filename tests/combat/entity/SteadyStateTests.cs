@@ -6,8 +6,11 @@ namespace Dorsk.Combat.Tests.Entity;
 public class SteadyStateTests : CombatTest
 {
     [Fact]
-    public void Living_entities_and_their_tag_tests_allocate_nothing_frame_after_frame()
+    public void Living_entities_their_tag_and_ground_tests_allocate_nothing_frame_after_frame()
     {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new System.Numerics.Vector3(100f, 1f, 100f);
         var objects = new List<SceneObject>();
         for (int i = 0; i < 50; i++)
         {
@@ -25,7 +28,8 @@ public class SteadyStateTests : CombatTest
                 Step();
                 for (int i = 0; i < objects.Count; i++)
                 {
-                    if (Qorix_Utilities.ObjectHasTag(objects[i], "Enemy") && EntityOf(objects[i]).HasQorixTag("Enemy")) tagged++;
+                    var entity = EntityOf(objects[i]);
+                    if (Qorix_Utilities.ObjectHasTag(objects[i], "Enemy") && entity.HasQorixTag("Enemy") && !entity.isInTheAir) tagged++;
                 }
             }
             return tagged;

@@ -58,7 +58,7 @@ public class TypedReferenceTests : CombatTest
     [Fact]
     public void Asset_references_find_assets_by_name_wherever_they_live()
     {
-        var clip = Assets.Register("clips/Hit", new AnimationClip { Name = "Hit" });
+        var clip = Assets.Register("clips/Hit", new AnimationClip("Hit", 1f, false, null));
         var reference = new Qorix_AnimationClipReference { refName = "Hit" };
         var any = new Qorix_ObjectReference { refName = "Hit" };
 
