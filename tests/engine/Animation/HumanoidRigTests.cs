@@ -88,4 +88,23 @@ public class HumanoidRigTests : EngineTest
         }
         Assert.True(rig.Bone(HumanBone.LeftHand)!.Position.X < 0f && rig.Bone(HumanBone.RightHand)!.Position.X > 0f);
     }
+
+    [Fact]
+    public void A_copy_of_a_template_character_animates_its_own_bones()
+    {
+        var template = SceneObject.CreateTemplate("Enemy");
+        var rig = HumanoidRig.Build(template);
+        var a = template.Add<Animator>();
+        a.Skeleton = rig.Skeleton;
+        var m = new StateMachine("Enemy");
+        m.BaseLayer.AddState("Crouch", HumanoidClips.Crouch());
+        a.Controller = m;
+
+        var copy = SceneObject.Instantiate(template).Get<Animator>()!;
+        Step();
+        var hips = copy.GetBone(HumanBone.Hips)!;
+        Assert.True(hips.IsChildOf(copy.Transform));
+        Assert.True(hips.LocalPosition.Y < HumanoidRig.StandardHipsHeight - 0.3f);
+        Assert.Equal(HumanoidRig.StandardHipsHeight, rig.Bone(HumanBone.Hips)!.LocalPosition.Y, 5);
+    }
 }

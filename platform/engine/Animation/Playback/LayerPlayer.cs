@@ -135,8 +135,7 @@ internal sealed class LayerPlayer
                 _request = Request.None;
                 _current.Start(_requestState, _requestTime);
             }
-            SyncGroups();
-            if (!Notify(Phase.Enter, _current, stamp)) return false;
+            if (!SyncGroups(stamp) || !Notify(Phase.Enter, _current, stamp)) return false;
         }
         if (_request != Request.None && !ApplyRequest(stamp)) return false;
 
@@ -376,11 +375,10 @@ internal sealed class LayerPlayer
         return true;
     }
 
-    bool SyncGroups(int stamp = -1)
+    bool SyncGroups(int stamp)
     {
         var groups = _layer.Groups;
         if (groups.Count == 0) return true;
-        if (stamp < 0) stamp = _animator.RuntimeStamp;
         Array.Clear(_groupsWanted);
         Mark(_current.State);
         if (_inTransition) Mark(_next.State);

@@ -69,6 +69,7 @@ public sealed class MotionState
         }
     }
 
+    /// <summary>How fast the state plays; 0 or less holds it.</summary>
     public float Speed
     {
         get => _speed;
