@@ -15,10 +15,10 @@ public class IKPassTests : EngineTest
         {
             Calls.Add((GameTime.FrameCount, layerIndex));
             if (Target is not { } target) return;
-            animator.SetIKPositionWeight(IKGoal.RightHand, Weight);
-            animator.SetIKRotationWeight(IKGoal.RightHand, Weight);
-            animator.SetIKPosition(IKGoal.RightHand, target);
-            animator.SetIKRotation(IKGoal.RightHand, Quaternion.Identity);
+            animator.SetGoalPositionWeight(IKGoal.RightHand, Weight);
+            animator.SetGoalRotationWeight(IKGoal.RightHand, Weight);
+            animator.SetGoalPosition(IKGoal.RightHand, target);
+            animator.SetGoalRotation(IKGoal.RightHand, Quaternion.Identity);
         }
     }
 
@@ -64,12 +64,12 @@ public class IKPassTests : EngineTest
         Step();
         Assert.True(Vector3.Distance(hand.Position, target) < 2e-3f, $"hand {hand.Position} target {target}");
         Assert.True(MathX.Angle(hand.Rotation, Quaternion.Identity) < 0.5f);
-        Assert.Equal(1f, a.GetIKPositionWeight(IKGoal.RightHand));
+        Assert.Equal(1f, a.GoalPositionWeight(IKGoal.RightHand));
 
         placer.Target = null;
         Step();
         Assert.True(Vector3.Distance(hand.Position, animated) < 0.05f, $"hand {hand.Position} stayed near the old goal");
-        Assert.Equal(0f, a.GetIKPositionWeight(IKGoal.RightHand));
+        Assert.Equal(0f, a.GoalPositionWeight(IKGoal.RightHand));
     }
 
     [Fact]
@@ -102,8 +102,8 @@ public class IKPassTests : EngineTest
 
         public void OnIKPass(Animator animator, int layerIndex)
         {
-            animator.SetLookAtWeight(1f, 0f, 1f, 0f, Clamp);
-            animator.SetLookAtPosition(Point);
+            animator.SetLookWeights(1f, 0f, 1f, 0f, Clamp);
+            animator.SetLookTarget(Point);
         }
     }
 }

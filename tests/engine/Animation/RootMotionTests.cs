@@ -34,7 +34,7 @@ public class RootMotionTests : AnimationTest
         Frames(5);
         Assert.Equal(x, a.Transform.Position.X, 4);
         Assert.Equal(z, a.Transform.Position.Z, 4);
-        Assert.Equal(apply ? 0.1f : 0f, a.DeltaPosition.Length(), 4);
+        Assert.Equal(apply ? 0.1f : 0f, a.RootDelta.Length(), 4);
     }
 
     [Fact]

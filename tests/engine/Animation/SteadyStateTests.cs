@@ -14,10 +14,10 @@ public class SteadyStateTests : EngineTest
 
         public void OnIKPass(Animator animator, int layerIndex)
         {
-            animator.SetIKPositionWeight(IKGoal.LeftHand, 0.5f);
-            animator.SetIKPosition(IKGoal.LeftHand, animator.Transform.Position + new Vector3(-0.3f, 1.2f, 0.3f));
-            animator.SetLookAtWeight(0.7f, 0.2f);
-            animator.SetLookAtPosition(animator.Transform.Position + new Vector3(1f, 1.6f, 3f));
+            animator.SetGoalPositionWeight(IKGoal.LeftHand, 0.5f);
+            animator.SetGoalPosition(IKGoal.LeftHand, animator.Transform.Position + new Vector3(-0.3f, 1.2f, 0.3f));
+            animator.SetLookWeights(0.7f, 0.2f);
+            animator.SetLookTarget(animator.Transform.Position + new Vector3(1f, 1.6f, 3f));
         }
     }
 
@@ -25,7 +25,7 @@ public class SteadyStateTests : EngineTest
     {
         public int Updates;
 
-        public override void OnStateUpdate(Animator animator, StateInfo state, int layer) => Updates++;
+        public override void OnUpdate(Animator animator, StateInfo state, int layer) => Updates++;
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class SteadyStateTests : EngineTest
 
         Assert.Equal(0, allocated);
         Assert.True(animators[1].Object.Get<Busy>()!.Steps > 0);
-        Assert.True(animators[1].GetBehaviour<Counting>()!.Updates > 100);
-        Assert.Equal("Move", animators[2].GetCurrentStateInfo(0).Name);
+        Assert.True(animators[1].FindBehaviour<Counting>()!.Updates > 100);
+        Assert.Equal("Move", animators[2].CurrentState(0).Name);
     }
 }
