@@ -103,9 +103,9 @@ public sealed partial class Animator : EngineBehaviour
 
     // ---- lifecycle ----
 
-    protected internal override void OnCreate() => AnimationSystem.Of(Runtime.Current);
+    protected override void OnCreate() => AnimationSystem.Of(Runtime.Current);
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         EnsureRuntime();
         EnsureBound(force: true);
@@ -114,13 +114,13 @@ public sealed partial class Animator : EngineBehaviour
         AnimationSystem.Of(Runtime.Current).Register(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         _resetOnEnable = true;
         Runtime.CurrentOrNull?.GetModule<AnimationSystem>()?.Unregister(this);
     }
 
-    protected internal override void OnDestroyed() => Runtime.CurrentOrNull?.GetModule<AnimationSystem>()?.Unregister(this);
+    protected override void OnDestroyed() => Runtime.CurrentOrNull?.GetModule<AnimationSystem>()?.Unregister(this);
 
     /// <summary>Default parameters, entry states and layer weights; IK goals cleared.</summary>
     void ResetToDefaults()
