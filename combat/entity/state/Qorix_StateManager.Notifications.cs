@@ -7,7 +7,7 @@ public sealed partial class Qorix_StateManager
     /// <summary>The handler type, without arguments, of <see cref="onTakeDamage"/> and <see cref="onPlayerDeath"/>.</summary>
     public delegate void MEvent();
 
-    public delegate void OnEffectActivation(Effect effect, Qorix_IEntity Target, Qorix_IEntity Originator);
+    public delegate void OnEffectActivation(Effect effect, Qorix_IEntity Target, Qorix_IEntity? Originator);
 
     public delegate void OnDisableMovement();
 
@@ -29,13 +29,13 @@ public sealed partial class Qorix_StateManager
     public event OnEnableMovement? onEnableGravity;
     public event OnDisableMovement? onDisableGravity;
 
-    public void RaiseEffectActivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+    public void RaiseEffectActivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity? Originator) =>
         RaiseEffectList(onEffectActivation, effect, Target, Originator, nameof(onEffectActivation));
 
-    public void RaiseEffectDeactivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+    public void RaiseEffectDeactivationEvent(Effect? effect, Qorix_IEntity Target, Qorix_IEntity? Originator) =>
         RaiseEffectList(onEffectDeActivation, effect, Target, Originator, nameof(onEffectDeActivation));
 
-    void RaiseEffectList(OnEffectActivation? list, Effect? effect, Qorix_IEntity target, Qorix_IEntity originator, string what)
+    void RaiseEffectList(OnEffectActivation? list, Effect? effect, Qorix_IEntity target, Qorix_IEntity? originator, string what)
     {
         if (effect is null || list is null) return;
         foreach (var d in list.GetInvocationList())

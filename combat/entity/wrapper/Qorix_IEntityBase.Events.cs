@@ -18,10 +18,10 @@ public abstract partial class Qorix_IEntityBase
 
     public virtual void RaiseSoftTargetSetEvent(SceneObject? SoftTarget) => Controller?.RaiseSoftTargetSetEvent(SoftTarget);
 
-    public virtual void RaiseEffectActivationEvent(Effect Effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+    public virtual void RaiseEffectActivationEvent(Effect Effect, Qorix_IEntity Target, Qorix_IEntity? Originator) =>
         StateManager?.RaiseEffectActivationEvent(Effect, Target, Originator);
 
-    public virtual void RaiseEffectDeactivationEvent(Effect Effect, Qorix_IEntity Target, Qorix_IEntity Originator) =>
+    public virtual void RaiseEffectDeactivationEvent(Effect Effect, Qorix_IEntity Target, Qorix_IEntity? Originator) =>
         StateManager?.RaiseEffectDeactivationEvent(Effect, Target, Originator);
 
     public virtual void RaiseScrollAbilitySetAndUnsetEvent(int ScrollAbilityID, string ScrollAbilityName, bool Set) =>

@@ -1,0 +1,61 @@
+using Dorsk.Engine;
+
+namespace QorixToolkit;
+
+internal static partial class EffectActions
+{
+    static void AddStateAndPresentation(Dictionary<string, Entry> t)
+    {
+        t["AddQorixTag"] = NamePair(static (e, tag) => e.AddQorixTag(tag), static (e, tag) => e.RemoveQorixTag(tag));
+        t["RemoveQorixTag"] = NamePair(static (e, tag) => e.RemoveQorixTag(tag), static (e, tag) => e.AddQorixTag(tag));
+        t["ToggleEffectProtection"] = Toggle(static (e, on) => e.ToggleEffectProtection(on));
+        t["ToggleIgnoreAbilityCollision"] = Toggle(static (e, on) => e.ToggleIgnoreAbilityCollision(on));
+        t["TogglePreventMeleeEffects"] = Toggle(static (e, on) => e.TogglePreventMeleeEffects(on));
+        t["TogglePreventProjectileEffects"] = Toggle(static (e, on) => e.TogglePreventProjectileAndRayCastEffects(on));
+        t["ToggleAI"] = Toggle(static (e, on) => e.ToggleAI(on));
+        t["ToggleVisibility"] = Toggle(static (e, on) => e.ToggleVisibility(on));
+        t["ToggleComponent"] = new Entry(
+            static (in EffectActionCall c) => ComponentSwitch(c, false),
+            static (in EffectActionCall c) => ComponentSwitch(c, true));
+        t["HitAnimation"] = NamePair(static (e, name) => e.HitAnimationEffect(name), null);
+        t["RandomHitAnimation"] = Once(static (e, _) => e.RandomHitAnimationEffect());
+        t["SwitchColor"] = Act(static (in EffectActionCall c) =>
+        {
+            // Text that is not a colour switches nothing and is no error.
+            if (!Color.TryParseHtml(c.M, out var colour)) return true;
+            if (!c.Bool(c.A, out bool emission)) return false;
+            c.Affected.SwitchEntitiesColor(colour, c.P, 0f, emission);
+            return true;
+        });
+        t["ShakeObject"] = Act(static (in EffectActionCall c) =>
+        {
+            if (!c.Float(c.M, out float decay) || !c.Float(c.A, out float delay)) return false;
+            c.Affected.ShakeEntity(c.P, decay, delay);
+            return true;
+        });
+        t["ShakeCamera"] = Act(static (in EffectActionCall c) =>
+        {
+            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float speed)) return false;
+            Qorix_Utilities.StartOnHost(c.Affected.ShakeCamera(duration, c.P, speed, 0f));
+            return true;
+        });
+        t["BulletTime"] = Act(static (in EffectActionCall c) =>
+        {
+            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float delay)) return false;
+            c.Affected.ModifyGameSpeed(c.P, duration, delay);
+            return true;
+        });
+        t["DestroyEntity"] = Once(static (e, _) => e.DestroyEntity());
+        t["AddNextEffectHere"] = Act(s_nothing);
+        t["AKAbilityCollisionTrigger"] = Act(s_nothing);
+        t["AddNextDeactivateEffectHere"] = Act(s_nothing);
+    }
+
+    /// <summary>The component type name in the first text property and the switch in the second, inverted for the reversal.</summary>
+    static bool ComponentSwitch(in EffectActionCall c, bool invert)
+    {
+        if (!c.Bool(c.A, out bool on)) return false;
+        c.Affected.ToggleComponent(c.M, invert ? !on : on);
+        return true;
+    }
+}
