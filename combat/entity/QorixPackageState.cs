@@ -19,6 +19,14 @@ internal sealed class QorixPackageState : IEngineModule
 
     public Qorix_MbSurrogate? RoutineHost;
 
+    Qorix_IEntity? _noOriginator;
+
+    /// <summary>
+    /// The key under which a state manager files effects that came without an originator: a wrapper of a template
+    /// object outside every scene, never in the entity table and never handed to an operation.
+    /// </summary>
+    public Qorix_IEntity NoOriginatorKey => _noOriginator ??= new Qorix_IEntity(SceneObject.CreateTemplate("No originator"), false);
+
     /// <summary>Set by the game shell's level loader; unset means no tutorial runs.</summary>
     public Func<bool>? TutorialQuery;
 

@@ -17,6 +17,11 @@ public sealed partial class Qorix_StateManager
         public bool textShowing;
         public bool onlyShowTextWhenSelected;
 
+        // What the value text last showed, so the widget is written only when the value changes.
+        [NonSerialized] internal float shownValue;
+        [NonSerialized] internal bool shownValueValid;
+        [NonSerialized] internal Text? shownText;
+
         public float GetValue() => statValue + statIncreaseValue;
 
         /// <summary>Sets the run-time part, so the stat then reads base plus <paramref name="Value"/>.</summary>

@@ -17,15 +17,7 @@ public static partial class Qorix_Utilities
         if (Entity is null || AnimationClip is null || !AnimationClip) yield break;
         var runner = Entity.animationRunner;
         if (runner is null || !runner.StartAnimation(AnimationClip, 0f, 1f, null, InterruptCurrentAnimation, false, false, null)) yield break;
-        float remaining = AnimationClip.Length;
-        var wait = Wait.Seconds(0f);
-        while (remaining > 0f)
-        {
-            wait.Duration = MathF.Min(remaining, ClipSlice);
-            yield return wait;
-            var animator = Entity.animator;
-            if (animator is null || !animator || animator.Speed > ClipSlice) remaining -= ClipSlice;
-        }
+        yield return WaitWhileAnimated(Entity, AnimationClip.Length);
         if (runner) runner.EndAnimation(AnimationClip, 0f);
     }
 
