@@ -61,12 +61,12 @@ public class RequestTimeTests : CombatTest
         RunSeconds(1f);
         entity.EnableMovement();
         entity.ToggleMovementRaiseEvent(GameTime.Now, true);
-        Assert.False(obj.Get<Qorix_FreezePosition>()!.Enabled);
+        Assert.Null(obj.Get<Qorix_FreezePosition>());
         RunSeconds(1.5f);
 
         Assert.Equal(1, disables);
         Assert.Equal(1, enables);
-        Assert.False(obj.Get<Qorix_FreezePosition>()!.Enabled);
+        Assert.Null(obj.Get<Qorix_FreezePosition>());
     }
 
     [Fact]

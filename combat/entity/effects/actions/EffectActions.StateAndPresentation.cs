@@ -46,9 +46,9 @@ internal static partial class EffectActions
             return true;
         });
         t["DestroyEntity"] = Once(static (e, _) => e.DestroyEntity());
-        t["AddNextEffectHere"] = Act(s_nothing);
-        t["AKAbilityCollisionTrigger"] = Act(s_nothing);
-        t["AddNextDeactivateEffectHere"] = Act(s_nothing);
+        t["AddNextEffectHere"] = Act(Nothing);
+        t["AKAbilityCollisionTrigger"] = Act(Nothing);
+        t["AddNextDeactivateEffectHere"] = Act(Nothing);
     }
 
     /// <summary>The component type name in the first text property and the switch in the second, inverted for the reversal.</summary>

@@ -38,7 +38,7 @@ internal static partial class EffectActions
 
     // ---- entry shapes ----
 
-    static readonly Step s_nothing = static (in EffectActionCall _) => true;
+    static bool Nothing(in EffectActionCall _) => true;
 
     /// <summary>An operation of the potency, undone by the same operation of the negated total.</summary>
     static Entry Numeric(Action<Qorix_IEntity, float> op)
