@@ -39,6 +39,4 @@ public sealed partial class Qorix_Controller
     public void DeleteAbilityGroup(string GroupName) { }
 
     public void DeleteAbilityGroup(int GroupID) { }
-
-    public IEnumerator AddGlobalElementAtRunTime(Qorix_GlobalElement GlobalElement, bool EquipWeapon, bool EnableGameTypeModification, Qorix_GlobalPortal.GameType GameTypeModification) { yield break; }
 }

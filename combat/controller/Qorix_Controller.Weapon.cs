@@ -17,6 +17,8 @@ public sealed partial class Qorix_Controller
         public int weaponAmmoCount;
         public bool enableWeaponOnCycle = true;
         public Qorix_GlobalElement? globalWeapon;
+        public bool globalWeaponOverrideEnableStatus;
+        public Qorix_GlobalElement? globalElementSource;
         public bool useWeaponCrosshairOverrideAnimations;
         public bool isWeaponBlocking;
         public bool isWeaponParrying;
@@ -61,6 +63,16 @@ public sealed partial class Qorix_Controller
     [Serializable]
     public sealed partial class AIRule
     {
+        /// <summary>What an AI rule does when it fires.</summary>
+        public enum AIAction
+        {
+            ActivateAbility = 0,
+            ActivateAbilityGroup = 1,
+            ActivateBlocking = 2,
+            EquipWeapon = 3,
+        }
+
+        public AIAction selectedAIAction;
         public int AIAbilityID = -1;
         public bool AIActive = true;
     }

@@ -40,13 +40,26 @@ public sealed partial class Qorix_Controller : Behaviour
     [NonSerialized] List<Weapon> _currentWeapons = new();
     [NonSerialized] List<Qorix_Ability> _currentAbilities = new();
 
+    /// <summary>The weapons in use: built on first read from <see cref="Weapons"/>, an entry of a global element standing for its weapon.</summary>
     public List<Weapon> CurrentWeapons
     {
-        get => _currentWeapons;
+        get
+        {
+            if (_currentWeapons.Count == 0 && Weapons.Count > 0) BuildCurrentWeapons();
+            return _currentWeapons;
+        }
         set => _currentWeapons = value ?? new List<Weapon>();
     }
 
-    public List<Qorix_Ability> CurrentAbilities => _currentAbilities;
+    /// <summary>The abilities in use: built on first read from <see cref="Abilities"/>, an entry of a global element standing for its abilities.</summary>
+    public List<Qorix_Ability> CurrentAbilities
+    {
+        get
+        {
+            if (_currentAbilities.Count == 0 && Abilities.Count > 0) BuildCurrentAbilities();
+            return _currentAbilities;
+        }
+    }
 
     public Weapon? CurrentEquippedWeapon { get; set; }
 

@@ -17,6 +17,9 @@ internal sealed class QorixPackageState : IEngineModule
 
     public SceneObject? PoolRoot;
 
+    /// <summary>Global elements found to contain themselves, each reported once.</summary>
+    public readonly HashSet<Qorix_GlobalElement> CyclingElements = new();
+
     public Qorix_MbSurrogate? RoutineHost;
 
     Qorix_IEntity? _noOriginator;

@@ -29,31 +29,30 @@ public static partial class Qorix_Utilities
     /// <summary>
     /// The element's abilities in order, each ability that points at a global element replaced by that element's
     /// abilities, depth first. The records are the element's own, not copies. An element already being flattened
-    /// higher up is skipped, so a cycle of elements ends instead of recursing for ever.
+    /// higher up is skipped, so a cycle of elements ends instead of recursing for ever; each cycle is logged once.
     /// </summary>
     public static List<Qorix_Ability> GetAbilitiesFromGlobalElement(Qorix_GlobalElement? GlobalElement)
     {
         var result = new List<Qorix_Ability>();
         if (GlobalElement is null) return result;
         var path = new List<Qorix_GlobalElement>();
-        bool cycleLogged = false;
-        Flatten(GlobalElement, result, path, ref cycleLogged);
+        Flatten(GlobalElement, result, path);
         return result;
     }
 
-    static void Flatten(Qorix_GlobalElement element, List<Qorix_Ability> into, List<Qorix_GlobalElement> path, ref bool cycleLogged)
+    static void Flatten(Qorix_GlobalElement element, List<Qorix_Ability> into, List<Qorix_GlobalElement> path)
     {
         if (path.Contains(element))
         {
-            if (!cycleLogged) Log.Warning($"Global element '{element.Name}' contains itself through its abilities; the repeat is skipped");
-            cycleLogged = true;
+            // Lists are rebuilt from elements again and again; a cycle is reported once.
+            if (State.CyclingElements.Add(element)) Log.Warning($"Global element '{element.Name}' contains itself through its abilities; the repeat is skipped");
             return;
         }
         path.Add(element);
         foreach (var ability in element.ElementAbilities)
         {
             if (ability is null) continue;
-            if (ability.globalAbilities is { } nested) Flatten(nested, into, path, ref cycleLogged);
+            if (ability.globalAbilities is { } nested) Flatten(nested, into, path);
             else into.Add(ability);
         }
         path.RemoveAt(path.Count - 1);

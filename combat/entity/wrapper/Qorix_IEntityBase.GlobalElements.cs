@@ -1,4 +1,5 @@
 using System.Collections;
+using Dorsk.Engine;
 
 namespace QorixToolkit;
 
@@ -9,7 +10,13 @@ public abstract partial class Qorix_IEntityBase
         Qorix_GlobalPortal.GameType GameTypeModification = Qorix_GlobalPortal.GameType.Action)
     {
         if (GlobalElement is null) return AwaitOnHost(null);
-        return AwaitOnHost(Controller?.AddGlobalElementAtRunTime(GlobalElement, EquipWeapon, EnableGameTypeModification, GameTypeModification));
+        var controller = Controller;
+        if (controller is null)
+        {
+            Log.Warning($"Global element '{GlobalElement.Name}' was not imported: '{_entityGameObj?.Name}' has no combat controller");
+            return AwaitOnHost(null);
+        }
+        return AwaitOnHost(controller.AddGlobalElementAtRunTime(GlobalElement, EquipWeapon, EnableGameTypeModification, GameTypeModification));
     }
 
     /// <summary>The same with the element looked up by name among weapons, abilities and effects; nothing when none matches.</summary>
