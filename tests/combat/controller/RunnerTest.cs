@@ -18,13 +18,15 @@ public abstract class RunnerTest : CombatTest
         Machine = new StateMachine("Body");
         Machine.BaseLayer.AddState("Run", Constant("RunLoop", 0f));
         Machine.BaseLayer.AddState("Idle", Constant("Idle", 2f));
-        FighterObject = Fighter("Fighter");
+        FighterObject = new SceneObject("Fighter");
         Upper = new SceneObject("Upper", FighterObject.Transform).Transform;
         Lower = new SceneObject("Lower", FighterObject.Transform).Transform;
         Animator = FighterObject.Add<Animator>();
         Animator.Skeleton = Skeleton.Generic("TwoBones", "Upper", "Lower");
         Animator.Controller = Machine;
         Runner = FighterObject.Add<Qorix_AnimationsRunner>();
+        // Added last, so the entity's wrapper finds the animator and the runner.
+        FighterObject.Add<Qorix_StateManager>();
         Step(Frame);
     }
 
