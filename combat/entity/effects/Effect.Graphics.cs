@@ -56,7 +56,7 @@ public sealed partial class Effect
         if (terrain is not null && terrain && terrain.Object == Target.gameObject) yield break;
         yield return Wait.Seconds(effectGraphicDelay);
         if (!Target.gameObject) yield break;
-        var graphic = TakePooledGraphic() ?? CreateEffectObjects(true);
+        var graphic = Qorix_Utilities.TakeRandomInactive(effectPool) ?? CreateEffectObjects(true);
         if (graphic is null) yield break;
         if (scaleEffectGraphic) graphic.Transform.LocalScale = new Vector3(effectGraphicScale);
         var t = graphic.Transform;
@@ -73,25 +73,6 @@ public sealed partial class Effect
             remaining -= GraphicSlice;
         }
         if (graphic) Qorix_Utilities.PoolObject(graphic, 0f);
-    }
-
-    SceneObject? TakePooledGraphic()
-    {
-        var pool = effectPool;
-        if (pool is null || pool.Count == 0) return null;
-        int free = 0;
-        for (int i = 0; i < pool.Count; i++)
-        {
-            if (pool[i] && !pool[i].ActiveSelf) free++;
-        }
-        if (free == 0) return null;
-        int pick = Dice.Range(0, free);
-        for (int i = 0; i < pool.Count; i++)
-        {
-            if (!pool[i] || pool[i].ActiveSelf) continue;
-            if (pick-- == 0) return pool[i];
-        }
-        return null;
     }
 
     Vector3 GraphicAnchor(Qorix_IEntity target, Vector3 hitPoint)

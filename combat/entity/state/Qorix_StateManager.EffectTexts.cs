@@ -26,24 +26,9 @@ public sealed partial class Qorix_StateManager
     /// <summary>A random free floating-text object; when all are in use, more are made and this text goes unshown.</summary>
     public SceneObject? GetEffectTextObject()
     {
-        var pool = EffectTextOnScreenPool;
-        int free = 0;
-        foreach (var o in pool)
-        {
-            if (o && !o.ActiveSelf) free++;
-        }
-        if (free == 0)
-        {
-            CreateEffectTextObjects(true);
-            return null;
-        }
-        int pick = Dice.Range(0, free);
-        foreach (var o in pool)
-        {
-            if (!o || o.ActiveSelf) continue;
-            if (pick-- == 0) return o;
-        }
-        return null;
+        var found = Qorix_Utilities.TakeRandomInactive(EffectTextOnScreenPool);
+        if (found is null) CreateEffectTextObjects(true);
+        return found;
     }
 
     /// <summary>Copies of the floating-text template, parked in the pool: five at creation, two when more are needed.</summary>

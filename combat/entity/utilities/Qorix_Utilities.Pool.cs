@@ -48,4 +48,23 @@ public static partial class Qorix_Utilities
         obj.Transform.SetParent(qorixPool.Transform, true);
         obj.SetActive(false);
     }
+
+    /// <summary>A random parked (inactive) object of the list, each equally likely; none when every one is in use or gone.</summary>
+    public static SceneObject? TakeRandomInactive(List<SceneObject>? Objects)
+    {
+        if (Objects is null) return null;
+        int free = 0;
+        for (int i = 0; i < Objects.Count; i++)
+        {
+            if (Objects[i] && !Objects[i].ActiveSelf) free++;
+        }
+        if (free == 0) return null;
+        int pick = Dice.Range(0, free);
+        for (int i = 0; i < Objects.Count; i++)
+        {
+            if (!Objects[i] || Objects[i].ActiveSelf) continue;
+            if (pick-- == 0) return Objects[i];
+        }
+        return null;
+    }
 }

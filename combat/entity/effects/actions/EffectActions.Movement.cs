@@ -24,77 +24,35 @@ internal static partial class EffectActions
             else e.RaiseDisableGravityEvent();
         });
         t["ToggleHover"] = new Entry(
-            static (in EffectActionCall c) =>
+            (in EffectActionCall c) =>
             {
                 if (!c.Bool(c.M, out bool on)) return false;
                 c.Affected.ToggleHover(on, c.P);
                 return true;
             },
-            static (in EffectActionCall c) =>
+            (in EffectActionCall c) =>
             {
                 if (!c.Bool(c.M, out bool on)) return false;
                 c.Affected.ToggleHover(!on, Qorix_IEntityBase.DefaultHoverDistance);
                 return true;
             });
-        t["Push"] = Act(static (in EffectActionCall c) =>
+        t["Push"] = OnFloats(static (in EffectActionCall c, float duration, float lift) => c.Affected.Push(c.P, PushOrigin(c), duration, lift, 0f));
+        t["PushSide"] = OnFloats(static (in EffectActionCall c, float duration, float lift) => c.Affected.PushSide(c.P, duration, lift));
+        t["PushRandomSide"] = OnFloats(static (in EffectActionCall c, float duration, float lift) => c.Affected.PushRandomSide(c.P, duration, lift));
+        t["PushOnAxis"] = OnFloat(static (in EffectActionCall c, float duration, float _) => c.Affected.PushOnAxis(c.P, duration, c.A));
+        t["Lift"] = OnFloat(static (in EffectActionCall c, float duration, float _) => c.Affected.Lift(c.P, duration));
+        t["Pull"] = OnFloats(static (in EffectActionCall c, float duration, float lift) => c.Affected.Pull(c.P, PullPoint(c), duration, lift));
+        t["ExplosiveForce"] = OnFloats(static (in EffectActionCall c, float radius, float upwards) => c.Affected.ExplosionForce(c.P, ExplosionPoint(c), radius, upwards));
+        t["GravitateToOriginator"] = OnFloats(static (in EffectActionCall c, float forward, float right) =>
         {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float lift)) return false;
-            c.Affected.Push(c.P, PushOrigin(c), duration, lift, 0f);
-            return true;
+            if (c.Origin is not null && c.Origin.gameObject) c.Affected.GravitateToOriginator(c.Origin, c.P, ColliderStopDistance(c.Origin), forward, right);
         });
-        t["PushSide"] = Act(static (in EffectActionCall c) =>
+        t["GravitateToProjectile"] = OnFloats(static (in EffectActionCall c, float spread, float stop) =>
         {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float lift)) return false;
-            c.Affected.PushSide(c.P, duration, lift);
-            return true;
-        });
-        t["PushRandomSide"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float lift)) return false;
-            c.Affected.PushRandomSide(c.P, duration, lift);
-            return true;
-        });
-        t["PushOnAxis"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration)) return false;
-            c.Affected.PushOnAxis(c.P, duration, c.A);
-            return true;
-        });
-        t["Lift"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration)) return false;
-            c.Affected.Lift(c.P, duration);
-            return true;
-        });
-        t["Pull"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float lift)) return false;
-            c.Affected.Pull(c.P, PullPoint(c), duration, lift);
-            return true;
-        });
-        t["ExplosiveForce"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float radius) || !c.Float(c.A, out float upwards)) return false;
-            c.Affected.ExplosionForce(c.P, ExplosionPoint(c), radius, upwards);
-            return true;
-        });
-        t["GravitateToOriginator"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float forward) || !c.Float(c.A, out float right)) return false;
-            if (c.Origin is null || !c.Origin.gameObject) return true;
-            c.Affected.GravitateToOriginator(c.Origin, c.P, ColliderStopDistance(c.Origin), forward, right);
-            return true;
-        });
-        t["GravitateToProjectile"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float spread) || !c.Float(c.A, out float stop)) return false;
             var toward = c.Projectile ? c.Projectile : c.Origin?.gameObject;
-            if (!toward) return true;
+            if (!toward) return;
             if (stop == 0f && toward!.GetInChildren<Renderer>(false) is { } renderer) stop = renderer.Bounds.Extents.Length();
-            float forward = Dice.Range(-spread, spread);
-            float right = Dice.Range(-stop, stop);
-            c.Affected.GravitateToProjectile(toward!, c.P, stop, forward, right);
-            return true;
+            c.Affected.GravitateToProjectile(toward!, c.P, stop, Dice.Range(-spread, spread), Dice.Range(-stop, stop));
         });
         t["LookAtOriginator"] = Act(static (in EffectActionCall c) =>
         {
@@ -103,18 +61,11 @@ internal static partial class EffectActions
         });
         t["TeleportForward"] = Once(static (e, p) => e.TeleportForward(p));
         t["TeleportSide"] = Once(static (e, p) => e.TeleportSide(p));
-        t["TeleportInfrontCurrentTarget"] = TargetTeleport(static (e, p, soft) => e.TeleportInfrontCurrentTarget(p, soft));
-        t["TeleportBehindCurrentTarget"] = TargetTeleport(static (e, p, soft) => e.TeleportBehindCurrentTarget(p, soft));
-        t["TeleportSideCurrentTarget"] = TargetTeleport(static (e, p, soft) => e.TeleportSideCurrentTarget(p, soft));
-        t["TeleportRandomSideCurrentTarget"] = TargetTeleport(static (e, p, soft) => e.TeleportRandomSideCurrentTarget(p, soft));
+        t["TeleportInfrontCurrentTarget"] = OnBool(static (in EffectActionCall c, bool soft) => c.Affected.TeleportInfrontCurrentTarget(c.P, soft));
+        t["TeleportBehindCurrentTarget"] = OnBool(static (in EffectActionCall c, bool soft) => c.Affected.TeleportBehindCurrentTarget(c.P, soft));
+        t["TeleportSideCurrentTarget"] = OnBool(static (in EffectActionCall c, bool soft) => c.Affected.TeleportSideCurrentTarget(c.P, soft));
+        t["TeleportRandomSideCurrentTarget"] = OnBool(static (in EffectActionCall c, bool soft) => c.Affected.TeleportRandomSideCurrentTarget(c.P, soft));
     }
-
-    static Entry TargetTeleport(Action<Qorix_IEntity, float, bool> op) => Act((in EffectActionCall c) =>
-    {
-        if (!c.Bool(c.M, out bool soft)) return false;
-        op(c.Affected, c.P, soft);
-        return true;
-    });
 
     static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < PointTolerance * PointTolerance;
 

@@ -15,8 +15,8 @@ internal static partial class EffectActions
         t["ToggleAI"] = Toggle(static (e, on) => e.ToggleAI(on));
         t["ToggleVisibility"] = Toggle(static (e, on) => e.ToggleVisibility(on));
         t["ToggleComponent"] = new Entry(
-            static (in EffectActionCall c) => ComponentSwitch(c, false),
-            static (in EffectActionCall c) => ComponentSwitch(c, true));
+            (in EffectActionCall c) => ComponentSwitch(c, false),
+            (in EffectActionCall c) => ComponentSwitch(c, true));
         t["HitAnimation"] = NamePair(static (e, name) => e.HitAnimationEffect(name), null);
         t["RandomHitAnimation"] = Once(static (e, _) => e.RandomHitAnimationEffect());
         t["SwitchColor"] = Act(static (in EffectActionCall c) =>
@@ -27,24 +27,10 @@ internal static partial class EffectActions
             c.Affected.SwitchEntitiesColor(colour, c.P, 0f, emission);
             return true;
         });
-        t["ShakeObject"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float decay) || !c.Float(c.A, out float delay)) return false;
-            c.Affected.ShakeEntity(c.P, decay, delay);
-            return true;
-        });
-        t["ShakeCamera"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float speed)) return false;
-            Qorix_Utilities.StartOnHost(c.Affected.ShakeCamera(duration, c.P, speed, 0f));
-            return true;
-        });
-        t["BulletTime"] = Act(static (in EffectActionCall c) =>
-        {
-            if (!c.Float(c.M, out float duration) || !c.Float(c.A, out float delay)) return false;
-            c.Affected.ModifyGameSpeed(c.P, duration, delay);
-            return true;
-        });
+        t["ShakeObject"] = OnFloats(static (in EffectActionCall c, float decay, float delay) => c.Affected.ShakeEntity(c.P, decay, delay));
+        t["ShakeCamera"] = OnFloats(static (in EffectActionCall c, float duration, float speed) =>
+            Qorix_Utilities.StartOnHost(c.Affected.ShakeCamera(duration, c.P, speed, 0f)));
+        t["BulletTime"] = OnFloats(static (in EffectActionCall c, float duration, float delay) => c.Affected.ModifyGameSpeed(c.P, duration, delay));
         t["DestroyEntity"] = Once(static (e, _) => e.DestroyEntity());
         t["AddNextEffectHere"] = Act(Nothing);
         t["AKAbilityCollisionTrigger"] = Act(Nothing);

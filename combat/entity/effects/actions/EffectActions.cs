@@ -116,4 +116,72 @@ internal static partial class EffectActions
 
     /// <summary>An action that is not undone.</summary>
     static Entry Act(Step apply) => new(apply, null);
+
+    // ---- argument readers: each reads the text properties an action takes, and refuses the step when one does not read ----
+
+    internal delegate void BoolOp(in EffectActionCall call, bool value);
+
+    internal delegate void IntOp(in EffectActionCall call, int value);
+
+    internal delegate void FloatsOp(in EffectActionCall call, float m, float a);
+
+    internal delegate void IntBoolOp(in EffectActionCall call, int m, bool a);
+
+    internal delegate void BoolIntOp(in EffectActionCall call, bool m, int a);
+
+    /// <summary>Not undone: true/false in the first text property.</summary>
+    static Entry OnBool(BoolOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Bool(c.M, out bool v)) return false;
+        op(c, v);
+        return true;
+    });
+
+    /// <summary>Not undone: true/false in the second text property.</summary>
+    static Entry OnAltBool(BoolOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Bool(c.A, out bool v)) return false;
+        op(c, v);
+        return true;
+    });
+
+    /// <summary>Not undone: a whole number in the first text property.</summary>
+    static Entry OnInt(IntOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Int(c.M, out int v)) return false;
+        op(c, v);
+        return true;
+    });
+
+    /// <summary>Not undone: a number in each text property.</summary>
+    static Entry OnFloats(FloatsOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Float(c.M, out float m) || !c.Float(c.A, out float a)) return false;
+        op(c, m, a);
+        return true;
+    });
+
+    /// <summary>Not undone: a number in the first text property (the second is not read).</summary>
+    static Entry OnFloat(FloatsOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Float(c.M, out float m)) return false;
+        op(c, m, 0f);
+        return true;
+    });
+
+    /// <summary>A whole number in the first text property and true/false in the second.</summary>
+    static Step IntBool(IntBoolOp op) => (in EffectActionCall c) =>
+    {
+        if (!c.Int(c.M, out int m) || !c.Bool(c.A, out bool a)) return false;
+        op(c, m, a);
+        return true;
+    };
+
+    /// <summary>Not undone: true/false in the first text property and a whole number in the second.</summary>
+    static Entry OnBoolInt(BoolIntOp op) => Act((in EffectActionCall c) =>
+    {
+        if (!c.Bool(c.M, out bool m) || !c.Int(c.A, out int a)) return false;
+        op(c, m, a);
+        return true;
+    });
 }
