@@ -94,12 +94,11 @@ public abstract partial class Qorix_IEntityBase
         NoDestinationMover();
     }
 
-    static bool s_noMoverLogged;
-
     static void NoDestinationMover()
     {
-        if (s_noMoverLogged) return;
-        s_noMoverLogged = true;
+        var state = QorixPackageState.Current;
+        if (state.MissingMoverLogged) return;
+        state.MissingMoverLogged = true;
         Log.Warning("Timed moves of combat entities need the destination mover, which is not part of this build yet; the move was skipped");
     }
 

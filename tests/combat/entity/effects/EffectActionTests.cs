@@ -139,6 +139,33 @@ public class EffectActionTests : EffectTest
     }
 
     [Fact]
+    public void A_subscriber_raises_the_bound_events_of_the_effect_name_on_activation_and_removal()
+    {
+        var subscriber = TargetObject.Add<Qorix_EffectEventSubscriber>();
+        var heard = new List<string>();
+        var burn = new Qorix_EffectEventSubscriber.CustomEffectEvent { effectName = "AdjustHealthRegen" };
+        burn.boundEvent.AddListener(() => heard.Add("burning"));
+        var other = new Qorix_EffectEventSubscriber.CustomEffectEvent { effectName = "AdjustHealth" };
+        other.boundEvent.AddListener(() => heard.Add("wrong"));
+        var cured = new Qorix_EffectEventSubscriber.CustomEffectEvent { effectName = "AdjustHealthRegen" };
+        cured.boundEvent.AddListener(() => heard.Add("cured"));
+        subscriber.customEffectEvents.AddRange(new[] { burn, other });
+        subscriber.customEffectRemovalEvents.Add(cured);
+        var effect = Make("AdjustHealthRegen", 1f);
+        effect.eventType = EffectEventType.BothSimultaneously;
+
+        Hit(effect);
+        RunSeconds(1.5f);
+        subscriber.Enabled = false;
+        var later = Make("AdjustHealthRegen", 1f, id: 2);
+        later.eventType = EffectEventType.RaiseEvent;
+        Hit(later);
+        RunSeconds(1.5f);
+
+        Assert.Equal(new[] { "burning", "cured" }, heard);
+    }
+
+    [Fact]
     public void The_vocabulary_holds_every_action_and_the_reversible_ones()
     {
         Assert.Equal(96, EffectActions.Names.Count);
