@@ -168,11 +168,22 @@ internal sealed partial class PhysicsWorld
         nb.Tag = s;
         nb.MotionType = s.MovesOnItsOwn ? MotionType.Kinematic : MotionType.Static;
         nb.Friction = StandingFriction;
+        // Placed before the parts go in: moving a static body that has parts wakes them in the tree for a while.
+        SetOwnPose(s, nb, t);
         var parts = ScratchParts;
         parts.Clear();
         s.BuildParts(s._placement, convex: false, parts);
         AddParts(s, nb, parts);
-        PlaceOwnBody(s);
+        // Placing it left it among the awake bodies, where its parts would be refreshed every step.
+        if (!s.MovesOnItsOwn) nb.SetActivationState(false);
+        s._seenVersion = t.Version;
+    }
+
+    void SetOwnPose(PhysicsShape s, JBody nb, Transform t)
+    {
+        var rotation = s.StandingRotation(t);
+        nb.Orientation = rotation;
+        nb.Position = t.Position + Vector3.Transform(-s._placement.Origin, rotation);
     }
 
     void RemoveOwnBody(PhysicsShape s)
@@ -187,9 +198,7 @@ internal sealed partial class PhysicsWorld
     {
         if (s._native is not { } nb) return;
         var t = s.Transform;
-        var rotation = s.StandingRotation(t);
-        nb.Orientation = rotation;
-        nb.Position = t.Position + Vector3.Transform(-s._placement.Origin, rotation);
+        SetOwnPose(s, nb, t);
         RefreshParts(s);
         s._seenVersion = t.Version;
     }
