@@ -154,10 +154,14 @@ public sealed partial class RigidBody
         orphans.Clear();
         orphans.AddRange(_shapes);
         _shapes.Clear();
+        // Going inactive or destroyed with its object takes the shapes below along; only a body removed on its
+        // own leaves shapes behind to place again.
+        bool objectGoing = !Object.IsLiveForQueries || !Object.ActiveInHierarchy;
         foreach (var s in orphans)
         {
             s._body = null;
-            world.PlaceShape(s);
+            if (objectGoing) world.Unregister(s);
+            else world.PlaceShape(s);
         }
         orphans.Clear();
     }

@@ -84,6 +84,12 @@ internal sealed partial class PhysicsWorld
             s._body = null;
         }
         else RemoveOwnBody(s);
+        Unregister(s);
+    }
+
+    /// <summary>Takes a shape whose parts are gone off the list; its own disable handler, if still to come, finds it gone.</summary>
+    internal void Unregister(PhysicsShape s)
+    {
         int i = s._listIndex;
         var last = _shapes[^1];
         _shapes[i] = last;
@@ -98,14 +104,7 @@ internal sealed partial class PhysicsWorld
     {
         if (!s.IsLiveForQueries || !s.Object.ActiveInHierarchy)
         {
-            // Its own disable handler comes next and finds it gone.
-            int i = s._listIndex;
-            var last = _shapes[^1];
-            _shapes[i] = last;
-            last._listIndex = i;
-            _shapes.RemoveAt(_shapes.Count - 1);
-            s._listIndex = -1;
-            s._registration = 0;
+            Unregister(s);
             return;
         }
         var body = FindBody(s);
