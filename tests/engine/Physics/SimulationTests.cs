@@ -64,4 +64,40 @@ public class SimulationTests : PhysicsTest
         Assert.Equal(first, second);
         Assert.DoesNotContain("NaN", first);
     }
+
+    [Fact]
+    public void A_running_scene_allocates_nothing_per_step()
+    {
+        Ground(100f);
+        var zone = Sphere("zone", new Vector3(5, 0, 0), 2f, trigger: true);
+        var counter = zone.Object.Add<StayCounter>();
+        Sphere("visitor", new Vector3(5, 0, 0), 0.5f, body: true, kinematic: true);
+        for (int i = 0; i < 5; i++) Box("crate" + i, new Vector3(-5, 0.5f + i, 0), Vector3.One, body: true);
+        var hero = new SceneObject("hero").Add<CharacterCapsule>();
+        var car = Box("car", new Vector3(0, 1, 10), new Vector3(1.8f, 0.5f, 4), body: true).AttachedBody!;
+        car.Mass = 1000f;
+        foreach (var (x, z) in new[] { (-0.8f, 1.5f), (0.8f, 1.5f), (-0.8f, -1.5f), (0.8f, -1.5f) })
+        {
+            var w = new SceneObject("wheel", car.Transform);
+            w.Transform.LocalPosition = new Vector3(x, -0.2f, z);
+            w.Add<RayWheel>().MotorTorque = 200f;
+        }
+        void Frame()
+        {
+            hero.Move(new Vector3(0.05f, -0.05f, 0.02f));
+            Steps(1);
+        }
+        for (int i = 0; i < 100; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(counter.stays >= 150);
+    }
+
+    sealed class StayCounter : Behaviour, ITriggerReceiver
+    {
+        public int stays;
+
+        public void OnTriggerStaying(PhysicsShape other) => stays++;
+    }
 }
