@@ -52,6 +52,29 @@ public class MeshColliderTests : PhysicsTest
     }
 
     [Fact]
+    public void A_mesh_of_only_flat_triangles_has_nothing_to_hit_and_breaks_nothing()
+    {
+        var mesh = new SceneObject("sliver").Add<MeshCollider>();
+        mesh.SetMesh([new(0, 0, 0), new(1, 0, 0), new(2, 0, 0)], [0, 1, 2]);
+        Steps(2);
+        Assert.False(PhysicsQuery.CastRay(new Vector3(1, 5, 0), -Vector3.UnitY, out _));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_flat_mesh_on_a_moving_body_falls_and_lands_without_breaking()
+    {
+        Ground();
+        var o = new SceneObject("plank");
+        o.Transform.Position = new Vector3(0, 2, 0);
+        o.Add<RigidBody>();
+        o.Add<MeshCollider>().SetMesh(Square, UpFaces);
+        Steps(100);
+        Assert.InRange(o.Transform.Position.Y, -0.05f, 0.1f);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_broken_mesh_is_logged_and_the_old_one_kept()
     {
         var mesh = Floor();

@@ -13,6 +13,7 @@ public class ShapeTests : PhysicsTest
         { "box off centre", o => { var b = o.Add<BoxCollider>(); b.Center = new Vector3(0, 1, 0); b.Size = new Vector3(1, 2, 3); return b; }, new Vector3(1, 4, 3), new Vector3(2, 4, 6) },
         { "sphere", o => { var s = o.Add<SphereCollider>(); s.Radius = 0.5f; return s; }, new Vector3(1, 2, 3), new Vector3(2, 2, 2) },
         { "capsule", o => { var c = o.Add<CapsuleCollider>(); c.Radius = 0.25f; c.Height = 2f; return c; }, new Vector3(1, 2, 3), new Vector3(1, 4, 1) },
+        { "capsule lower than wide is a sphere", o => { var c = o.Add<CapsuleCollider>(); c.Radius = 0.5f; c.Height = 0.5f; return c; }, new Vector3(1, 2, 3), new Vector3(2, 2, 2) },
     };
 
     [Theory]
@@ -25,6 +26,8 @@ public class ShapeTests : PhysicsTest
         var shape = add(o);
         Near(centre, shape.Bounds.Center);
         Near(size, shape.Bounds.Size);
+        Assert.True(PhysicsQuery.CastRay(new Vector3(1, 20, 3), -Vector3.UnitY, out var hit));
+        Assert.Equal(shape.Bounds.Max.Y, hit.Point.Y, 2);
         shape.Enabled = false;
         Assert.Equal(default, shape.Bounds);
     }
