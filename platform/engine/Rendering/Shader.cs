@@ -1,6 +1,56 @@
 namespace Dorsk.Engine;
 
-/// <summary>A named way of drawing a material.</summary>
+/// <summary>How the desktop draws a material: one of our own programs.</summary>
+public enum ShaderKind
+{
+    /// <summary>Directional and point lights, ambient light, fog, emission.</summary>
+    Lit,
+    /// <summary>Colour times texture, with fog, no lighting.</summary>
+    Unlit,
+    /// <summary>Glows by itself: colour plus emission, untouched by light and fog.</summary>
+    Emissive,
+    /// <summary>Lit, eaten away by noise as "_DissolveAmount" grows, with a glowing edge "_DissolveWidth" wide.</summary>
+    Dissolve,
+    /// <summary>A hull pushed out along the normals by "_OutlineWidth", in "_OutlineColor", behind the object.</summary>
+    Outline,
+    /// <summary>The screen-space outline passes; drawn through a camera's command lists, not as a surface.</summary>
+    OutlineGlow,
+    /// <summary>A gradient sky from "_TopColor" over "_HorizonColor" to "_BottomColor".</summary>
+    Sky,
+    /// <summary>Unlit, alpha-blended, vertex colours: particles, lines, trails, sprites.</summary>
+    Particle,
+}
+
+/// <summary>How a surface mixes with what is behind it.</summary>
+public enum BlendMode
+{
+    Opaque,
+    Transparent,
+    Additive,
+}
+
+/// <summary>A named way of drawing a material, from the small set the desktop backend implements.</summary>
 public sealed partial class Shader : Asset
 {
+    readonly string[] _passes;
+
+    internal Shader(string name, ShaderKind kind, BlendMode blend, string[] passes) : base(name)
+    {
+        Kind = kind;
+        Blend = blend;
+        _passes = passes;
+    }
+
+    public ShaderKind Kind { get; }
+
+    /// <summary>The blend a material made from this shader starts with.</summary>
+    public BlendMode Blend { get; }
+
+    public int PassCount => _passes.Length;
+
+    /// <summary>The name of pass <paramref name="index"/>, or an empty text outside the pass list.</summary>
+    public string PassName(int index) => (uint)index < (uint)_passes.Length ? _passes[index] : "";
+
+    /// <summary>A shader of our set by exact name; null (with a warning) for a name we do not have.</summary>
+    public static Shader? Find(string name) => RenderWorld.Current.Shaders.Find(name);
 }

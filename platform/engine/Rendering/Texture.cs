@@ -1,6 +1,31 @@
 namespace Dorsk.Engine;
 
+public enum TextureFilter
+{
+    /// <summary>Nearest pixel: crisp, blocky when enlarged.</summary>
+    Point,
+    Bilinear,
+}
+
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
+
 /// <summary>An image used by materials and the interface.</summary>
 public abstract partial class Texture : Asset
 {
+    protected Texture(string name) : base(name) { }
+
+    public abstract int Width { get; }
+
+    public abstract int Height { get; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    public TextureWrap Wrap { get; set; } = TextureWrap.Repeat;
+
+    /// <summary>Grows whenever the pixels change, so the desktop knows when to upload again.</summary>
+    public int Version { get; protected set; }
 }
