@@ -9,8 +9,8 @@ public class TerrainTests : PhysicsTest
         var o = new SceneObject(name);
         o.Transform.Position = position;
         var field = o.Add<HeightFieldCollider>();
-        // 3 x 3 samples over 10 x 10: a bump of 2 in the middle.
-        field.SetHeights([0, 0, 0, 0, 2, 0, 0, 1, 0], 3, 3, new Vector2(10, 10));
+        // 4 x 4 samples over 10 x 10 (18 triangles): a bump of 2 near the middle.
+        field.SetHeights([0, 0, 0, 0, 0, 2, 1, 0, 0, 1, 0.5f, 0, 0, 0, 0, 0], 4, 4, new Vector2(10, 10));
         return o.Add<Terrain>();
     }
 
@@ -28,13 +28,17 @@ public class TerrainTests : PhysicsTest
         Assert.Equal(hit.Point.Y, terrain.HeightAt(at), 3);
         Assert.Same(terrain.Collider, hit.Shape);
         Assert.True(hit.Normal.Y > 0f);
+        Assert.True(terrain.Collider!.CastRay(new Ray(at + new Vector3(0, 50, 0), -Vector3.UnitY), out var own));
+        Assert.Equal(hit.Point.Y, own.Point.Y, 4);
     }
 
     [Fact]
-    public void The_middle_of_the_bump_is_its_peak_and_points_outside_clamp_to_the_edge()
+    public void The_samples_are_the_heights_and_points_outside_clamp_to_the_edge()
     {
         var terrain = Hills("hills", Vector3.Zero);
-        Assert.Equal(2f, terrain.HeightAt(new Vector3(5, -3, 5)), 4);
+        float cell = 10f / 3f;
+        Assert.Equal(2f, terrain.HeightAt(new Vector3(cell, -3, cell)), 4);
+        Assert.Equal(0.5f, terrain.HeightAt(new Vector3(2 * cell, 7, 2 * cell)), 4);
         Assert.Equal(0f, terrain.HeightAt(new Vector3(-100, 0, 5)), 4);
     }
 
@@ -57,7 +61,7 @@ public class TerrainTests : PhysicsTest
         var terrain = Hills("hills", Vector3.Zero);
         terrain.Collider!.SetHeights([1, 2, 3], 2, 2, new Vector2(10, 10));
         terrain.Collider.SetHeights([0, 0, 0, float.NaN], 2, 2, new Vector2(10, 10));
-        Assert.Equal(3, terrain.Collider.SamplesX);
+        Assert.Equal(4, terrain.Collider.SamplesX);
         Assert.Equal(2, LogLines.Lines.Count(l => l.Level == LogLevel.Warning));
     }
 }
