@@ -103,4 +103,25 @@ public class ShapeTests : PhysicsTest
         Assert.True(PhysicsQuery.CastRay(new Vector3(0, 10, 0), -Vector3.UnitY, out hit));
         Assert.Equal("antenna", hit.Object.Name);
     }
+
+    [Fact]
+    public void A_template_stays_out_of_the_world_and_its_copies_simulate_with_its_settings()
+    {
+        Ground();
+        var template = SceneObject.CreateTemplate("crate");
+        template.Add<RigidBody>().Mass = 7f;
+        template.Add<BoxCollider>().Size = new Vector3(2, 2, 2);
+        template.Transform.Position = new Vector3(0, 5, 0);
+        Assert.True(PhysicsQuery.CastRay(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("ground", hit.Object.Name);
+        var a = SceneObject.Instantiate(template, new Vector3(-3, 3, 0), Quaternion.Identity);
+        var b = SceneObject.Instantiate(template, new Vector3(3, 3, 0), Quaternion.Identity);
+        Steps(100);
+        foreach (var copy in new[] { a, b })
+        {
+            Assert.InRange(copy.Transform.Position.Y, 0.95f, 1.05f);
+            Assert.Equal(7f, copy.Get<RigidBody>()!.Mass);
+            Assert.Equal(new Vector3(2, 2, 2), copy.Get<BoxCollider>()!.Size);
+        }
+    }
 }
