@@ -34,15 +34,23 @@ public class MeshColliderTests : PhysicsTest
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
     }
 
+    /// <summary>A dynamic body carrying a mesh, dropped onto the ground from a height.</summary>
+    static MeshCollider DroppedMesh(string name, float height, Vector3[] vertices, int[] triangles)
+    {
+        Ground();
+        var o = new SceneObject(name);
+        o.Transform.Position = new Vector3(0, height, 0);
+        o.Add<RigidBody>();
+        var mesh = o.Add<MeshCollider>();
+        mesh.SetMesh(vertices, triangles);
+        return mesh;
+    }
+
     [Fact]
     public void On_a_moving_body_it_is_carried_as_its_convex_hull()
     {
-        Ground();
-        var o = new SceneObject("rock");
-        o.Transform.Position = new Vector3(0, 3, 0);
-        o.Add<RigidBody>();
-        var tetra = o.Add<MeshCollider>();
-        tetra.SetMesh([new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(0, 1, 0)], [0, 1, 2, 0, 3, 1, 0, 2, 3, 1, 3, 2]);
+        var tetra = DroppedMesh("rock", 3f, [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(0, 1, 0)], [0, 1, 2, 0, 3, 1, 0, 2, 3, 1, 3, 2]);
+        var o = tetra.Object;
         Steps(120);
         Assert.InRange(o.Transform.Position.Y, -0.1f, 1.1f);
         Assert.Single(LogLines.Lines, l => l.Text.Contains("convex hull"));
@@ -64,11 +72,7 @@ public class MeshColliderTests : PhysicsTest
     [Fact]
     public void A_flat_mesh_on_a_moving_body_falls_and_lands_without_breaking()
     {
-        Ground();
-        var o = new SceneObject("plank");
-        o.Transform.Position = new Vector3(0, 2, 0);
-        o.Add<RigidBody>();
-        o.Add<MeshCollider>().SetMesh(Square, UpFaces);
+        var o = DroppedMesh("plank", 2f, Square, UpFaces).Object;
         Steps(100);
         Assert.InRange(o.Transform.Position.Y, -0.05f, 0.1f);
         Assert.DoesNotContain(LogLines.Lines, l => l.Level == LogLevel.Error);
