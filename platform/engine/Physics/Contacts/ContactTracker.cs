@@ -46,8 +46,6 @@ internal sealed class ContactTracker
     int _step;
     ContactEvent[] _events = new ContactEvent[64];
 
-    public int PairCount => _count;
-
     public void BeginStep() => _step++;
 
     /// <summary>Records that two shapes touch in this step; the first sighting of a pair in a step gives its point.</summary>

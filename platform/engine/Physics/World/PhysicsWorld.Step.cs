@@ -19,7 +19,6 @@ internal sealed partial class PhysicsWorld
         if (!(dt > 0f)) return;
         try
         {
-            StepCount++;
             RefreshShapes();
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
             for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
