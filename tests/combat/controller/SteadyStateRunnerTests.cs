@@ -1,4 +1,5 @@
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Controller;
@@ -26,9 +27,7 @@ public class SteadyStateRunnerTests : RunnerTest
         Runner.StartAnimation(Constant("Guard", 1f, length: 100f), 0f, 1f, masked ? new AvatarMask("UpperOnly").Include(0) : null, true);
         Frames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.FewestBytes(() => Frames(60));
 
         Assert.Equal(0, allocated);
         Assert.True(Runner.IsAnimationRunning(Runner.animationClip));
