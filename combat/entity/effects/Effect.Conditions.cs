@@ -26,19 +26,16 @@ public sealed partial class Effect
     }
 
     /// <summary>
-    /// Whether the target stands within the activation range of the projectile: its renderer's half size, or
-    /// <see cref="effectActivationRange"/>. Passes when the range test is off or no projectile is given; a failure logs
+    /// Whether the target stands within the activation range of the projectile: its renderer's half size when asked
+    /// (and it has one), else <see cref="effectActivationRange"/>. Passes when the range test is off or no projectile is given; a failure logs
     /// the out-of-range line.
     /// </summary>
     public bool TargetInRange(string AbilityName, Qorix_IEntity? Target, SceneObject? Projectile)
     {
         if (!enableEffectActivationRange || !Projectile || Target is null || !Target.gameObject) return true;
         float range = effectActivationRange;
-        if (useProjectileForActivationRange)
-        {
-            var renderer = Projectile!.GetInChildren<Renderer>(false);
-            range = renderer is null ? 0f : renderer.Bounds.Extents.Length();
-        }
+        // A projectile without a renderer has no size to go by; the set range serves.
+        if (useProjectileForActivationRange && Projectile!.GetInChildren<Renderer>(false) is { } renderer) range = renderer.Bounds.Extents.Length();
         if (System.Numerics.Vector3.Distance(Target.transform.Position, Projectile!.Transform.Position) <= range) return true;
         LogEffectText(Target, AbilityName, EffectAction.OutOfRange, null);
         return false;

@@ -73,6 +73,27 @@ public class HitReactionTests : RunnerTest
         Assert.Equal(clip, Playing);
     }
 
+    [Theory]
+    [InlineData(true, "", false, "FrontGround")]
+    [InlineData(true, "Back", false, "BackGround")]
+    [InlineData(true, "Back", true, "Knockdown")]
+    [InlineData(false, "Back", true, "nothing")]
+    public void A_hit_plays_its_clip_else_the_named_reaction_else_a_random_one_after_a_moment(bool fromHits, string specific, bool withClip, string clip)
+    {
+        Ground();
+        Reaction("Back", 3f).hitAnimationActivateFromEffectOnly = true;
+        Reaction("Front", 5f);
+        State.activateHitAnimationsFromAbilityHit = fromHits;
+        var entity = EntityOf(FighterObject);
+
+        entity.AddEffectsToEntity("Slam", new List<Effect>(), entity, Qorix_Ability.AbilityType.Melee, false, null, FighterObject, Vector3.Zero,
+            ActivateAnimationFromHit: true, ActivateAnimationFromHitClip: withClip ? Constant("Knockdown", 9f) : null, SpecificAnimationToActivate: specific);
+        Assert.Equal("nothing", Playing);
+        Frames(2);
+
+        Assert.Equal(clip, Playing);
+    }
+
     [Fact]
     public void Reactions_whose_windows_can_never_succeed_play_nothing_and_return()
     {

@@ -56,6 +56,19 @@ public class EffectActionTests : EffectTest
     }
 
     [Theory]
+    [InlineData("TeleportForward", 2f, 0f, 2f)]
+    [InlineData("TeleportSide", -1.5f, -1.5f, 0f)]
+    [InlineData("TeleportInfrontCurrentTarget", 3f, 0f, 0f)]
+    [InlineData("TeleportRandomSideCurrentTarget", 3f, 0f, 0f)]
+    public void Teleports_move_the_entity_along_its_own_axes_and_nowhere_without_a_target(string name, float potency, float x, float z)
+    {
+        Hit(Make(name, potency, "False"));
+        Run(3);
+
+        Assert.Equal(new System.Numerics.Vector3(x, 0f, z), TargetObject.Transform.Position);
+    }
+
+    [Theory]
     [InlineData(10, 2, 6)]
     [InlineData(4, 2, 3)]
     [InlineData(3, 2, 1)]

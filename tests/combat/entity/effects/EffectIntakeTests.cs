@@ -86,6 +86,25 @@ public class EffectIntakeTests : EffectTest
     }
 
     [Fact]
+    public void An_ability_that_defies_gravity_takes_the_bodys_gravity_for_a_while_and_a_later_hit_extends_it()
+    {
+        var body = TargetObject.Add<RigidBody>();
+        TargetObject.Add<SphereCollider>();
+        var ability = new Qorix_Ability { defyEntityGravityOnImpact = true, defyEntityGravityOnImpactDuration = 3f, defyEntityGravityOnImpactDelay = 0f };
+        void Strike() => TargetEntity.AddEffectsToEntity(AbilityName, new List<Effect>(), AttackerEntity, Qorix_Ability.AbilityType.Melee, false, null, TargetObject,
+            Vector3.Zero, ActivateAnimationFromHit: false, Ability: ability);
+
+        Strike();
+        RunSeconds(1f);
+        Assert.False(body.UseGravity);
+        Strike();
+        RunSeconds(2.5f);
+        Assert.False(body.UseGravity);
+        RunSeconds(0.6f);
+        Assert.True(body.UseGravity);
+    }
+
+    [Fact]
     public void A_hit_on_an_inactive_object_records_nothing()
     {
         var limb = new SceneObject("Arm", TargetObject.Transform);
