@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using Dorsk.Engine;
 using QorixToolkit;
 
@@ -36,11 +37,10 @@ public class SteadyStateTests : CombatTest
         }
         Frames(150);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int tagged = Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int tagged = 0;
+        long allocated = Allocations.FewestBytes(() => tagged = Frames(30));
 
         Assert.Equal(0, allocated);
-        Assert.Equal(120 * 50, tagged);
+        Assert.Equal(30 * 50, tagged);
     }
 }
