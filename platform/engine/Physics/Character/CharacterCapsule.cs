@@ -26,35 +26,20 @@ public sealed partial class CharacterCapsule : PhysicsShape
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
-            _center = value;
-            GeometryChanged();
-        }
+        set => SetCentre(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("radius", value); return; }
-            _radius = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _radius, value, "radius");
     }
 
     /// <summary>Full height, caps included.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("height", value); return; }
-            _height = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _height, value, "height");
     }
 
     /// <summary>The steepest slope, in degrees from flat, the capsule walks up and stands on.</summary>

@@ -12,24 +12,14 @@ public sealed partial class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
-            _center = value;
-            GeometryChanged();
-        }
+        set => SetCentre(ref _center, value);
     }
 
     /// <summary>Full size along the local axes; every side must be above 0.</summary>
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("size", value); return; }
-            _size = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _size, value, "size");
     }
 
     internal override Vector3 GeometryCentre => _center;

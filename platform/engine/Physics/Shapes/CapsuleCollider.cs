@@ -19,35 +19,20 @@ public sealed partial class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
-            _center = value;
-            GeometryChanged();
-        }
+        set => SetCentre(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("radius", value); return; }
-            _radius = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _radius, value, "radius");
     }
 
     /// <summary>Full height, caps included; a height below twice the radius gives a sphere.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("height", value); return; }
-            _height = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _height, value, "height");
     }
 
     /// <summary>The centre when the capsule started (the current one before that).</summary>

@@ -129,6 +129,29 @@ public abstract class PhysicsShape : EngineBehaviour
         if (IsRegistered) _world!.RebuildShape(this);
     }
 
+    /// <summary>Writes a finite centre and rebuilds the shape; anything else is logged and ignored.</summary>
+    private protected void SetCentre(ref Vector3 field, Vector3 value)
+    {
+        if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
+        field = value;
+        GeometryChanged();
+    }
+
+    /// <summary>Writes a size above 0 and rebuilds the shape; anything else is logged and ignored.</summary>
+    private protected void SetPositive(ref float field, float value, string what)
+    {
+        if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
+        field = value;
+        GeometryChanged();
+    }
+
+    private protected void SetPositive(ref Vector3 field, Vector3 value, string what)
+    {
+        if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
+        field = value;
+        GeometryChanged();
+    }
+
     /// <summary>Logs a rejected setting once per shape.</summary>
     private protected void RejectValue(string what, object value)
     {

@@ -12,23 +12,13 @@ public sealed partial class SphereCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
-            _center = value;
-            GeometryChanged();
-        }
+        set => SetCentre(ref _center, value);
     }
 
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!ShapeBounds.Positive(value)) { RejectValue("radius", value); return; }
-            _radius = value;
-            GeometryChanged();
-        }
+        set => SetPositive(ref _radius, value, "radius");
     }
 
     internal override Vector3 GeometryCentre => _center;
