@@ -1,0 +1,108 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Desktop;
+
+/// <summary>
+/// A mesh's streams converted for upload: into the library's mirrored frame, with missing normals, colours and
+/// texture coordinates filled in, indices narrowed to 16 bits or expanded when they do not fit. Buffers are reused.
+/// </summary>
+internal sealed class MeshStaging
+{
+    public Vector3[] Positions = [];
+    public Vector3[] Normals = [];
+    public Vector2[] Uvs = [];
+    public uint[] Colors = [];
+    public ushort[] Indices = [];
+    public int VertexCount;
+    public int IndexCount;
+    public bool Indexed;
+    public readonly List<(int Start, int Count)> SubMeshes = new();
+    Vector3[] _smooth = [];
+
+    public void Fill(Mesh mesh)
+    {
+        SubMeshes.Clear();
+        int vertices = mesh.VertexCount;
+        int indices = mesh.IndexCount;
+        Indexed = vertices <= ushort.MaxValue + 1;
+        var normals = mesh.Normals.IsEmpty ? SmoothNormals(mesh) : mesh.Normals;
+        if (Indexed) FillIndexed(mesh, normals, vertices, indices);
+        else FillExpanded(mesh, normals, indices);
+    }
+
+    void FillIndexed(Mesh mesh, ReadOnlySpan<Vector3> normals, int vertices, int indices)
+    {
+        Grow(vertices);
+        var src = mesh.Vertices;
+        var uvs = mesh.UVs;
+        var colors = mesh.Colors;
+        for (int i = 0; i < vertices; i++) Put(i, src[i], normals[i], uvs.IsEmpty ? default : uvs[i], colors.IsEmpty ? Color.White : colors[i]);
+        if (Indices.Length < indices) Indices = new ushort[indices];
+        int at = 0;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            SubMeshes.Add((at, tris.Length));
+            for (int i = 0; i < tris.Length; i++) Indices[at++] = (ushort)tris[i - i % 3 + RaylibFrame.Corner(i % 3)];
+        }
+        VertexCount = vertices;
+        IndexCount = indices;
+    }
+
+    void FillExpanded(Mesh mesh, ReadOnlySpan<Vector3> normals, int indices)
+    {
+        Grow(indices);
+        var src = mesh.Vertices;
+        var uvs = mesh.UVs;
+        var colors = mesh.Colors;
+        int at = 0;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            SubMeshes.Add((at, tris.Length));
+            for (int i = 0; i < tris.Length; i++)
+            {
+                int v = tris[i - i % 3 + RaylibFrame.Corner(i % 3)];
+                Put(at++, src[v], normals[v], uvs.IsEmpty ? default : uvs[v], colors.IsEmpty ? Color.White : colors[v]);
+            }
+        }
+        VertexCount = indices;
+        IndexCount = 0;
+    }
+
+    void Put(int i, Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    {
+        Positions[i] = RaylibFrame.Point(position);
+        Normals[i] = RaylibFrame.Direction(normal);
+        Uvs[i] = uv;
+        Colors[i] = Pack(color);
+    }
+
+    void Grow(int count)
+    {
+        if (Positions.Length >= count) return;
+        Positions = new Vector3[count];
+        Normals = new Vector3[count];
+        Uvs = new Vector2[count];
+        Colors = new uint[count];
+    }
+
+    ReadOnlySpan<Vector3> SmoothNormals(Mesh mesh)
+    {
+        // The mesh keeps no normals of its own; work them out here rather than change the caller's mesh.
+        if (_smooth.Length < mesh.VertexCount) _smooth = new Vector3[mesh.VertexCount];
+        var span = _smooth.AsSpan(0, mesh.VertexCount);
+        mesh.ComputeNormals(span);
+        return span;
+    }
+
+    /// <summary>A colour as four bytes in memory order red, green, blue, alpha.</summary>
+    public static uint Pack(Color c)
+    {
+        uint r = ToByte(c.R), g = ToByte(c.G), b = ToByte(c.B), a = ToByte(c.A);
+        return r | (g << 8) | (b << 16) | (a << 24);
+    }
+
+    static uint ToByte(float v) => (uint)(MathX.Clamp01(float.IsNaN(v) ? 0f : v) * 255f + 0.5f);
+}
