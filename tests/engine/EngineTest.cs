@@ -31,12 +31,12 @@ public class Recorder : Behaviour
         onEvent?.Invoke(this, what);
     }
 
-    protected internal override void OnCreate() => Note("Create");
-    protected internal override void OnEnabled() => Note("Enable");
-    protected internal override void OnStart() => Note("Start");
-    protected internal override void OnUpdate() => Note("Update");
-    protected internal override void OnFixedStep() => Note("Fixed");
-    protected internal override void OnLateUpdate() => Note("Late");
-    protected internal override void OnDisabled() => Note("Disable");
-    protected internal override void OnDestroyed() => Note("Destroy");
+    protected override void OnCreate() => Note("Create");
+    protected override void OnEnabled() => Note("Enable");
+    protected override void OnStart() => Note("Start");
+    protected override void OnUpdate() => Note("Update");
+    protected override void OnFixedStep() => Note("Fixed");
+    protected override void OnLateUpdate() => Note("Late");
+    protected override void OnDisabled() => Note("Disable");
+    protected override void OnDestroyed() => Note("Destroy");
 }

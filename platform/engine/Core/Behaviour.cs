@@ -10,6 +10,7 @@ public abstract partial class Behaviour : Component
     internal bool _activeAndEnabled;
     internal bool _started;
     internal bool _startQueued;
+    internal bool _ticks; // enabled, active and started: the one flag the frame loop tests
     internal readonly int _order;
     internal readonly BehaviourPhases _phases;
 
@@ -37,7 +38,10 @@ public abstract partial class Behaviour : Component
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _activeAndEnabled;
 
-    internal bool Ticks => _activeAndEnabled && _started;
+
+    internal void InvokeUpdate() => OnUpdate();
+    internal void InvokeFixedStep() => OnFixedStep();
+    internal void InvokeLateUpdate() => OnLateUpdate();
 
     internal override void HierarchyActivated()
     {
@@ -54,6 +58,7 @@ public abstract partial class Behaviour : Component
     void RunEnable()
     {
         _activeAndEnabled = true;
+        _ticks = _started;
         if (!_started) Runtime.Current.QueueStart(this);
         Runtime.Current.Guard(this, nameof(OnEnabled), static b => ((Behaviour)b).OnEnabled());
     }
@@ -61,12 +66,14 @@ public abstract partial class Behaviour : Component
     void RunDisable()
     {
         _activeAndEnabled = false;
+        _ticks = false;
         Runtime.Current.Guard(this, nameof(OnDisabled), static b => ((Behaviour)b).OnDisabled());
     }
 
     internal void RunStart()
     {
         _started = true;
+        _ticks = _activeAndEnabled;
         Runtime.Current.Guard(this, nameof(OnStart), static b => ((Behaviour)b).OnStart());
     }
 
@@ -76,20 +83,20 @@ public abstract partial class Behaviour : Component
         CancelAllCalls();
     }
 
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnDisabled() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnDisabled() { }
 
     /// <summary>Once, before the first update, while enabled and active.</summary>
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
     /// <summary>Every frame, also at time scale 0.</summary>
-    protected internal virtual void OnUpdate() { }
+    protected virtual void OnUpdate() { }
 
     /// <summary>Every fixed step (none at time scale 0).</summary>
-    protected internal virtual void OnFixedStep() { }
+    protected virtual void OnFixedStep() { }
 
     /// <summary>Every frame after all updates, routines and animation.</summary>
-    protected internal virtual void OnLateUpdate() { }
+    protected virtual void OnLateUpdate() { }
 }
 
 /// <summary>A behaviour of the engine itself, not game code.</summary>

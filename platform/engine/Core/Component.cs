@@ -81,8 +81,8 @@ public abstract class Component : EngineObject
     internal virtual void AfterCloned(Component source, Func<EngineObject, EngineObject> remap) { }
 
     /// <summary>Once, when the component starts to exist in an active hierarchy.</summary>
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
     /// <summary>Once, when the component or its object is destroyed.</summary>
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 }

@@ -94,9 +94,9 @@ public sealed partial class Transform
             if (!parent.Object.IsLiveForQueries) return;
         }
 
-        var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        var worldPos = keepWorldPose ? Position : default;
+        var worldRot = keepWorldPose ? Rotation : default;
+        var worldScale = keepWorldPose ? LossyScale : default;
 
         _parent?._children.Remove(this);
         _parent = parent;

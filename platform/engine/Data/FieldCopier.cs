@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Dorsk.Engine;
 
@@ -10,6 +12,11 @@ namespace Dorsk.Engine;
 public static class FieldCopier
 {
     const int MaxDepth = 32;
+
+    delegate object ListCopier(object source, Func<EngineObject, EngineObject>? remap, int depth);
+
+    static readonly ConcurrentDictionary<Type, ListCopier> s_listCopiers = new();
+    static readonly MethodInfo s_copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>A copy made as a JSON round trip would make it, without the text.</summary>
     public static T DeepCopy<T>(T source) where T : class => (T)CopyValue(source, typeof(T), null, 0)!;
@@ -52,13 +59,8 @@ public static class FieldCopier
         switch (kind)
         {
             case ValueKind.List:
-            {
-                var src = (IList)value;
-                var elementType = type.GetGenericArguments()[0];
-                var list = (IList)Activator.CreateInstance(type, src.Count)!;
-                for (int i = 0; i < src.Count; i++) list.Add(CopyValue(src[i], elementType, remap, depth + 1));
-                return list;
-            }
+                return s_listCopiers.GetOrAdd(type, static t =>
+                    s_copyList.MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<ListCopier>())(value, remap, depth);
             case ValueKind.Array:
             {
                 var src = (Array)value;
@@ -83,5 +85,15 @@ public static class FieldCopier
                 return copy;
             }
         }
+    }
+
+    // Typed per element type, so lists of plain values copy in one block and no reflection runs per list.
+    static object CopyList<T>(object source, Func<EngineObject, EngineObject>? remap, int depth)
+    {
+        var src = (List<T>)source;
+        if (ValueKinds.Of(typeof(T)) == ValueKind.Plain) return new List<T>(src);
+        var list = new List<T>(src.Count);
+        for (int i = 0; i < src.Count; i++) list.Add((T)CopyValue(src[i], typeof(T), remap, depth + 1)!);
+        return list;
     }
 }

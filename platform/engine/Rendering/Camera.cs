@@ -137,9 +137,9 @@ public sealed partial class Camera : EngineBehaviour
 
     public bool DrawsLayer(int layer) => (uint)layer < LayerCount && (_cullingMask & (1 << layer)) != 0;
 
-    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
+    protected override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Remove(this);
 
     float Setting(float value, float min, float max, float keep, string what)
     {

@@ -69,7 +69,7 @@ public sealed partial class Light : EngineBehaviour
         }
     }
 
-    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
+    protected override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Remove(this);
 }

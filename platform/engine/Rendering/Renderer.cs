@@ -134,9 +134,9 @@ public abstract partial class Renderer : EngineBehaviour
     public float DrawnFloat(Material material, int id) =>
         _overrides.TryGetFloat(id, out var f) ? f : material.GetFloat(id);
 
-    protected internal override void OnEnabled() => RenderWorld.Current.Add(this);
+    protected override void OnEnabled() => RenderWorld.Current.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Current.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Remove(this);
 
     Material OwnMaterial(int index)
     {

@@ -1,14 +1,21 @@
 namespace Dorsk.Engine;
 
-/// <summary>Holds waiting routines by the phase that resumes them.</summary>
+/// <summary>
+/// Holds waiting routines by the phase that resumes them. Timed waits sit in queues ordered by their end,
+/// so a frame touches only the routines that are due, not every one that waits.
+/// </summary>
 internal sealed class RoutineScheduler
 {
+    readonly PriorityQueue<Routine, (double Due, long Order)> _scaled = new();
+    readonly PriorityQueue<Routine, (double Due, long Order)> _real = new();
+    readonly List<Routine> _notYet = new();
+    long _order;
     List<Routine> _frame = new();
     List<Routine> _fixed = new();
     List<Routine> _endOfFrame = new();
     List<Routine>? _scratch = new();
 
-    public int WaitingCount => _frame.Count + _fixed.Count + _endOfFrame.Count;
+    public int WaitingCount => _frame.Count + _fixed.Count + _endOfFrame.Count + _scaled.Count + _real.Count;
 
     public void Park(Routine r)
     {
@@ -19,6 +26,12 @@ internal sealed class RoutineScheduler
                 break;
             case Routine.WaitKind.EndOfFrame:
                 _endOfFrame.Add(r);
+                break;
+            case Routine.WaitKind.ScaledSeconds:
+                _scaled.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
+                break;
+            case Routine.WaitKind.RealSeconds:
+                _real.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
                 break;
             default:
                 _frame.Add(r);
@@ -38,6 +51,22 @@ internal sealed class RoutineScheduler
         }
         list.Clear();
         _scratch = list;
+        ResumeDue(rt, _scaled, rt.Clock.Time);
+        ResumeDue(rt, _real, rt.Clock.RealTime);
+    }
+
+    void ResumeDue(Runtime rt, PriorityQueue<Routine, (double Due, long Order)> queue, double now)
+    {
+        while (queue.TryPeek(out var r, out var key) && key.Due <= now)
+        {
+            queue.Dequeue();
+            if (r.IsDone) continue;
+            // Parked this very frame, or a hair short of its end after rounding: try again next frame.
+            if (r.ReadyInFrame(rt)) r.Advance(rt);
+            else if (!r.IsDone) _notYet.Add(r);
+        }
+        foreach (var r in _notYet) queue.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
+        _notYet.Clear();
     }
 
     public void ResumeFixedWaits(Runtime rt) => ResumeAll(rt, ref _fixed);

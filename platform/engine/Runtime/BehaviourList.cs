@@ -8,20 +8,20 @@ internal interface IPhaseCall
 
 internal struct UpdateCall : IPhaseCall
 {
-    public static string Name => nameof(Behaviour.OnUpdate);
-    public static void Call(Behaviour b) => b.OnUpdate();
+    public static string Name => "OnUpdate";
+    public static void Call(Behaviour b) => b.InvokeUpdate();
 }
 
 internal struct FixedStepCall : IPhaseCall
 {
-    public static string Name => nameof(Behaviour.OnFixedStep);
-    public static void Call(Behaviour b) => b.OnFixedStep();
+    public static string Name => "OnFixedStep";
+    public static void Call(Behaviour b) => b.InvokeFixedStep();
 }
 
 internal struct LateUpdateCall : IPhaseCall
 {
-    public static string Name => nameof(Behaviour.OnLateUpdate);
-    public static void Call(Behaviour b) => b.OnLateUpdate();
+    public static string Name => "OnLateUpdate";
+    public static void Call(Behaviour b) => b.InvokeLateUpdate();
 }
 
 /// <summary>Behaviours of one phase in creation order. Destroyed entries are compacted away at the end of a frame.</summary>
@@ -43,23 +43,33 @@ internal sealed class BehaviourList
     {
         var items = _items;
         int count = _count;
-        int i = 0;
-        while (i < count)
+        int next = 0;
+        while (next < count)
         {
             try
             {
-                for (; i < count; i++)
-                {
-                    var b = items[i];
-                    if (b.Ticks) TCall.Call(b);
-                }
+                RunFrom<TCall>(items, count, ref next);
             }
             catch (Exception e)
             {
-                rt.ReportException(items[i], TCall.Name, e);
-                i++;
+                rt.ReportException(items[next], TCall.Name, e);
+                next++;
             }
         }
+    }
+
+    // Kept free of exception handling so the hot loop compiles tight; the caller resumes after a failure.
+    static void RunFrom<TCall>(Behaviour[] items, int count, ref int next) where TCall : struct, IPhaseCall
+    {
+        int i = next;
+        for (; i < count; i++)
+        {
+            var b = items[i];
+            if (!b._ticks) continue;
+            next = i;
+            TCall.Call(b);
+        }
+        next = i;
     }
 
     public void Compact()

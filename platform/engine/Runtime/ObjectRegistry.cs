@@ -9,7 +9,7 @@ internal sealed class ObjectRegistry
     readonly List<SceneObject> _objects = new();
     readonly Dictionary<Type, List<Component>> _byType = new();
     readonly Dictionary<Type, Type[]> _assignableCache = new();
-    readonly Dictionary<int, WeakReference<EngineObject>> _byId = new();
+    readonly Dictionary<int, EngineObject> _byId = new();
     bool _dirty;
 
     public IReadOnlyList<SceneObject> Objects => _objects;
@@ -48,10 +48,12 @@ internal sealed class ObjectRegistry
     }
 
     /// <summary>Remembers an engine object for lookups by id within this run.</summary>
-    public void Track(EngineObject o) => _byId[o.InstanceId] = new WeakReference<EngineObject>(o);
+    public void Track(EngineObject o) => _byId[o.InstanceId] = o;
 
-    public EngineObject? FindById(int id) =>
-        _byId.TryGetValue(id, out var w) && w.TryGetTarget(out var o) && EngineObject.Exists(o) ? o : null;
+    /// <summary>Drops a released object from the id table.</summary>
+    public void Forget(EngineObject o) => _byId.Remove(o.InstanceId);
+
+    public EngineObject? FindById(int id) => _byId.TryGetValue(id, out var o) && EngineObject.Exists(o) ? o : null;
 
     /// <summary>Concrete component types registered so far that are <paramref name="query"/> or derive from it.</summary>
     public Type[] TypesAssignableTo(Type query)
@@ -69,17 +71,12 @@ internal sealed class ObjectRegistry
         if (!_dirty) return;
         _dirty = false;
         _objects.RemoveAll(static o => o._destroyed);
-        _assets.RemoveAll(static a => a._destroyed);
         foreach (var list in _byType.Values) list.RemoveAll(static c => c._destroyed);
-        List<int>? deadIds = null;
-        foreach (var (id, w) in _byId)
+        foreach (var a in _assets)
         {
-            if (!w.TryGetTarget(out var o) || o._destroyed) (deadIds ??= new()).Add(id);
+            if (a._destroyed) _byId.Remove(a.InstanceId);
         }
-        if (deadIds is not null)
-        {
-            foreach (var id in deadIds) _byId.Remove(id);
-        }
+        _assets.RemoveAll(static a => a._destroyed);
     }
 
     public void MarkDirty() => _dirty = true;

@@ -22,9 +22,9 @@ internal static class PhaseTable
     static BehaviourPhases Compute(Type type)
     {
         var phases = BehaviourPhases.None;
-        if (Overrides(type, nameof(Behaviour.OnUpdate))) phases |= BehaviourPhases.Update;
-        if (Overrides(type, nameof(Behaviour.OnFixedStep))) phases |= BehaviourPhases.FixedStep;
-        if (Overrides(type, nameof(Behaviour.OnLateUpdate))) phases |= BehaviourPhases.LateUpdate;
+        if (Overrides(type, "OnUpdate")) phases |= BehaviourPhases.Update;
+        if (Overrides(type, "OnFixedStep")) phases |= BehaviourPhases.FixedStep;
+        if (Overrides(type, "OnLateUpdate")) phases |= BehaviourPhases.LateUpdate;
         return phases;
     }
 

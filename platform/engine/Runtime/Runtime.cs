@@ -249,13 +249,25 @@ public sealed partial class Runtime : IDisposable
         foreach (var c in _releasedComponents)
         {
             if (c.IsAttached) c.Object._components.Remove(c);
+            Objects.Forget(c);
         }
         _releasedComponents.Clear();
-        foreach (var o in _releasedObjects) o.Transform.DetachDestroyed();
+        foreach (var o in _releasedObjects)
+        {
+            o.Transform.DetachDestroyed();
+            ForgetSubtree(o);
+        }
         _releasedObjects.Clear();
         Objects.Compact();
         Loop.Compact();
         Routines.Prune();
+    }
+
+    void ForgetSubtree(SceneObject o)
+    {
+        Objects.Forget(o);
+        foreach (var c in o._components) Objects.Forget(c);
+        foreach (var child in o.Transform._children) ForgetSubtree(child.Object);
     }
 
     internal void SceneUnloaded(Scene scene)

@@ -125,7 +125,7 @@ public class LifecycleTests : EngineTest
 
     sealed class SelfRemoving : Behaviour
     {
-        protected internal override void OnDisabled() => Destroy(this);
+        protected override void OnDisabled() => Destroy(this);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public class LifecycleTests : EngineTest
     sealed class FixedCounter : Behaviour
     {
         public int count;
-        protected internal override void OnFixedStep() => count++;
+        protected override void OnFixedStep() => count++;
     }
 
     [Fact]
@@ -187,7 +187,7 @@ public class LifecycleTests : EngineTest
 
     sealed class Thrower : Behaviour
     {
-        protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 
     [Fact]

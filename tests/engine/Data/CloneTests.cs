@@ -25,7 +25,7 @@ public class CloneTests : EngineTest
         public float Hidden { get => _hidden; set => _hidden = value; }
         public float RuntimeOnly { get => _runtimeOnly; set => _runtimeOnly = value; }
 
-        protected internal override void OnCreate() => createdCount++;
+        protected override void OnCreate() => createdCount++;
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class CloneTests : EngineTest
     public sealed class ChildCounter : Behaviour
     {
         public int seen = -1;
-        protected internal override void OnCreate() => seen = Transform.ChildCount;
+        protected override void OnCreate() => seen = Transform.ChildCount;
     }
 
     [Fact]

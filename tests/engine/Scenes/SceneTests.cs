@@ -8,7 +8,7 @@ public class SceneTests : EngineTest
     {
         public static Registrar? instance;
         public bool sawOldGone;
-        protected internal override void OnCreate()
+        protected override void OnCreate()
         {
             sawOldGone = instance == null;
             if (instance == null) instance = this;
@@ -52,7 +52,7 @@ public class SceneTests : EngineTest
     sealed class LoadOnUpdate : Behaviour
     {
         public bool ranAfterLoadCall;
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (ranAfterLoadCall) return;
             Runtime.Current.Scenes.Load("Menu");
