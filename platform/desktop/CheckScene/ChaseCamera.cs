@@ -13,13 +13,13 @@ public sealed class ChaseCamera : Behaviour
 
     Vector3 _velocity;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (target) Transform.Position = target!.Position + offset;
         Aim();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (!target) return;
         Transform.Position = MathX.SmoothDamp(Transform.Position, target!.Position + offset, ref _velocity, smoothTime, GameTime.Delta);

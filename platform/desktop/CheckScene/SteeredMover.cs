@@ -12,7 +12,7 @@ public sealed class SteeredMover : Behaviour
     /// <summary>Where the steering comes from; none stands still.</summary>
     public Func<Vector2>? steer;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var input = steer?.Invoke() ?? Vector2.Zero;
         if (!float.IsFinite(input.X) || !float.IsFinite(input.Y)) return;

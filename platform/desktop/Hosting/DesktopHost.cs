@@ -17,6 +17,8 @@ public sealed class DesktopHost : IDisposable
     SceneRenderer? _renderer;
     IAudioOutput? _audio;
     bool _windowOpen;
+    bool _focused = true;
+    bool _paused;
 
     public DesktopHost(DesktopOptions options, RuntimeOptions? runtimeOptions = null)
     {
@@ -103,9 +105,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.MakeCurrent();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width > 0 && height > 0 && (width != Runtime.ScreenWidth || height != Runtime.ScreenHeight)) Screen.SetSize(width, height);
-        var focus = AppFocus.Current;
-        focus.SetFocus(Raylib.IsWindowFocused());
-        focus.SetPaused(Raylib.IsWindowMinimized());
+        ReportAttention();
 
         for (int i = 0; i < InputSamplers.Count; i++)
         {
@@ -142,6 +142,14 @@ public sealed class DesktopHost : IDisposable
 
         Runtime.EndFrame();
         FramesRun++;
+    }
+
+    // Only changes are reported; the window starts focused and not paused.
+    void ReportAttention()
+    {
+        bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
+        if (focused != _focused) Application.NotifyFocus(_focused = focused);
+        if (minimised != _paused) Application.NotifyPause(_paused = minimised);
     }
 
     static void Report(object part, Exception e) => Log.Error($"{e.GetType().Name} in {part.GetType().Name}: {e.Message}");
