@@ -12,7 +12,7 @@ public static class CheckScene
     public const string Name = "PlatformCheck";
     public const string PlayerName = "Player";
 
-    /// <summary>Registers the scene; <paramref name="steer"/> drives the capsule (none stands still).</summary>
+    /// <summary>Registers the scene; <paramref name="steer"/> drives the capsule (none: the named movement axes).</summary>
     public static void Register(SceneManager scenes, Func<Vector2>? steer = null) => scenes.Register(Name, _ => Build(steer));
 
     public static void Build(Func<Vector2>? steer = null)

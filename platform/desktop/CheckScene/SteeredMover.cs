@@ -9,12 +9,12 @@ public sealed class SteeredMover : Behaviour
     public float speed = 5f;
     public float turnDegreesPerSecond = 540f;
 
-    /// <summary>Where the steering comes from; none stands still.</summary>
+    /// <summary>Where the steering comes from; without one, the named axes "Horizontal" and "Vertical".</summary>
     public Func<Vector2>? steer;
 
     protected override void OnUpdate()
     {
-        var input = steer?.Invoke() ?? Vector2.Zero;
+        var input = steer?.Invoke() ?? new Vector2(Controls.Axis("Horizontal"), Controls.Axis("Vertical"));
         if (!float.IsFinite(input.X) || !float.IsFinite(input.Y)) return;
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
         var move = new Vector3(input.X, 0f, input.Y);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Dorsk.Desktop.Tests.Hosting;
+
+[Collection(WindowCollection.Name)]
+public class WindowTests
+{
+    const int Frames = 6;
+
+    sealed class FrameRecorder : IInputSampler, IOverlayPainter, IWorldPainter
+    {
+        public readonly List<int> SampledAt = new();
+        public int Painted, WorldPainted;
+        public (int Width, int Height) Size;
+
+        public void Sample(Runtime rt) => SampledAt.Add(rt.Clock.FrameCount);
+
+        public void Draw(Runtime rt, int width, int height)
+        {
+            Painted++;
+            Size = (width, height);
+        }
+
+        public void Paint(Runtime rt, Camera camera) => WorldPainted++;
+    }
+
+    sealed class Broken : IOverlayPainter
+    {
+        public void Draw(Runtime rt, int width, int height) => throw new InvalidOperationException("paint failed");
+    }
+
+    [WindowFact]
+    public void A_screenshot_of_the_check_scene_shows_the_sky_the_ground_and_the_player_where_the_camera_projects_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorsk-window-");
+        var shot = Path.Combine(folder.FullName, "check.png");
+        var capture = new LogCapture();
+        var recorder = new FrameRecorder();
+        int before = 0, after = 0;
+        Vector3 playerOnScreen;
+        int code;
+        var options = new DesktopOptions { Width = 640, Height = 360, Frames = Frames, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
+        {
+            host.InputSamplers.Add(recorder);
+            host.OverlayPainters.Add(new Broken());
+            host.OverlayPainters.Add(recorder);
+            host.WorldPainters.Add(recorder);
+            CheckScene.Register(host.Runtime.Scenes, steer: null);
+            host.Runtime.Scenes.Load(CheckScene.Name);
+            RenderWorld.Current.BeforeRender += _ => before++;
+            RenderWorld.Current.AfterRender += _ => after++;
+
+            code = host.Run();
+
+            playerOnScreen = Camera.Main!.WorldToScreen(World.FindObject(CheckScene.PlayerName)!.Transform.Position);
+            Assert.True(host.LastFrame.DrawCalls > 0);
+            Assert.True(host.LastFrame.DrawCalls < 16, $"{host.LastFrame.DrawCalls} draw calls for a dozen objects: batching is off");
+        }
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Equal(Enumerable.Range(0, Frames), recorder.SampledAt);
+        Assert.Equal(Frames, recorder.Painted);
+        Assert.Equal(Frames, recorder.WorldPainted);
+        Assert.Equal((640, 360), recorder.Size);
+        Assert.Equal((Frames, Frames), (before, after));
+        Assert.Equal(Frames, capture.Count("InvalidOperationException in Broken: paint failed"));
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((640, 360), (image.Width, image.Height));
+            var sky = Raylib.GetImageColor(image, 320, 5);
+            var ground = Raylib.GetImageColor(image, 480, 250);
+            // Screen points count from the bottom, image rows from the top.
+            var player = Raylib.GetImageColor(image, (int)playerOnScreen.X, 359 - (int)playerOnScreen.Y);
+            Assert.True(sky.B > sky.R + 30, $"sky {sky}");
+            Assert.True(ground.G > ground.R && ground.G > ground.B, $"ground {ground}");
+            Assert.True(player.R > 150 && player.G > 150 && player.B > 150, $"player {player}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_host_answers_an_exit_code_and_one_clear_line()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var stderr = Console.Error;
+        var lines = new StringWriter();
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Console.SetError(lines);
+            using var host = new DesktopHost(new DesktopOptions { Frames = 1 }, new RuntimeOptions { LogToStandardError = false });
+            Assert.Equal(ExitCodes.NoWindow, host.Run());
+        }
+        finally
+        {
+            Console.SetError(stderr);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+        var text = lines.ToString().TrimEnd();
+        Assert.Single(text.Split('\n'));
+        Assert.StartsWith("error: no display", text);
+    }
+}
