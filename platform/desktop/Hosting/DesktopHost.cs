@@ -124,7 +124,6 @@ public sealed class DesktopHost : IDisposable
         _audio?.Update(Runtime);
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         _renderer!.Draw(Runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         for (int i = 0; i < OverlayPainters.Count; i++)
         {

@@ -46,11 +46,15 @@ internal sealed class BatchTable
     readonly Dictionary<Key, DrawBatch> _batches = new();
     readonly List<DrawBatch> _active = new();
     readonly List<Key> _stale = new();
+    // Objects built in runs share mesh and material, so the last batch is often the next one too.
+    Key _lastKey;
+    DrawBatch? _last;
 
     public IReadOnlyList<DrawBatch> Active => _active;
 
     public void BeginPass()
     {
+        _last = null;
         for (int i = 0; i < _active.Count; i++) _active[i].Count = 0;
         _active.Clear();
     }
@@ -58,6 +62,8 @@ internal sealed class BatchTable
     public DrawBatch For(Mesh mesh, GpuMesh gpu, int subMesh, Material material, BatchPass pass, int mode)
     {
         var key = new Key(mesh, subMesh, material);
+        if (_last is not null && ReferenceEquals(key.Mesh, _lastKey.Mesh) && ReferenceEquals(key.Material, _lastKey.Material) && key.SubMesh == _lastKey.SubMesh && _last.Pass == pass)
+            return _last;
         if (!_batches.TryGetValue(key, out var b))
         {
             b = new DrawBatch { Mesh = mesh, SubMesh = subMesh, Material = material };
@@ -71,6 +77,8 @@ internal sealed class BatchTable
             b.Mode = mode;
             b.IdleFrames = 0;
         }
+        _lastKey = key;
+        _last = b;
         return b;
     }
 
@@ -83,5 +91,7 @@ internal sealed class BatchTable
         }
         foreach (var key in _stale) _batches.Remove(key);
         _stale.Clear();
+        _last = null;
+        _lastKey = default;
     }
 }

@@ -20,6 +20,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int Version = int.MinValue;
     public bool Indexed;
     public int VertexCount;
+    public bool HasVertexColors;
     /// <summary>First index (or vertex, when not indexed) and count of each sub-mesh.</summary>
     public readonly List<(int Start, int Count)> SubMeshes = new();
 
@@ -33,6 +34,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Version = mesh.Version;
         staging.Fill(mesh);
         VertexCount = staging.VertexCount;
+        HasVertexColors = !mesh.Colors.IsEmpty;
         Indexed = staging.Indexed;
         SubMeshes.Clear();
         SubMeshes.AddRange(staging.SubMeshes);

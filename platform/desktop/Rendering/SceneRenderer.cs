@@ -17,13 +17,17 @@ public sealed class SceneRenderer : IDisposable
     readonly GpuTextures _textures = new();
     readonly BatchTable _batches = new();
     readonly InstanceBuffer _instances = new();
-    readonly SurfaceProgram _surface = new();
+    readonly SurfacePrograms _surfaces = new();
+    readonly SceneLights _lights = new();
     readonly OutlineProgram _outline = new();
     readonly SkyPainter _sky = new();
     readonly SpriteMaterials _spriteMaterials = new();
     readonly List<Transparent> _transparent = new();
     readonly List<IWorldPainter> _painters = new();
     FrameStats _stats;
+    int _pass;
+    Mesh? _lastMesh;
+    GpuMesh? _lastGpu;
 
     struct Transparent
     {
@@ -40,12 +44,20 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Painters of lines, trails, particles and the like, called inside every camera's pass.</summary>
     public IList<IWorldPainter> Painters => _painters;
 
-    /// <summary>Draws all cameras into the window's back buffer of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws all cameras into the window's back buffer of <paramref name="width"/> × <paramref name="height"/> pixels;
+    /// what no camera covers is black.
+    /// </summary>
     public void Draw(Runtime rt, int width, int height)
     {
         _stats = default;
         var world = RenderWorld.Current;
         var cams = world.Cameras;
+        if (!FirstCameraCoversWindow(cams))
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         for (int i = 0; i < cams.Count; i++) DrawCamera(rt, world, cams[i], width, height);
@@ -78,19 +90,31 @@ public sealed class SceneRenderer : IDisposable
             var projection = RaylibFrame.Projection(cam);
             var viewProjection = view * projection;
             Clear(world, cam, viewProjection);
+            // The viewport already bounds drawing; scissoring was only for the clear.
+            Rlgl.DisableScissorTest();
             Rlgl.SetMatrixProjection(RaylibFrame.ForLibrary(projection));
             Rlgl.SetMatrixModelView(RaylibFrame.ForLibrary(view));
             Collect(world, cam);
+            _lights.Gather(world, cam.Transform.Position);
+            _pass++;
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
-            DrawOpaque(world, cam, viewProjection, new Vector2(w, h));
+            DrawOpaque(viewProjection, new Vector2(w, h));
             for (int i = 0; i < _painters.Count; i++) Paint(rt, cam, _painters[i]);
-            DrawTransparent(world, cam, viewProjection);
+            DrawTransparent(viewProjection);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
         }
         world.RunAfterRender(cam);
+    }
+
+    // A camera that clears the whole window makes clearing it to black first a wasted pass.
+    static bool FirstCameraCoversWindow(IReadOnlyList<Camera> cams)
+    {
+        if (cams.Count == 0) return false;
+        var c = cams[0];
+        return c.Viewport == ViewportRect.Full && c.Clear is CameraClear.Sky or CameraClear.SolidColor;
     }
 
     void Clear(RenderWorld world, Camera cam, in Matrix4x4 viewProjection)
@@ -118,6 +142,7 @@ public sealed class SceneRenderer : IDisposable
 
     void Collect(RenderWorld world, Camera cam)
     {
+        _lastMesh = null;
         _batches.BeginPass();
         _transparent.Clear();
         _instances.Clear();
@@ -127,23 +152,30 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var renderer = list[i];
-            if (!cam.Sees(renderer, in frustum, eye))
+            int layer = renderer.Object.Layer;
+            if (!cam.DrawsLayer(layer)) continue;
+            if (renderer is MeshRenderer meshRenderer)
             {
-                _stats.Culled++;
-                continue;
+                // The common case by hand: the mesh and the world matrix are looked up once for culling and drawing.
+                var mesh = meshRenderer.Mesh;
+                if (mesh is null) continue;
+                var toWorld = meshRenderer.Transform.LocalToWorld;
+                var box = Renderer.Transformed(mesh.Bounds, toWorld);
+                if (!cam.Sees(layer, in box, in frustum, eye)) _stats.Culled++;
+                else AddMesh(meshRenderer, mesh, in toWorld, in box, eye);
             }
-            if (renderer is MeshRenderer mesh) AddMesh(mesh, eye);
+            else if (!cam.Sees(renderer, in frustum, eye)) _stats.Culled++;
             else if (renderer is SpriteRenderer sprite) AddSprite(world, sprite, eye);
         }
     }
 
-    void AddMesh(MeshRenderer renderer, Vector3 eye)
+    void AddMesh(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, in Bounds box, Vector3 eye)
     {
-        var mesh = renderer.Mesh;
-        if (mesh is null) return;
-        var gpu = _meshes.Get(mesh);
+        var gpu = ReferenceEquals(mesh, _lastMesh) ? _lastGpu! : _meshes.Get(mesh);
+        _lastMesh = mesh;
+        _lastGpu = gpu;
         if (gpu.IsEmpty) return;
-        var model = RaylibFrame.Matrix(renderer.Transform.LocalToWorld);
+        var model = RaylibFrame.Matrix(world);
         int subMeshes = gpu.SubMeshes.Count;
         // Materials past the last sub-mesh draw it again: the way an outline is laid over a surface.
         int draws = Math.Max(subMeshes, renderer.MaterialCount);
@@ -154,24 +186,26 @@ public sealed class SceneRenderer : IDisposable
             if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky) continue;
             int sub = Math.Min(m, subMeshes - 1);
             if (gpu.SubMeshes[sub].Count == 0) continue;
-            var data = new InstanceData { Model = model, UvRect = InstanceData.FullUv };
+            var data = new InstanceData { UvRect = InstanceData.FullUv };
+            data.SetModel(in model);
             BatchPass pass;
             if (shader.Kind == ShaderKind.Outline)
             {
                 pass = BatchPass.Outline;
                 data.Color = ToVector(renderer.Overrides.TryGetColor(ShaderProperty.OutlineColor, out var oc) ? oc : material.GetColor(ShaderProperty.OutlineColor));
-                data.Params = new Vector4(0f, 0f, MathF.Max(1f, renderer.DrawnFloat(material, ShaderProperty.OutlineWidth)), 0f);
+                data.Emission = new Vector4(0f, 0f, 0f, MathF.Max(1f, renderer.DrawnFloat(material, ShaderProperty.OutlineWidth)));
             }
             else
             {
                 pass = BatchPass.Surface;
                 data.Color = ToVector(renderer.DrawnColor(material));
                 data.Emission = ToVector(renderer.DrawnEmission(material));
-                data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
+                if (shader.Kind == ShaderKind.Dissolve)
+                    data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
             }
             var batch = _batches.For(mesh, gpu, sub, material, pass, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque || pass == BatchPass.Outline) batch.Add(in data);
-            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, renderer.Bounds.Center), Batch = batch, Data = data });
+            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, box.Center), Batch = batch, Data = data });
         }
     }
 
@@ -180,7 +214,9 @@ public sealed class SceneRenderer : IDisposable
         var quad = world.Primitive(PrimitiveShape.Quad);
         var gpu = _meshes.Get(quad);
         var sprite = renderer.Sprite;
-        var material = renderer.SharedMaterial ?? _spriteMaterials.For(sprite?.Texture);
+        // Sprites draw their own texture; a material of the renderer only tints them.
+        var material = _spriteMaterials.For(sprite?.Texture);
+        var tint = renderer.SharedMaterial?.Color ?? Color.White;
         var size = renderer.Size;
         var corner = renderer.Corner;
         var flip = new Vector2(renderer.FlipX ? -1f : 1f, renderer.FlipY ? -1f : 1f);
@@ -188,16 +224,16 @@ public sealed class SceneRenderer : IDisposable
         var local = Matrix4x4.CreateScale(size.X * flip.X, size.Y * flip.Y, 1f) * Matrix4x4.CreateTranslation(new Vector3(corner + size * 0.5f, 0f));
         var data = new InstanceData
         {
-            Model = RaylibFrame.Matrix(local * renderer.Transform.LocalToWorld),
-            Color = ToVector(renderer.Color * renderer.DrawnColor(material)),
+            Color = ToVector(renderer.Color * (renderer.Overrides.TryGetColor(ShaderProperty.Color, out var c) ? c : tint)),
             Emission = ToVector(renderer.DrawnEmission(material)),
             UvRect = UvRectOf(sprite),
         };
+        data.SetModel(RaylibFrame.Matrix(local * renderer.Transform.LocalToWorld));
         var batch = _batches.For(quad, gpu, 0, material, BatchPass.Surface, ShaderSources.ModeUnlit);
         _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, renderer.Transform.Position), Batch = batch, Data = data });
     }
 
-    void DrawOpaque(RenderWorld world, Camera cam, in Matrix4x4 viewProjection, Vector2 viewport)
+    void DrawOpaque(in Matrix4x4 viewProjection, Vector2 viewport)
     {
         var active = _batches.Active;
         for (int i = 0; i < active.Count; i++)
@@ -209,15 +245,10 @@ public sealed class SceneRenderer : IDisposable
 
         // Opaque surfaces replace what is behind them whatever alpha they carry.
         Rlgl.DisableColorBlend();
-        if (_surface.IsValid)
+        for (int i = 0; i < active.Count; i++)
         {
-            _surface.Begin(viewProjection, cam.Transform.Position, world);
-            for (int i = 0; i < active.Count; i++)
-            {
-                var b = active[i];
-                if (b.Count == 0 || b.Pass != BatchPass.Surface) continue;
-                DrawSurface(b, b.FirstInstance, b.Count);
-            }
+            var b = active[i];
+            if (b.Count > 0 && b.Pass == BatchPass.Surface) DrawSurface(b, b.FirstInstance, b.Count, viewProjection);
         }
         if (_outline.IsValid)
         {
@@ -234,16 +265,15 @@ public sealed class SceneRenderer : IDisposable
         Finish();
     }
 
-    void DrawTransparent(RenderWorld world, Camera cam, in Matrix4x4 viewProjection)
+    void DrawTransparent(in Matrix4x4 viewProjection)
     {
-        if (_transparent.Count == 0 || !_surface.IsValid) return;
+        if (_transparent.Count == 0) return;
         // Far to near, each run of one batch drawn as one call over its stretch of the buffer.
         _transparent.Sort(s_farFirst);
         _instances.Clear();
         for (int i = 0; i < _transparent.Count; i++) _instances.Append(_transparent[i].Data);
         _instances.Upload();
         Rlgl.DrawRenderBatchActive();
-        _surface.Begin(viewProjection, cam.Transform.Position, world);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         int start = 0;
@@ -253,7 +283,7 @@ public sealed class SceneRenderer : IDisposable
             int end = start + 1;
             while (end < _transparent.Count && ReferenceEquals(_transparent[end].Batch, batch)) end++;
             Rlgl.SetBlendMode(batch.Material.Blend == Engine.BlendMode.Additive ? LibraryBlend.Additive : LibraryBlend.Alpha);
-            DrawSurface(batch, start, end - start);
+            DrawSurface(batch, start, end - start, viewProjection);
             start = end;
         }
         Rlgl.SetBlendMode(LibraryBlend.Alpha);
@@ -262,11 +292,20 @@ public sealed class SceneRenderer : IDisposable
         Finish();
     }
 
-    void DrawSurface(DrawBatch b, int first, int count)
+    void DrawSurface(DrawBatch b, int first, int count, in Matrix4x4 viewProjection)
     {
-        _surface.SetMode(b.Mode);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_textures.IdOf(b.Material.MainTexture));
+        var texture = b.Material.MainTexture;
+        int features = (texture is not null ? ShaderSources.Textured : 0)
+            | (_lights.PointCount > 0 ? ShaderSources.PointLights : 0)
+            | (b.Gpu.HasVertexColors ? ShaderSources.VertexColors : 0);
+        var program = _surfaces.For(b.Mode, features);
+        if (program is null) return;
+        program.Use(_pass, viewProjection, _lights);
+        if (texture is not null)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(_textures.IdOf(texture));
+        }
         Draw(b.Gpu, b.SubMesh, first, count);
     }
 
@@ -331,7 +370,7 @@ public sealed class SceneRenderer : IDisposable
         _instances.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        _surface.Dispose();
+        _surfaces.Dispose();
         _outline.Dispose();
         _sky.Dispose();
     }

@@ -16,68 +16,159 @@ internal static class ShaderSources
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
-        layout(location = 8) in vec4 instanceRow0;
-        layout(location = 9) in vec4 instanceRow1;
-        layout(location = 10) in vec4 instanceRow2;
-        layout(location = 11) in vec4 instanceRow3;
-        layout(location = 12) in vec4 instanceColor;
-        layout(location = 13) in vec4 instanceEmission;
-        layout(location = 14) in vec4 instanceParams;
-        layout(location = 15) in vec4 instanceUvRect;
+        layout(location = 8) in vec4 instanceColumn0;
+        layout(location = 9) in vec4 instanceColumn1;
+        layout(location = 10) in vec4 instanceColumn2;
+        layout(location = 11) in vec4 instanceColor;
+        layout(location = 12) in vec4 instanceEmission;
         uniform mat4 viewProjection;
-        """;
 
-    public const string SurfaceVertex = "#version 330\n" + InstanceInputs + """
-
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec3 fragLocal;
-        out vec2 fragUv;
-        out vec4 fragColor;
-        out vec4 fragEmission;
-        out vec4 fragParams;
-
-        void main()
+        // The instance's affine matrix arrives as three columns of our row-vector matrix: each dotted with
+        // (p, 1) gives one world coordinate. Normals go through the cofactors of its linear part, which is the
+        // inverse transpose up to scale and stays right under non-uniform scale.
+        vec3 toWorld(vec3 p)
         {
-            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            mat3 m = mat3(model);
-            // Cofactors: the inverse transpose up to scale, right under non-uniform scale.
-            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            fragNormal = cofactor * vertexNormal;
-            fragWorld = world.xyz;
-            fragLocal = vertexPosition;
-            fragUv = instanceUvRect.xy + vertexTexCoord * instanceUvRect.zw;
-            fragColor = vertexColor * instanceColor;
-            fragEmission = instanceEmission;
-            fragParams = instanceParams;
-            gl_Position = viewProjection * world;
+            vec4 h = vec4(p, 1.0);
+            return vec3(dot(instanceColumn0, h), dot(instanceColumn1, h), dot(instanceColumn2, h));
+        }
+
+        vec3 normalToWorld(vec3 n)
+        {
+            vec3 a = instanceColumn0.xyz, b = instanceColumn1.xyz, c = instanceColumn2.xyz;
+            return vec3(dot(cross(b, c), n), dot(cross(c, a), n), dot(cross(a, b), n));
         }
         """;
 
-    public const string SurfaceFragment = """
-        #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec3 fragLocal;
-        in vec2 fragUv;
+    // Features a surface variant may carry besides its mode.
+    public const int Textured = 1;
+    public const int PointLights = 2;
+    public const int VertexColors = 4;
+    public const int FeatureCombinations = 8;
+
+    /// <summary>
+    /// The surface program in one variant: a software rasteriser pays for every output and branch, so each mode
+    /// and feature set gets a program of its own with only what it uses.
+    /// </summary>
+    public static (string Vertex, string Fragment) Surface(int mode, int features)
+    {
+        var defines = "#version 330\n"
+            + ((features & Textured) != 0 ? "#define TEXTURED\n" : "")
+            + ((features & PointLights) != 0 ? "#define POINT_LIGHTS\n" : "")
+            + ((features & VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "")
+            + mode switch
+            {
+                ModeUnlit => "#define UNLIT\n",
+                ModeEmissive => "#define UNLIT\n#define EMISSIVE\n",
+                ModeDissolve => "#define DISSOLVE\n",
+                _ => "",
+            };
+        return (defines + InstanceInputs + SurfaceVertexBody, defines + SurfaceFragmentBody);
+    }
+
+    // Colours are flat unless the mesh has vertex colours; fog is worked out per vertex. Only point lights
+    // and the dissolve pattern need the world position per pixel.
+    const string SurfaceVertexBody = """
+
+        #if defined(POINT_LIGHTS) || defined(DISSOLVE)
+        #define WORLD_POSITION
+        #endif
+        #ifdef VERTEX_COLORS
+        out vec4 fragColor;
+        #else
+        flat out vec4 fragColor;
+        #endif
+        flat out vec3 fragEmission;
+        out float fragFog;
+        #ifndef UNLIT
+        out vec3 fragNormal;
+        #endif
+        #ifdef WORLD_POSITION
+        out vec3 fragWorld;
+        #endif
+        #ifdef TEXTURED
+        layout(location = 14) in vec4 instanceUvRect;
+        out vec2 fragUv;
+        #endif
+        #ifdef DISSOLVE
+        layout(location = 13) in vec4 instanceParams;
+        flat out vec2 fragDissolve;
+        #endif
+        uniform vec3 cameraPosition;
+        uniform vec4 fogParams;
+
+        float fogAmount(float distance)
+        {
+            if (fogParams.w < 0.5) return 0.0;
+            if (fogParams.w < 1.5) return clamp((distance - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0);
+            float d = fogParams.z * distance;
+            return clamp(1.0 - exp(-d * d), 0.0, 1.0);
+        }
+
+        void main()
+        {
+            vec3 world = toWorld(vertexPosition);
+        #ifdef VERTEX_COLORS
+            fragColor = vertexColor * instanceColor;
+        #else
+            fragColor = instanceColor;
+        #endif
+            fragEmission = instanceEmission.rgb;
+        #ifdef EMISSIVE
+            fragFog = 0.0;
+        #else
+            fragFog = fogAmount(length(cameraPosition - world));
+        #endif
+        #ifndef UNLIT
+            fragNormal = normalToWorld(vertexNormal);
+        #endif
+        #ifdef WORLD_POSITION
+            fragWorld = world;
+        #endif
+        #ifdef TEXTURED
+            fragUv = instanceUvRect.xy + vertexTexCoord * instanceUvRect.zw;
+        #endif
+        #ifdef DISSOLVE
+            fragDissolve = instanceParams.xy;
+        #endif
+            gl_Position = viewProjection * vec4(world, 1.0);
+        }
+        """;
+
+    const string SurfaceFragmentBody = """
+        #if defined(POINT_LIGHTS) || defined(DISSOLVE)
+        #define WORLD_POSITION
+        #endif
+        #ifdef VERTEX_COLORS
         in vec4 fragColor;
-        in vec4 fragEmission;
-        in vec4 fragParams;
+        #else
+        flat in vec4 fragColor;
+        #endif
+        flat in vec3 fragEmission;
+        in float fragFog;
+        #ifndef UNLIT
+        in vec3 fragNormal;
+        #endif
+        #ifdef WORLD_POSITION
+        in vec3 fragWorld;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragUv;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef DISSOLVE
+        flat in vec2 fragDissolve;
+        #endif
         out vec4 finalColor;
 
-        uniform sampler2D texture0;
-        uniform int surfaceMode;
-        uniform vec3 cameraPosition;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform vec4 fogParams;
         uniform int pointCount;
         uniform vec4 pointPositions[8];
         uniform vec4 pointColors[8];
 
+        #ifdef DISSOLVE
         float hash(vec3 p)
         {
             p = fract(p * 0.3183099 + 0.1);
@@ -95,52 +186,41 @@ internal static class ShaderSources
                        mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
                            mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
         }
-
-        float fogAmount(float distance)
-        {
-            if (fogParams.w < 0.5) return 0.0;
-            if (fogParams.w < 1.5) return clamp((distance - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0);
-            float d = fogParams.z * distance;
-            return clamp(1.0 - exp(-d * d), 0.0, 1.0);
-        }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragUv) * fragColor;
-            vec3 emission = fragEmission.rgb;
-            if (surfaceMode == 3)
+        #else
+            vec4 base = fragColor;
+        #endif
+            vec3 emission = fragEmission;
+        #ifdef DISSOLVE
+            // The pattern is taken in world space: a body dissolves where it fell.
+            float n = noise(fragWorld * 6.0) * 0.7 + noise(fragWorld * 17.0) * 0.3;
+            if (fragDissolve.x >= 1.0 || n < fragDissolve.x) discard;
+            if (n < fragDissolve.x + fragDissolve.y) emission += max(fragEmission, vec3(1.0, 0.45, 0.1)) * 2.0;
+        #endif
+        #ifdef UNLIT
+            vec3 color = base.rgb + emission;
+        #else
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            // A little sky from above and bounce from below keeps shaded sides readable.
+            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++)
             {
-                float n = noise(fragLocal * 6.0) * 0.7 + noise(fragLocal * 17.0) * 0.3;
-                float amount = fragParams.x;
-                if (amount >= 1.0 || n < amount) discard;
-                if (n < amount + fragParams.y) emission += max(fragEmission.rgb, vec3(1.0, 0.45, 0.1)) * 2.0;
+                vec3 toLight = pointPositions[i].xyz - fragWorld;
+                float d = length(toLight);
+                float fall = clamp(1.0 - d / pointPositions[i].w, 0.0, 1.0);
+                light += pointColors[i].rgb * max(dot(n, toLight / max(d, 1e-4)), 0.0) * fall * fall;
             }
-            vec3 color;
-            if (surfaceMode == 1 || surfaceMode == 2)
-            {
-                color = base.rgb + emission;
-            }
-            else
-            {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                // A little sky from above and bounce from below keeps shaded sides readable.
-                vec3 light = ambientColor * (0.8 + 0.2 * n.y);
-                light += sunColor * max(dot(n, -sunDirection), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPositions[i].xyz - fragWorld;
-                    float d = length(toLight);
-                    float fall = clamp(1.0 - d / pointPositions[i].w, 0.0, 1.0);
-                    light += pointColors[i].rgb * max(dot(n, toLight / max(d, 1e-4)), 0.0) * fall * fall;
-                }
-                vec3 viewDir = normalize(cameraPosition - fragWorld);
-                vec3 halfway = normalize(viewDir - sunDirection);
-                float shine = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15;
-                color = base.rgb * light + sunColor * shine + emission;
-            }
-            if (surfaceMode != 2) color = mix(color, fogColor, fogAmount(length(fragWorld - cameraPosition)));
-            finalColor = vec4(color, base.a);
+        #endif
+            vec3 color = base.rgb * light + emission;
+        #endif
+            finalColor = vec4(mix(color, fogColor, fragFog), base.a);
         }
         """;
 
@@ -151,13 +231,10 @@ internal static class ShaderSources
 
         void main()
         {
-            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
-            mat3 m = mat3(model);
-            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            vec4 clip = viewProjection * world;
-            vec4 clipNormal = viewProjection * vec4(normalize(cofactor * vertexNormal), 0.0);
-            vec2 push = normalize(clipNormal.xy + vec2(1e-6)) * instanceParams.z * 2.0 / viewportSize;
+            vec4 clip = viewProjection * vec4(toWorld(vertexPosition), 1.0);
+            vec4 clipNormal = viewProjection * vec4(normalize(normalToWorld(vertexNormal)), 0.0);
+            // The outline's width in pixels rides in the emission's last place: a hull has no emission.
+            vec2 push = normalize(clipNormal.xy + vec2(1e-6)) * instanceEmission.w * 2.0 / viewportSize;
             clip.xy += push * clip.w;
             gl_Position = clip;
             fragColor = instanceColor;

@@ -1,22 +1,20 @@
 using System.Numerics;
-using Dorsk.Engine;
 
 namespace Dorsk.Desktop;
 
-/// <summary>The surface program (lit, unlit, emissive, dissolve) with its uniforms, and the scene's light set on it per camera.</summary>
+/// <summary>One variant of the surface program with its uniforms; it takes a pass's light the first time it is used in that pass.</summary>
 internal sealed class SurfaceProgram : IDisposable
 {
-    readonly ShaderProgram _program = new("surface", ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment);
-    readonly int _viewProjection, _mode, _texture, _camera, _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
+    readonly ShaderProgram _program;
+    readonly int _viewProjection, _texture, _camera, _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
     readonly int _pointCount, _pointPositions, _pointColors;
-    readonly Vector4[] _positions = new Vector4[ShaderSources.MaxPointLights];
-    readonly Vector4[] _colors = new Vector4[ShaderSources.MaxPointLights];
-    readonly float[] _scores = new float[ShaderSources.MaxPointLights];
+    int _pass = -1;
 
-    public SurfaceProgram()
+    public SurfaceProgram(int mode, int features)
     {
+        var (vertex, fragment) = ShaderSources.Surface(mode, features);
+        _program = new ShaderProgram($"surface {mode}/{features}", vertex, fragment);
         _viewProjection = _program.Location("viewProjection");
-        _mode = _program.Location("surfaceMode");
         _texture = _program.Location("texture0");
         _camera = _program.Location("cameraPosition");
         _sunDirection = _program.Location("sunDirection");
@@ -31,73 +29,46 @@ internal sealed class SurfaceProgram : IDisposable
 
     public bool IsValid => _program.IsValid;
 
-    /// <summary>Binds the program with the camera's matrices, the sun, ambient light, fog and the nearest point lights.</summary>
-    public void Begin(in Matrix4x4 viewProjection, Vector3 eye, RenderWorld world)
+    /// <summary>Binds the program, giving it the pass's camera and light unless it has them already.</summary>
+    public void Use(int pass, in Matrix4x4 viewProjection, SceneLights lights)
     {
         _program.Use();
+        if (pass == _pass) return;
+        _pass = pass;
         _program.Set(_viewProjection, viewProjection);
         _program.Set(_texture, 0);
-        _program.Set(_camera, RaylibFrame.Point(eye));
-        var look = world.Atmosphere;
-        var sun = SunOf(world);
-        _program.Set(_sunDirection, sun.Direction);
-        _program.Set(_sunColor, sun.Color);
-        _program.Set(_ambient, Rgb(look.AmbientColor));
-        _program.Set(_fogColor, Rgb(look.FogColor));
-        float mode = !look.FogEnabled ? 0f : look.FogMode == FogMode.Linear ? 1f : 2f;
-        _program.Set(_fogParams, new Vector4(look.FogStart, look.FogEnd, look.FogDensity, mode));
-        int count = NearestPoints(world, eye);
-        _program.Set(_pointCount, count);
-        _program.Set(_pointPositions, _positions.AsSpan(0, count));
-        _program.Set(_pointColors, _colors.AsSpan(0, count));
+        _program.Set(_camera, lights.Eye);
+        _program.Set(_sunDirection, lights.SunDirection);
+        _program.Set(_sunColor, lights.SunColor);
+        _program.Set(_ambient, lights.Ambient);
+        _program.Set(_fogColor, lights.FogColor);
+        _program.Set(_fogParams, lights.Fog);
+        _program.Set(_pointCount, lights.PointCount);
+        _program.Set(_pointPositions, lights.PointPositions.AsSpan(0, lights.PointCount));
+        _program.Set(_pointColors, lights.PointColors.AsSpan(0, lights.PointCount));
     }
-
-    public void SetMode(int mode) => _program.Set(_mode, mode);
-
-    /// <summary>The direction the strongest directional light travels in the library's frame, and its colour times intensity.</summary>
-    public static (Vector3 Direction, Vector3 Color) SunOf(RenderWorld world)
-    {
-        Light? sun = null;
-        var lights = world.Lights;
-        for (int i = 0; i < lights.Count; i++)
-        {
-            var l = lights[i];
-            if (l.Kind == LightKind.Directional && (sun is null || l.Intensity > sun.Intensity)) sun = l;
-        }
-        if (sun is null) return (RaylibFrame.Direction(Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f))), Vector3.Zero);
-        return (RaylibFrame.Direction(sun.Direction), Rgb(sun.Color) * sun.Intensity);
-    }
-
-    int NearestPoints(RenderWorld world, Vector3 eye)
-    {
-        int count = 0;
-        var lights = world.Lights;
-        for (int i = 0; i < lights.Count; i++)
-        {
-            var l = lights[i];
-            if (l.Kind != LightKind.Point || l.Intensity <= 0f) continue;
-            var p = l.Transform.Position;
-            float score = Vector3.Distance(p, eye) - l.Range;
-            int slot = count < _scores.Length ? count++ : WorstSlot(score);
-            if (slot < 0) continue;
-            _scores[slot] = score;
-            _positions[slot] = new Vector4(RaylibFrame.Point(p), l.Range);
-            _colors[slot] = new Vector4(Rgb(l.Color) * l.Intensity, 0f);
-        }
-        return count;
-    }
-
-    int WorstSlot(float score)
-    {
-        int worst = 0;
-        for (int i = 1; i < _scores.Length; i++)
-        {
-            if (_scores[i] > _scores[worst]) worst = i;
-        }
-        return _scores[worst] > score ? worst : -1;
-    }
-
-    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
     public void Dispose() => _program.Dispose();
+}
+
+/// <summary>The surface variants, each built on first use.</summary>
+internal sealed class SurfacePrograms : IDisposable
+{
+    const int Modes = 4;
+
+    readonly SurfaceProgram?[] _variants = new SurfaceProgram?[Modes * ShaderSources.FeatureCombinations];
+
+    /// <summary>The variant for a mode and features; null when it failed to build.</summary>
+    public SurfaceProgram? For(int mode, int features)
+    {
+        mode = Math.Clamp(mode, 0, Modes - 1);
+        features &= ShaderSources.FeatureCombinations - 1;
+        var p = _variants[mode * ShaderSources.FeatureCombinations + features] ??= new SurfaceProgram(mode, features);
+        return p.IsValid ? p : null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _variants) p?.Dispose();
+    }
 }
