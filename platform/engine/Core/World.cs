@@ -77,6 +77,30 @@ public static class World
         return result.ConvertAll(static c => (T)(object)c);
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) like <see cref="FindAll{T}()"/>, without allocating once the list has grown.</summary>
+    public static void FindAll<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        var reg = Registry;
+        var types = reg.TypesAssignableTo(typeof(T));
+        foreach (var type in types)
+        {
+            var list = reg.ComponentsOfExactType(type)!;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (IsActiveComponent(list[i])) results.Add((T)(object)list[i]);
+            }
+        }
+        if (types.Length > 1) results.Sort(CreationOrder<T>.Instance);
+    }
+
+    sealed class CreationOrder<T> : IComparer<T>
+    {
+        public static readonly CreationOrder<T> Instance = new();
+
+        public int Compare(T? a, T? b) => ((EngineObject)(object)a!).InstanceId.CompareTo(((EngineObject)(object)b!).InstanceId);
+    }
+
     /// <summary>
     /// Every loaded component of the type, inactive ones and templates outside any scene included, in creation order.
     /// </summary>

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Font = Raylib_cs.Font;
+using Raylib = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlFilter = Raylib_cs.TextureFilter;
+
+namespace Dorsk.Desktop;
+
+/// <summary>
+/// The bundled interface font, rasterised once per pixel size it is drawn at so text stays crisp at every
+/// canvas scale. Glyph lookups are cached per size; nothing is allocated once a size has been seen.
+/// </summary>
+internal sealed unsafe class UiFonts : IDisposable
+{
+    public const string RelativePath = "Ui/Fonts/DejaVuSans.ttf";
+    const int MinSize = 8, MaxSize = 160, CachedCodepoints = 0x250;
+
+    static readonly int[] s_codepoints = BuildCodepoints();
+
+    sealed class Face
+    {
+        public Font Font;
+        public int[] Index = new int[CachedCodepoints];
+    }
+
+    readonly Dictionary<int, Face> _faces = new();
+    readonly string _path;
+    bool _warned;
+
+    public UiFonts(string? path = null) => _path = path ?? Path.Combine(AppContext.BaseDirectory, RelativePath);
+
+    /// <summary>The face rasterised nearest to <paramref name="pixelSize"/>.</summary>
+    public int SizeFor(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+
+    /// <summary>How far the pen moves for a character at <paramref name="size"/> units, drawn from face <paramref name="face"/>.</summary>
+    public float Advance(int face, int codepoint, float size)
+    {
+        var f = Get(face);
+        int i = IndexOf(f, codepoint);
+        var glyph = f.Font.Glyphs[i];
+        float scale = size / f.Font.BaseSize;
+        return (glyph.AdvanceX != 0 ? glyph.AdvanceX : f.Font.Recs[i].Width) * scale;
+    }
+
+    public void Draw(int face, int codepoint, Vector2 position, float size, RlColor color)
+    {
+        if (codepoint is ' ' or '\t') return;
+        Raylib.DrawTextCodepoint(Get(face).Font, codepoint, position, size, color);
+    }
+
+    Face Get(int size)
+    {
+        if (_faces.TryGetValue(size, out var face)) return face;
+        face = new Face();
+        if (File.Exists(_path))
+        {
+            face.Font = Raylib.LoadFontEx(_path, size, s_codepoints, s_codepoints.Length);
+            Raylib.SetTextureFilter(face.Font.Texture, RlFilter.Bilinear);
+        }
+        if (face.Font.GlyphCount == 0)
+        {
+            if (!_warned) Log.Error($"Interface font missing or unreadable at {_path}; using the built-in font");
+            _warned = true;
+            face.Font = Raylib.GetFontDefault();
+        }
+        for (int c = 0; c < CachedCodepoints; c++) face.Index[c] = -1;
+        _faces[size] = face;
+        return face;
+    }
+
+    static int IndexOf(Face f, int codepoint)
+    {
+        if ((uint)codepoint < CachedCodepoints)
+        {
+            int i = f.Index[codepoint];
+            if (i < 0) f.Index[codepoint] = i = Raylib.GetGlyphIndex(f.Font, codepoint);
+            return i;
+        }
+        return Raylib.GetGlyphIndex(f.Font, codepoint);
+    }
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 0x250; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x266A]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        var fallback = Raylib.GetFontDefault();
+        foreach (var f in _faces.Values)
+        {
+            if (f.Font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(f.Font);
+        }
+        _faces.Clear();
+    }
+}

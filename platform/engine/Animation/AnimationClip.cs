@@ -1,6 +1,0 @@
-namespace Dorsk.Engine;
-
-/// <summary>A timed pose function over a rig.</summary>
-public sealed partial class AnimationClip : Asset
-{
-}

@@ -1,6 +1,0 @@
-namespace Dorsk.Engine;
-
-/// <summary>An upright capsule given by its centre, radius and height.</summary>
-public sealed partial class CapsuleCollider : Collider
-{
-}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Dorsk.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    // ---- bodies ----
+
+    public void AddBody(RigidBody b)
+    {
+        if (b.InWorld) return;
+        b._world = this;
+        b._listIndex = _bodies.Count;
+        _bodies.Add(b);
+        b._seenVersion = b.Transform.Version;
+        // Shapes below that stood alone or sat on a body further up now ride on this one.
+        var below = ScratchShapes;
+        below.Clear();
+        b.Object.GetAllInChildren(below);
+        for (int i = 0; i < below.Count; i++)
+        {
+            var s = below[i];
+            if (s.IsRegistered && !s.MovesOnItsOwn && !ReferenceEquals(s._body, b) && ReferenceEquals(FindBody(s), b)) Reseat(s, b);
+        }
+        below.Clear();
+    }
+
+    public void RemoveBody(RigidBody b)
+    {
+        if (!b.InWorld) return;
+        int i = b._listIndex;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last._listIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        b._listIndex = -1;
+        b.LeaveWorld();
+    }
+
+    /// <summary>The nearest body in the world on the shape's object or its parents.</summary>
+    static RigidBody? FindBody(PhysicsShape s)
+    {
+        for (var t = s.Transform; t is not null; t = t.Parent)
+        {
+            var b = t.Object.Get<RigidBody>();
+            if (b is not null && b.InWorld) return b;
+        }
+        return null;
+    }
+
+    void Reseat(PhysicsShape s, RigidBody? body)
+    {
+        if (s._body is { } old) old.DetachShape(s);
+        else RemoveOwnBody(s);
+        if (body is not null) body.AttachShape(s);
+        else BuildOwnBody(s);
+    }
+
+    // ---- shapes ----
+
+    public void AddShape(PhysicsShape s)
+    {
+        if (s.IsRegistered) return;
+        s._world = this;
+        s._registration = ++_nextRegistration;
+        s._listIndex = _shapes.Count;
+        _shapes.Add(s);
+        s._seenLayer = s.Object.Layer;
+        s._seenVersion = s.Transform.Version;
+        var body = s.MovesOnItsOwn ? null : FindBody(s);
+        if (body is not null) body.AttachShape(s);
+        else BuildOwnBody(s);
+    }
+
+    public void RemoveShape(PhysicsShape s)
+    {
+        if (!s.IsRegistered) return;
+        if (s._body is { } b)
+        {
+            b.DetachShape(s);
+            s._body = null;
+        }
+        else RemoveOwnBody(s);
+        int i = s._listIndex;
+        var last = _shapes[^1];
+        _shapes[i] = last;
+        last._listIndex = i;
+        _shapes.RemoveAt(_shapes.Count - 1);
+        s._listIndex = -1;
+        s._registration = 0;
+    }
+
+    /// <summary>Puts a shape whose body left on the next body up, or on its own; a shape on its way out just leaves.</summary>
+    internal void PlaceShape(PhysicsShape s)
+    {
+        if (!s.IsLiveForQueries || !s.Object.ActiveInHierarchy)
+        {
+            // Its own disable handler comes next and finds it gone.
+            int i = s._listIndex;
+            var last = _shapes[^1];
+            _shapes[i] = last;
+            last._listIndex = i;
+            _shapes.RemoveAt(_shapes.Count - 1);
+            s._listIndex = -1;
+            s._registration = 0;
+            return;
+        }
+        var body = FindBody(s);
+        if (body is not null) body.AttachShape(s);
+        else BuildOwnBody(s);
+    }
+
+    /// <summary>A size, centre or mesh changed.</summary>
+    public void RebuildShape(PhysicsShape s)
+    {
+        if (s._body is { } b) b.RebuildShapes();
+        else
+        {
+            RemoveOwnBody(s);
+            BuildOwnBody(s);
+        }
+    }
+
+    public void TriggerChanged(PhysicsShape s)
+    {
+        // Contacts already made would keep pushing; triggers make none.
+        RemoveArbiters(s, null);
+        s._body?.RebuildShapes();
+    }
+
+    internal void AddParts(PhysicsShape s, JBody nb, List<RigidBodyShape> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            nb.AddShape(p, MassInertiaUpdateMode.Preserve);
+            s._parts.Add(p);
+            _partOwners[p.ShapeId] = s;
+        }
+        s._native = nb;
+    }
+
+    /// <summary>Takes a shape's parts out of the world; when its native body goes as a whole the parts need not leave one by one.</summary>
+    internal void RemoveParts(PhysicsShape s, bool bodyGoing)
+    {
+        var nb = s._native;
+        for (int i = 0; i < s._parts.Count; i++)
+        {
+            var p = s._parts[i];
+            if (!bodyGoing && nb is not null && nb.IsValid) nb.RemoveShape(p, MassInertiaUpdateMode.Preserve);
+            _partOwners.Remove(p.ShapeId);
+        }
+        s._parts.Clear();
+        s._native = null;
+    }
+
+    /// <summary>A shape without a body gets a native body of its own: static, or kinematic for the character capsule.</summary>
+    void BuildOwnBody(PhysicsShape s)
+    {
+        var t = s.Transform;
+        var scale = s.StandingScale(t);
+        var centre = Vector3.Abs(scale) * s.GeometryCentre;
+        s._placement = new Placement(-centre, Quaternion.Identity, scale);
+        var nb = Native.CreateRigidBody();
+        nb.Tag = s;
+        nb.MotionType = s.MovesOnItsOwn ? MotionType.Kinematic : MotionType.Static;
+        nb.Friction = StandingFriction;
+        var parts = ScratchParts;
+        parts.Clear();
+        s.BuildParts(s._placement, convex: false, parts);
+        AddParts(s, nb, parts);
+        PlaceOwnBody(s);
+    }
+
+    void RemoveOwnBody(PhysicsShape s)
+    {
+        var nb = s._native;
+        RemoveParts(s, bodyGoing: true);
+        if (nb is not null && nb.IsValid) Native.Remove(nb);
+    }
+
+    /// <summary>Moves a standing shape's own body to where its transform is now.</summary>
+    internal void PlaceOwnBody(PhysicsShape s)
+    {
+        if (s._native is not { } nb) return;
+        var t = s.Transform;
+        var rotation = s.StandingRotation(t);
+        nb.Orientation = rotation;
+        nb.Position = t.Position + Vector3.Transform(-s._placement.Origin, rotation);
+        RefreshParts(s);
+        s._seenVersion = t.Version;
+    }
+
+    /// <summary>Brings the query tree up to date at once for parts that were moved by hand.</summary>
+    internal void RefreshParts(PhysicsShape s)
+    {
+        var tree = Native.DynamicTree;
+        for (int i = 0; i < s._parts.Count; i++) tree.Update(s._parts[i]);
+    }
+
+    internal void RefreshParts(RigidBody b)
+    {
+        for (int i = 0; i < b._shapes.Count; i++) RefreshParts(b._shapes[i]);
+    }
+
+    // ---- pair rules that change contacts already made ----
+
+    public void SetLayersCollide(int a, int b, bool collide)
+    {
+        Rules.SetLayersCollide(a, b, collide);
+        if (collide) return;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            int layer = _shapes[i].Object.Layer;
+            if (layer == a || layer == b) RemoveArbiters(_shapes[i], null);
+        }
+    }
+
+    public void SetIgnored(PhysicsShape a, PhysicsShape b, bool ignore)
+    {
+        if (Rules.SetIgnored(a, b, ignore) && ignore) RemoveArbiters(a, b);
+    }
+
+    readonly List<Arbiter> _arbiterScratch = new();
+
+    /// <summary>Drops the native contacts of a shape (with one other shape, or with all), so a rule change takes effect in the next step.</summary>
+    internal void RemoveArbiters(PhysicsShape s, PhysicsShape? other)
+    {
+        if (s._native is not { } nb || !nb.IsValid) return;
+        var doomed = _arbiterScratch;
+        doomed.Clear();
+        foreach (var arbiter in nb.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (!TryOwnerOfPart(data.Key.Key1, out var a) || !TryOwnerOfPart(data.Key.Key2, out var b)) continue;
+            bool mine = ReferenceEquals(a, s) || ReferenceEquals(b, s);
+            bool theirs = other is null || ReferenceEquals(a, other) || ReferenceEquals(b, other);
+            if (mine && theirs) doomed.Add(arbiter);
+        }
+        foreach (var arbiter in doomed) Native.Remove(arbiter);
+        doomed.Clear();
+    }
+}

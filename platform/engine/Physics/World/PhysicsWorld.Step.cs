@@ -1,0 +1,133 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Dorsk.Engine;
+
+internal sealed partial class PhysicsWorld
+{
+    readonly ContactDispatcher _dispatcher = new();
+    PartSink _triggerSink;
+
+    /// <summary>
+    /// One fixed step: shapes and bodies catch up with their transforms, wheels push, the native world steps,
+    /// dynamic bodies write their transforms, then the step's contacts are found and delivered.
+    /// </summary>
+    void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        try
+        {
+            StepCount++;
+            RefreshShapes();
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+            for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i].ApplyGathered(dt);
+            Native.Step(dt, multiThread: false);
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+            for (int i = 0; i < _bodies.Count; i++) _bodies[i].RewriteIfMovedByParent();
+            Contacts.BeginStep();
+            CollectCollisions();
+            ScanTriggers();
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return;
+        }
+        var events = Contacts.TakeEvents();
+        for (int i = 0; i < events.Length; i++) _dispatcher.Deliver(_runtime, events[i]);
+        Contacts.ClearEvents(events.Length);
+    }
+
+    /// <summary>Shapes whose transform moved by hand, changed parent or layer since the last step.</summary>
+    void RefreshShapes()
+    {
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            var s = _shapes[i];
+            int layer = s.Object.Layer;
+            if (layer != s._seenLayer)
+            {
+                s._seenLayer = layer;
+                RemoveArbiters(s, null);
+            }
+            if (s.Transform.Version == s._seenVersion) continue;
+            s._seenVersion = s.Transform.Version;
+            var body = s.MovesOnItsOwn ? null : FindBody(s);
+            if (!ReferenceEquals(body, s._body)) Reseat(s, body);
+            else if (body is null)
+            {
+                if (Vector3.Abs(s.StandingScale(s.Transform)) != s._placement.Scale) RebuildShape(s);
+                else PlaceOwnBody(s);
+            }
+            else if (body.ShapeMoved(s)) body.RebuildShapes();
+        }
+    }
+
+    /// <summary>Pairs of solid shapes the native world holds contacts for; sleeping pairs keep their contact without stay calls.</summary>
+    void CollectCollisions()
+    {
+        var raw = Native.RawData;
+        CollectCollisions(raw.ActiveContacts, awake: true);
+        CollectCollisions(raw.InactiveContacts, awake: false);
+    }
+
+    void CollectCollisions(Span<ContactData> contacts, bool awake)
+    {
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var cd = ref contacts[i];
+            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            if (valid == 0) continue;
+            if (!TryOwnerOfPart(cd.Key.Key1, out var a) || !TryOwnerOfPart(cd.Key.Key2, out var b) || ReferenceEquals(a, b)) continue;
+            ref var c = ref FirstValid(ref cd, valid);
+            // The first key's part sits on the first body; the normal points from it to the second.
+            Vector3 point = cd.Body1.Data.Position + c.RelativePosition1;
+            Contacts.Touch(a, b, trigger: false, awake, point, c.Normal, System.Numerics.BitOperations.PopCount(valid));
+        }
+    }
+
+    static ref ContactData.Contact FirstValid(ref ContactData cd, uint valid)
+    {
+        if ((valid & ContactData.MaskContact0) != 0) return ref cd.Contact0;
+        if ((valid & ContactData.MaskContact1) != 0) return ref cd.Contact1;
+        if ((valid & ContactData.MaskContact2) != 0) return ref cd.Contact2;
+        return ref cd.Contact3;
+    }
+
+    /// <summary>
+    /// Overlaps of trigger shapes with anything, found by us since triggers make no native contacts. A pair needs
+    /// a side that moves (a body or the capsule); two triggers pair once.
+    /// </summary>
+    void ScanTriggers()
+    {
+        var tree = Native.DynamicTree;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            var s = _shapes[i];
+            if (!s.IsTrigger) continue;
+            for (int k = 0; k < s._parts.Count; k++)
+            {
+                var part = s._parts[k];
+                _triggerSink.Clear();
+                tree.Query(ref _triggerSink, part.WorldBoundingBox);
+                for (int j = 0; j < _triggerSink.Count; j++)
+                {
+                    if (_triggerSink[j] is not RigidBodyShape other || other is not IShapePart op) continue;
+                    var o = op.Owner;
+                    if (ReferenceEquals(o, s) || ReferenceEquals(other.RigidBody, part.RigidBody)) continue;
+                    if (o.IsTrigger && o._registration < s._registration) continue;
+                    if (!s.CanRaiseTriggers && !o.CanRaiseTriggers) continue;
+                    if (!PairFilter.Touches(Rules, s, o) || Contacts.SeenThisStep(s, o)) continue;
+                    var pb = part.RigidBody;
+                    var ob = other.RigidBody;
+                    if (!NarrowPhase.Overlap(part, other, pb.Orientation, ob.Orientation, pb.Position, ob.Position)) continue;
+                    Contacts.Touch(s, o, trigger: true, awake: true, Vector3.Zero, Vector3.Zero, 0);
+                }
+            }
+        }
+        _triggerSink.Clear();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Dorsk.Engine;
-
-/// <summary>A clickable interface element.</summary>
-public sealed partial class Button : EngineBehaviour
-{
-}

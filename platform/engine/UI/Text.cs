@@ -1,6 +1,0 @@
-namespace Dorsk.Engine;
-
-/// <summary>A line or block of interface text.</summary>
-public sealed partial class Text : EngineBehaviour
-{
-}
