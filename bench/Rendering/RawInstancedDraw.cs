@@ -2,10 +2,15 @@ using System.Numerics;
 using Dorsk.Desktop;
 using Raylib_cs;
 using EngineCamera = Dorsk.Engine.Camera;
+using EngineMesh = Dorsk.Engine.Mesh;
+using MeshRenderer = Dorsk.Engine.MeshRenderer;
 
 namespace Dorsk.Bench.Rendering;
 
-/// <summary>The same boxes drawn the fastest direct way: one instanced call of the library with a comparable lit shader.</summary>
+/// <summary>
+/// The same meshes drawn the fastest direct way: one instanced call of the library per distinct mesh, with a
+/// comparable lit shader, from the world matrices the engine has already worked out.
+/// </summary>
 internal sealed unsafe class RawInstancedDraw : IDisposable
 {
     const string Vertex = """
@@ -41,31 +46,44 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
         }
         """;
 
-    readonly Mesh _mesh;
+    sealed class Group
+    {
+        public Mesh Mesh;
+        public readonly List<MeshRenderer> Renderers = new();
+        public Matrix4x4[] Transforms = [];
+    }
+
+    readonly List<Group> _groups = new();
     readonly Material _material;
-    readonly Matrix4x4[] _transforms = new Matrix4x4[BoxField.Total];
     readonly int _cameraLoc;
 
-    public RawInstancedDraw()
+    public RawInstancedDraw(List<MeshRenderer> renderers)
     {
-        _mesh = Raylib.GenMeshCube(1f, 1f, 1f);
         _material = Raylib.LoadMaterialDefault();
         var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _cameraLoc = Raylib.GetShaderLocation(shader, "cameraPosition");
         _material.Shader = shader;
-        for (int i = 0; i < BoxField.StaticBoxes; i++) _transforms[i] = Library(BoxField.StaticMatrix(i));
+        var byMesh = new Dictionary<EngineMesh, Group>();
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh!;
+            if (!byMesh.TryGetValue(mesh, out var g))
+            {
+                g = new Group { Mesh = Upload(mesh) };
+                byMesh[mesh] = g;
+                _groups.Add(g);
+            }
+            g.Renderers.Add(r);
+        }
+        foreach (var g in _groups) g.Transforms = new Matrix4x4[g.Renderers.Count];
     }
 
-    /// <summary>Poses the groups for <paramref name="time"/> and draws everything in one call.</summary>
-    public void Draw(EngineCamera camera, float time)
+    public int DrawCalls => _groups.Count;
+
+    public void Draw(EngineCamera camera)
     {
-        int at = BoxField.StaticBoxes;
-        for (int g = 0; g < BoxField.Groups; g++)
-        {
-            for (int k = 0; k < BoxField.BoxesPerGroup; k++) _transforms[at++] = Library(BoxField.MemberMatrix(g, k, time));
-        }
         var eye = camera.Transform.Position;
         var view = new Camera3D
         {
@@ -75,18 +93,41 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
             FovY = camera.FieldOfView,
             Projection = CameraProjection.Perspective,
         };
-        var p = RaylibFrame.Point(eye);
-        Raylib.SetShaderValue(_material.Shader, _cameraLoc, p, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_material.Shader, _cameraLoc, RaylibFrame.Point(eye), ShaderUniformDataType.Vec3);
         Raylib.BeginMode3D(view);
-        fixed (Matrix4x4* t = _transforms) Raylib.DrawMeshInstanced(_mesh, _material, t, _transforms.Length);
+        foreach (var g in _groups)
+        {
+            for (int i = 0; i < g.Renderers.Count; i++)
+                g.Transforms[i] = RaylibFrame.ForLibrary(RaylibFrame.Matrix(g.Renderers[i].Transform.LocalToWorld));
+            fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(g.Mesh, _material, t, g.Transforms.Length);
+        }
         Raylib.EndMode3D();
     }
 
-    static Matrix4x4 Library(in Matrix4x4 ours) => RaylibFrame.ForLibrary(RaylibFrame.Matrix(ours));
+    /// <summary>Our mesh as the library's own, mirrored into its frame the same way our renderer does it.</summary>
+    static Mesh Upload(EngineMesh source)
+    {
+        var mesh = new Mesh { VertexCount = source.VertexCount, TriangleCount = source.Triangles.Length / 3 };
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        for (int i = 0; i < source.VertexCount; i++)
+        {
+            positions[i] = RaylibFrame.Point(source.Vertices[i]);
+            normals[i] = RaylibFrame.Direction(source.Normals[i]);
+        }
+        var indices = mesh.IndicesAs<ushort>();
+        var tris = source.Triangles;
+        for (int i = 0; i < tris.Length; i++) indices[i] = (ushort)tris[i - i % 3 + RaylibFrame.Corner(i % 3)];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     public void Dispose()
     {
+        foreach (var g in _groups) Raylib.UnloadMesh(g.Mesh);
         Raylib.UnloadShader(_material.Shader);
-        Raylib.UnloadMesh(_mesh);
     }
 }

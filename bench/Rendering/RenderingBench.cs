@@ -7,8 +7,9 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dorsk.Bench.Rendering;
 
 /// <summary>
-/// 2,000 boxes and 50 swaying groups of 16 drawn through our engine and renderer, against the same boxes drawn
-/// with one direct instanced call, in alternating rounds in one window. Needs a display (xvfb-run -a).
+/// 2,000 boxes and 50 walking rigs drawn through our renderer, against the same meshes drawn with one direct
+/// instanced call per mesh, in alternating rounds in one window. Both take their poses from the same engine
+/// frame, so only drawing differs. Needs a display (xvfb-run -a).
 /// </summary>
 public sealed class RenderingBench : IBenchmark
 {
@@ -49,7 +50,7 @@ public sealed class RenderingBench : IBenchmark
 
     static void Measure(HeadlessHost host)
     {
-        var groups = BoxField.Build();
+        var renderers = BoxField.Build();
         var cam = new SceneObject(Engine.Camera.MainCameraName).Add<Engine.Camera>();
         cam.IsMain = true;
         cam.Clear = CameraClear.SolidColor;
@@ -60,46 +61,48 @@ public sealed class RenderingBench : IBenchmark
         sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
 
         using var renderer = new SceneRenderer();
-        using var raw = new RawInstancedDraw();
-        float time = 0f;
-        void Ours()
+        using var raw = new RawInstancedDraw(renderers);
+        // The engine frame (animation of the rigs) runs outside the timed part: only drawing is compared.
+        var watch = new Stopwatch();
+        double updating = 0;
+        double Frame(bool ours)
         {
-            time += Step;
-            BoxField.Sway(groups, time);
+            watch.Restart();
             host.Runtime.UpdateFrame(Step);
+            updating += watch.Elapsed.TotalMilliseconds;
+            watch.Restart();
             Raylib.BeginDrawing();
-            renderer.Draw(host.Runtime, Width, Height);
+            if (ours)
+            {
+                renderer.Draw(host.Runtime, Width, Height);
+            }
+            else
+            {
+                Raylib.ClearBackground(new Raylib_cs.Color(179, 199, 224, 255));
+                raw.Draw(cam);
+            }
             Raylib.EndDrawing();
+            double drawn = watch.Elapsed.TotalMilliseconds;
             host.Runtime.EndFrame();
-        }
-        void Direct()
-        {
-            time += Step;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(179, 199, 224, 255));
-            raw.Draw(cam, time);
-            Raylib.EndDrawing();
+            return drawn;
         }
 
         for (int i = 0; i < WarmupFrames; i++)
         {
-            Ours();
-            Direct();
+            Frame(ours: true);
+            Frame(ours: false);
         }
+        updating = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        double ours = 0, direct = 0;
+        double oursTotal = 0, directTotal = 0;
         var ratios = new double[Rounds];
-        var watch = new Stopwatch();
         for (int r = 0; r < Rounds; r++)
         {
-            watch.Restart();
-            for (int i = 0; i < FramesPerRound; i++) Ours();
-            double o = watch.Elapsed.TotalMilliseconds;
-            watch.Restart();
-            for (int i = 0; i < FramesPerRound; i++) Direct();
-            double d = watch.Elapsed.TotalMilliseconds;
-            ours += o;
-            direct += d;
+            double o = 0, d = 0;
+            for (int i = 0; i < FramesPerRound; i++) o += Frame(ours: true);
+            for (int i = 0; i < FramesPerRound; i++) d += Frame(ours: false);
+            oursTotal += o;
+            directTotal += d;
             ratios[r] = o / d;
         }
         Array.Sort(ratios);
@@ -107,10 +110,10 @@ public sealed class RenderingBench : IBenchmark
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         int frames = Rounds * FramesPerRound;
         var stats = renderer.LastFrame;
-        Console.WriteLine($"boxes: {BoxField.Total} ({BoxField.StaticBoxes} static, {BoxField.Groups} groups of {BoxField.BoxesPerGroup})");
-        Console.WriteLine($"frame ours {ours / frames:0.00} ms, direct instanced {direct / frames:0.00} ms");
+        Console.WriteLine($"meshes drawn: {renderers.Count} ({BoxField.StaticBoxes} boxes, {BoxField.Rigs} rigs of {(renderers.Count - BoxField.StaticBoxes) / BoxField.Rigs} capsules)");
+        Console.WriteLine($"drawing per frame: ours {oursTotal / frames:0.00} ms, direct instanced {directTotal / frames:0.00} ms (engine frame, not timed in either: {updating / (2 * frames):0.00} ms)");
         Console.WriteLine($"ratio ours / direct: median of {Rounds} rounds {median:0.00}x (range {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.2x)");
-        Console.WriteLine($"draw calls per frame: ours {stats.DrawCalls} ({stats.Instances} instances, {stats.Culled} culled), direct 1");
+        Console.WriteLine($"draw calls per frame: ours {stats.DrawCalls} ({stats.Instances} instances, {stats.Culled} culled), direct {raw.DrawCalls}");
         Console.WriteLine($"managed bytes allocated per frame, both paths: {allocated / (2 * frames)}");
     }
 }

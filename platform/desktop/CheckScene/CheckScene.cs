@@ -4,13 +4,14 @@ using Dorsk.Engine;
 namespace Dorsk.Desktop;
 
 /// <summary>
-/// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys and a camera
-/// that follows it. The screenshot check and the desktop tests use it.
+/// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys, an animated
+/// figure and a camera that follows the capsule. The screenshot check and the desktop tests use it.
 /// </summary>
 public static class CheckScene
 {
     public const string Name = "PlatformCheck";
     public const string PlayerName = "Player";
+    public const string FigureName = "Figure";
 
     /// <summary>Registers the scene; <paramref name="steer"/> drives the capsule (none: the named movement axes).</summary>
     public static void Register(SceneManager scenes, Func<Vector2>? steer = null) => scenes.Register(Name, _ => Build(steer));
@@ -60,6 +61,20 @@ public static class CheckScene
         var nose = Primitives.Create(PrimitiveShape.Cube, player.Transform, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.3f, 0.2f, 0.3f), Lit(new Color(0.2f, 0.2f, 0.25f)), "Visor");
         nose.Layer = player.Layer;
         player.Add<SteeredMover>().steer = steer;
+
+        // A figure idling beside the path: a rig dressed in capsules, animated by the animator.
+        var figure = new SceneObject(FigureName);
+        figure.Transform.Position = new Vector3(-2.5f, 0f, 3f);
+        figure.Transform.Rotation = MathX.Euler(0f, 200f, 0f);
+        var rig = HumanoidRig.Build(figure);
+        var skin = Lit(new Color(0.86f, 0.68f, 0.55f));
+        var suit = Lit(new Color(0.2f, 0.35f, 0.7f));
+        RigDressing.Dress(rig, suit, bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        var idle = new StateMachine("Figure");
+        idle.BaseLayer.AddState("Idle", HumanoidClips.Idle());
+        var animator = figure.Add<Animator>();
+        animator.Skeleton = rig.Skeleton;
+        animator.Controller = idle;
 
         var camera = new SceneObject(Camera.MainCameraName);
         var cam = camera.Add<Camera>();
