@@ -56,8 +56,10 @@ public class WindowTests
             code = host.Run();
 
             playerOnScreen = Camera.Main!.WorldToScreen(World.FindObject(CheckScene.PlayerName)!.Transform.Position);
-            Assert.True(host.LastFrame.DrawCalls > 0);
-            Assert.True(host.LastFrame.DrawCalls < 16, $"{host.LastFrame.DrawCalls} draw calls for a dozen objects: batching is off");
+            // One call per mesh and material in use, however many objects share them.
+            var renderers = World.FindAll<MeshRenderer>();
+            int pairs = renderers.SelectMany(r => Enumerable.Range(0, r.MaterialCount).Select(i => (r.Mesh, r.MaterialAt(i)))).Distinct().Count();
+            Assert.InRange(host.LastFrame.DrawCalls, 1, pairs);
         }
 
         Assert.Equal(ExitCodes.Ok, code);
@@ -85,6 +87,29 @@ public class WindowTests
             Raylib.UnloadImage(image);
             folder.Delete(recursive: true);
         }
+    }
+
+    [WindowFact]
+    public void Objects_sharing_a_mesh_and_material_draw_in_one_call_and_culled_ones_in_none()
+    {
+        var options = new DesktopOptions { Width = 320, Height = 200, Frames = 2, TargetFps = 0, Audio = false };
+        using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false });
+        var paint = new Material { Name = "Paint" };
+        var cam = new SceneObject("Cam").Add<Camera>();
+        for (int i = 0; i < 100; i++)
+        {
+            var box = Primitives.Create(PrimitiveShape.Cube, "Box", paint);
+            box.Transform.Position = new Vector3(i % 10 - 4.5f, i / 10 - 4.5f, 20f);
+            box.Get<MeshRenderer>()!.Overrides.SetColor(ShaderProperty.Color, new Color(i / 100f, 0.5f, 0.5f));
+        }
+        for (int i = 0; i < 20; i++) Primitives.Create(PrimitiveShape.Cube, "Behind", paint).Transform.Position = new Vector3(0f, 0f, -10f - i);
+        Assert.NotNull(cam);
+
+        Assert.Equal(ExitCodes.Ok, host.Run());
+
+        Assert.Equal(1, host.LastFrame.DrawCalls);
+        Assert.Equal(100, host.LastFrame.Instances);
+        Assert.Equal(20, host.LastFrame.Culled);
     }
 
     [Fact]
