@@ -49,7 +49,9 @@ public static class Launcher
             Audio = !screenshot,
         };
         using var host = new DesktopHost(desktop, runtimeOptions);
-        Scenes.Register(host.Runtime.Scenes, KeyboardSteer.Read);
+        host.InputSamplers.Add(new RaylibInputFeeder());
+        host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
+        Scenes.Register(host.Runtime.Scenes, steer: null);
         Scenes.LoadFirst(host.Runtime.Scenes);
         return host.Run();
     }

@@ -39,6 +39,15 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Painters of world things other than mesh and sprite renderers, handed to the renderer when the window opens.</summary>
     public List<IWorldPainter> WorldPainters { get; } = new();
 
+    /// <summary>
+    /// Raised once the window and its graphics context exist, before the first frame: the place to add painters
+    /// that load fonts or textures.
+    /// </summary>
+    public event Action<DesktopHost>? WindowOpened;
+
+    /// <summary>The graphics card's id of an engine texture, uploaded on first use (the plain white one for none); only while the window is open.</summary>
+    public uint TextureId(Texture? texture) => _renderer?.TextureId(texture) ?? 0;
+
     /// <summary>Plays the engine's sound; null keeps the game silent. Set before <see cref="Run"/>.</summary>
     public Func<IAudioOutput>? AudioFactory { get; set; }
 
@@ -97,6 +106,14 @@ public sealed class DesktopHost : IDisposable
         foreach (var p in WorldPainters) _renderer.Painters.Add(p);
         if (_options.Audio && AudioFactory is not null) _audio = AudioFactory();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            WindowOpened?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{e.GetType().Name} while setting up the window: {e.Message}");
+        }
         return ExitCodes.Ok;
     }
 
@@ -158,6 +175,11 @@ public sealed class DesktopHost : IDisposable
         Runtime.MakeCurrent();
         _audio?.Dispose();
         _audio = null;
+        // Painters holding fonts and textures let go of them while the graphics context still exists.
+        foreach (var p in OverlayPainters) (p as IDisposable)?.Dispose();
+        foreach (var p in WorldPainters) (p as IDisposable)?.Dispose();
+        OverlayPainters.Clear();
+        WorldPainters.Clear();
         _renderer?.Dispose();
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();

@@ -41,6 +41,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Calls and instances of the last frame.</summary>
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>The graphics card's id of an engine texture, uploaded on first use; the plain white one for none.</summary>
+    public uint TextureId(Texture? texture) => _textures.IdOf(texture);
+
     /// <summary>Painters of lines, trails, particles and the like, called inside every camera's pass.</summary>
     public IList<IWorldPainter> Painters => _painters;
 
