@@ -198,9 +198,9 @@ internal static class ShaderSources
             vec3 emission = fragEmission;
         #ifdef DISSOLVE
             // The pattern is taken in world space: a body dissolves where it fell.
-            float n = noise(fragWorld * 6.0) * 0.7 + noise(fragWorld * 17.0) * 0.3;
-            if (fragDissolve.x >= 1.0 || n < fragDissolve.x) discard;
-            if (n < fragDissolve.x + fragDissolve.y) emission += max(fragEmission, vec3(1.0, 0.45, 0.1)) * 2.0;
+            float pattern = noise(fragWorld * 6.0) * 0.7 + noise(fragWorld * 17.0) * 0.3;
+            if (fragDissolve.x >= 1.0 || pattern < fragDissolve.x) discard;
+            if (pattern < fragDissolve.x + fragDissolve.y) emission += max(fragEmission, vec3(1.0, 0.45, 0.1)) * 2.0;
         #endif
         #ifdef UNLIT
             vec3 color = base.rgb + emission;

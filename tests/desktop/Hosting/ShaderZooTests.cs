@@ -1,0 +1,117 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Dorsk.Desktop.Tests.Hosting;
+
+/// <summary>One object for every way of drawing, so a program that fails to build or a pass that breaks shows up here.</summary>
+[Collection(WindowCollection.Name)]
+public class ShaderZooTests
+{
+    static Material Make(string shader, Color color, Texture2D? texture = null) =>
+        new(Shader.Find(shader), shader) { Color = color, MainTexture = texture };
+
+    static void Build()
+    {
+        var checker = new Texture2D(4, 4, "Checker");
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+                checker.SetPixel(x, y, (x + y) % 2 == 0 ? Color.White : Color.Black);
+        checker.Filter = TextureFilter.Point;
+        checker.Apply();
+
+        var cam = new SceneObject(Camera.MainCameraName).Add<Camera>();
+        cam.IsMain = true;
+        cam.Transform.Position = new Vector3(0f, 2f, -9f);
+        cam.Transform.LookAt(new Vector3(0f, 0.5f, 0f));
+        var sun = new SceneObject("Sun").Add<Light>();
+        sun.Transform.Rotation = MathX.Euler(45f, 30f, 0f);
+        var bulb = new SceneObject("Bulb").Add<Light>();
+        bulb.Kind = LightKind.Point;
+        bulb.Transform.Position = new Vector3(0f, 1.5f, -1f);
+
+        var dissolve = Make(ShaderLibrary.Dissolve, Color.Green);
+        dissolve.SetFloat(ShaderProperty.DissolveAmount, 0.4f);
+        dissolve.SetFloat(ShaderProperty.DissolveWidth, 0.1f);
+        var outline = Make(ShaderLibrary.Outline, Color.White);
+        outline.SetColor(ShaderProperty.OutlineColor, Color.Red);
+        outline.SetFloat(ShaderProperty.OutlineWidth, 3f);
+        var looks = new[]
+        {
+            Make(ShaderLibrary.Lit, Color.White, checker),
+            Make(ShaderLibrary.Unlit, Color.Cyan),
+            Make(ShaderLibrary.Unlit, Color.White, checker),
+            Make(ShaderLibrary.Emissive, Color.Orange),
+            dissolve,
+            Make(ShaderLibrary.Transparent, new Color(0f, 0f, 1f, 0.5f)),
+            Make(ShaderLibrary.Additive, new Color(1f, 0.5f, 0f, 1f)),
+        };
+        for (int i = 0; i < looks.Length; i++)
+        {
+            var o = Primitives.Create(i % 2 == 0 ? PrimitiveShape.Sphere : PrimitiveShape.Cube, looks[i].Name, looks[i]);
+            o.Transform.Position = new Vector3((i - looks.Length / 2) * 1.3f, 0.5f, 0f);
+        }
+        var hull = Primitives.Create(PrimitiveShape.Capsule, "Outlined").Get<MeshRenderer>()!;
+        hull.SharedMaterials = [Make(ShaderLibrary.Lit, Color.Gray), outline];
+        hull.Transform.Position = new Vector3(0f, 1f, 3f);
+
+        var ribbon = new Mesh("Ribbon");
+        ribbon.SetVertices([new(-1, 2, 0), new(-1, 3, 0), new(1, 2, 0), new(1, 3, 0)]);
+        ribbon.SetColors([Color.Red, Color.Yellow, Color.Blue, Color.Green]);
+        ribbon.SetTriangles([0, 1, 2, 2, 1, 3]);
+        var strip = new SceneObject("Ribbon");
+        strip.Add<MeshFilter>().Mesh = ribbon;
+        strip.Add<MeshRenderer>().SharedMaterial = Make(ShaderLibrary.Unlit, Color.White);
+
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
+        sprite.Sprite = new Sprite(checker, pixelsPerUnit: 4f);
+        sprite.Color = new Color(1f, 1f, 1f, 0.8f);
+        sprite.Transform.Position = new Vector3(2.5f, 2.5f, 0f);
+
+        var side = new SceneObject("Side view").Add<Camera>();
+        side.Viewport = new ViewportRect(0.7f, 0.7f, 0.3f, 0.3f);
+        side.Depth = 1f;
+        side.Clear = CameraClear.DepthOnly;
+        side.Transform.Position = new Vector3(-8f, 2f, 0f);
+        side.Transform.LookAt(Vector3.Zero);
+    }
+
+    [WindowFact]
+    public void Every_way_of_drawing_builds_its_program_and_draws_without_a_complaint()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorsk-zoo-");
+        var shot = Path.Combine(folder.FullName, "zoo.png");
+        var capture = new LogCapture();
+        var options = new DesktopOptions { Width = 480, Height = 270, Frames = 3, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        int code;
+        FrameStats stats;
+        using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
+        {
+            host.Runtime.Scenes.Register("Zoo", _ => Build());
+            host.Runtime.Scenes.Load("Zoo");
+            code = host.Run();
+            stats = host.LastFrame;
+        }
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.DoesNotContain(capture.Lines, l => l.Level != LogLevel.Info);
+        Assert.Equal(2, stats.Cameras);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var colours = new HashSet<int>();
+            for (int y = 0; y < image.Height; y += 6)
+                for (int x = 0; x < image.Width; x += 6)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add(c.R << 16 | c.G << 8 | c.B);
+                }
+            Assert.True(colours.Count > 40, $"only {colours.Count} colours drawn");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            folder.Delete(recursive: true);
+        }
+    }
+}
