@@ -53,11 +53,11 @@ public sealed class JournalBehaviour(List<string> journal, string label) : State
 {
     public int Updates;
 
-    public override void OnStateEnter(Animator animator, StateInfo state, int layer) => journal.Add($"{label}:Enter {state.Name}");
+    public override void OnEnter(Animator animator, StateInfo state, int layer) => journal.Add($"{label}:Enter {state.Name}");
 
-    public override void OnStateUpdate(Animator animator, StateInfo state, int layer) => Updates++;
+    public override void OnUpdate(Animator animator, StateInfo state, int layer) => Updates++;
 
-    public override void OnStateExit(Animator animator, StateInfo state, int layer) => journal.Add($"{label}:Exit {state.Name}");
+    public override void OnExit(Animator animator, StateInfo state, int layer) => journal.Add($"{label}:Exit {state.Name}");
 
     public override void OnGroupEnter(Animator animator, int groupId) => journal.Add($"{label}:GroupEnter");
 

@@ -14,8 +14,8 @@ public class CrossFadeTests : AnimationTest
     {
         var (a, upper, _) = Actor(ThreeStates(out _, out _, out _));
         Step(Frame);
-        if (fixedSeconds) a.CrossFadeInFixedTime("B", duration);
-        else a.CrossFade("B", duration);
+        if (fixedSeconds) a.FadeTo("B", duration);
+        else a.FadeToFraction("B", duration);
         foreach (float w in expected)
         {
             Step(Frame);
@@ -28,21 +28,21 @@ public class CrossFadeTests : AnimationTest
     {
         var (a, _, _) = Actor(ThreeStates(out _, out _, out _));
         Step(Frame);
-        a.CrossFadeInFixedTime("B", 0.3f);
-        Assert.False(a.IsInTransition(0));
-        Assert.True(a.GetCurrentStateInfo(0).IsName("A"));
+        a.FadeTo("B", 0.3f);
+        Assert.False(a.IsFading(0));
+        Assert.True(a.CurrentState(0).Is("A"));
 
         Step(Frame);
-        Assert.True(a.IsInTransition(0));
-        Assert.True(a.GetCurrentStateInfo(0).IsName("A"));
-        Assert.True(a.GetNextStateInfo(0).IsName("B"));
-        Assert.Equal(Animator.IdOf("B"), a.GetNextStateInfo(0).Id);
+        Assert.True(a.IsFading(0));
+        Assert.True(a.CurrentState(0).Is("A"));
+        Assert.True(a.NextState(0).Is("B"));
+        Assert.Equal(Animator.IdOf("B"), a.NextState(0).Id);
 
         Frames(2);
-        Assert.False(a.IsInTransition(0));
-        Assert.True(a.GetCurrentStateInfo(0).IsName("B"));
-        Assert.False(a.GetNextStateInfo(0).IsValid);
-        Assert.Equal("ClipB", a.GetCurrentClip(0)!.Name);
+        Assert.False(a.IsFading(0));
+        Assert.True(a.CurrentState(0).Is("B"));
+        Assert.False(a.NextState(0).IsValid);
+        Assert.Equal("ClipB", a.CurrentClip(0)!.Name);
     }
 
     [Fact]
@@ -52,18 +52,18 @@ public class CrossFadeTests : AnimationTest
         stateA.Tag = "Ground";
         var (a, _, _) = Actor(m);
         Frames(25);
-        var info = a.GetCurrentStateInfo(0);
+        var info = a.CurrentState(0);
         Assert.Equal(2.5f, info.NormalizedTime, 3);
         Assert.True(info.Looping);
         Assert.Equal(1f, info.Length);
-        Assert.True(info.IsTag("Ground"));
+        Assert.True(info.HasTag("Ground"));
 
         a.Speed = 0f;
         Frames(5);
-        Assert.Equal(2.5f, a.GetCurrentStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(2.5f, a.CurrentState(0).NormalizedTime, 3);
         a.Speed = 2f;
         Frames(1);
-        Assert.Equal(2.7f, a.GetCurrentStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(2.7f, a.CurrentState(0).NormalizedTime, 3);
     }
 
     [Fact]
@@ -76,15 +76,15 @@ public class CrossFadeTests : AnimationTest
         stateC.AddBehaviour(new JournalBehaviour(journal, "c"));
         var (a, upper, _) = Actor(m);
         Step(Frame);
-        a.CrossFadeInFixedTime("B", 0.4f);
+        a.FadeTo("B", 0.4f);
         Frames(2);
         Assert.Equal(0.5f, upper.LocalPosition.X, 4);
 
-        a.CrossFadeInFixedTime("C", 0.2f);
+        a.FadeTo("C", 0.2f);
         Step(Frame);
         Assert.Equal(1.25f, upper.LocalPosition.X, 4);
-        Assert.True(a.GetCurrentStateInfo(0).IsName("B"));
-        Assert.True(a.GetNextStateInfo(0).IsName("C"));
+        Assert.True(a.CurrentState(0).Is("B"));
+        Assert.True(a.NextState(0).Is("C"));
         Step(Frame);
         Assert.Equal(2f, upper.LocalPosition.X, 4);
         Assert.Equal(["a:Enter A", "b:Enter B", "a:Exit A", "c:Enter C", "b:Exit B"], journal);
@@ -96,14 +96,14 @@ public class CrossFadeTests : AnimationTest
         var (a, _, _) = Actor(ThreeStates(out _, out _, out _));
         Step(Frame);
         a.Play("C", 0, 0.5f);
-        Assert.True(a.GetCurrentStateInfo(0).IsName("A"));
+        Assert.True(a.CurrentState(0).Is("A"));
         Step(Frame);
-        Assert.True(a.GetCurrentStateInfo(0).IsName("C"));
-        Assert.Equal(0.6f, a.GetCurrentStateInfo(0).NormalizedTime, 4);
+        Assert.True(a.CurrentState(0).Is("C"));
+        Assert.Equal(0.6f, a.CurrentState(0).NormalizedTime, 4);
 
-        a.CrossFadeInFixedTime("A", 0.5f, 0, 0.25f);
+        a.FadeTo("A", 0.5f, 0, 0.25f);
         Step(Frame);
-        Assert.Equal(0.35f, a.GetNextStateInfo(0).NormalizedTime, 4);
+        Assert.Equal(0.35f, a.NextState(0).NormalizedTime, 4);
     }
 
     [Fact]
@@ -113,9 +113,9 @@ public class CrossFadeTests : AnimationTest
         Step(Frame);
         a.Play("Death");
         a.Play("Death");
-        a.CrossFade("B", 0.1f, 4);
+        a.FadeToFraction("B", 0.1f, 4);
         Step(Frame);
-        Assert.True(a.GetCurrentStateInfo(0).IsName("A"));
+        Assert.True(a.CurrentState(0).Is("A"));
         Assert.Equal(0f, upper.LocalPosition.X);
         Assert.Equal(1, LogLines.Count("Animator on 'Actor' has no state 'Death'"));
         Assert.Equal(1, LogLines.Count("Animator on 'Actor' has no layer 4"));

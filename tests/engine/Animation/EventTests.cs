@@ -66,7 +66,7 @@ public class EventTests : AnimationTest
         Assert.Equal(["ThrowRope"], receiver.Heard);
         a.SetTrigger("Cancel");
         Frames(20);
-        Assert.Equal("Idle", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("Idle", a.CurrentState(0).Name);
         Assert.Equal(["ThrowRope"], receiver.Heard);
     }
 

@@ -124,7 +124,7 @@ public class PoseGraphTests : AnimationTest
         g.Play();
         Step(Frame);
         Assert.Equal(1f, upper.LocalPosition.X, 5);
-        Assert.Equal("C", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("C", a.CurrentState(0).Name);
     }
 
     public static TheoryData<string, Func<PoseGraph, PoseGraph, MixerNode, GraphNode>> Refused => new()

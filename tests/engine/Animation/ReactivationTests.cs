@@ -20,15 +20,15 @@ public class ReactivationTests : AnimationTest
         a.SetLayerWeight(1, 1f);
         a.Play("C");
         Step(Frame);
-        Assert.Equal("C", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("C", a.CurrentState(0).Name);
 
         a.Object.SetActive(false);
         a.Object.SetActive(true);
         Assert.False(a.GetBool("Dead"));
         Assert.Equal(1f, a.GetFloat("Move"));
         Assert.Equal(0.25f, a.GetLayerWeight(1));
-        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
-        Assert.Equal(0f, a.GetCurrentStateInfo(0).NormalizedTime);
+        Assert.Equal("A", a.CurrentState(0).Name);
+        Assert.Equal(0f, a.CurrentState(0).NormalizedTime);
         Step(Frame);
         Assert.Equal(["a:Enter A", "a:Exit A", "a:Enter A"], journal);
     }
@@ -64,7 +64,7 @@ public class ReactivationTests : AnimationTest
         Assert.False(a.HasParameter("Move"));
         Assert.True(a.GetBool("Driving"));
         Step(Frame);
-        Assert.Equal("Sit", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("Sit", a.CurrentState(0).Name);
         Assert.Equal(7f, upper.LocalPosition.X);
     }
 
@@ -76,8 +76,8 @@ public class ReactivationTests : AnimationTest
         var variant = m.WithClipsReplaced("Sword", (stateA.Clip!, stance));
         var (a, upper, _) = Actor(variant);
         Step(Frame);
-        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
-        Assert.Equal("SwordIdle", a.GetCurrentClip(0)!.Name);
+        Assert.Equal("A", a.CurrentState(0).Name);
+        Assert.Equal("SwordIdle", a.CurrentClip(0)!.Name);
         Assert.Equal(9f, upper.LocalPosition.X);
         Assert.Equal(3, variant.ClipCount);
         Assert.Contains(stance, variant.Clips);

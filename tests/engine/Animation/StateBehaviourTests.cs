@@ -17,7 +17,7 @@ public class StateBehaviourTests : AnimationTest
         Step(Frame);
         Assert.Equal(["a:Enter A"], _journal);
 
-        a.CrossFadeInFixedTime("B", 0.2f);
+        a.FadeTo("B", 0.2f);
         Step(Frame);
         Assert.Equal(["a:Enter A", "b:Enter B"], _journal);
         Step(Frame);
@@ -27,7 +27,7 @@ public class StateBehaviourTests : AnimationTest
         Step(Frame);
         Assert.Equal(["a:Enter A", "b:Enter B", "a:Exit A", "b:Exit B", "c:Enter C"], _journal);
         // The animator works on copies, in state order: A and B each update while current and while in the fade.
-        var copies = a.GetBehaviours<JournalBehaviour>();
+        var copies = a.FindBehaviours<JournalBehaviour>();
         Assert.Equal([2, 2, 1], copies.Select(c => c.Updates));
         Assert.Equal(0, ja.Updates + jb.Updates);
     }
@@ -65,8 +65,8 @@ public class StateBehaviourTests : AnimationTest
         Frames(3);
         first.Object.SetActive(false);
         Frames(4);
-        var mine = first.GetBehaviour<JournalBehaviour>()!;
-        var theirs = second.GetBehaviour<JournalBehaviour>()!;
+        var mine = first.FindBehaviour<JournalBehaviour>()!;
+        var theirs = second.FindBehaviour<JournalBehaviour>()!;
         Assert.NotSame(mine, theirs);
         Assert.Equal(3, mine.Updates);
         Assert.Equal(7, theirs.Updates);
@@ -77,15 +77,15 @@ public class StateBehaviourTests : AnimationTest
     {
         var m = ThreeStates(out var stateA, out var stateB, out _);
         stateA.AddBehaviour(new Throwing());
-        stateA.AddTransition(stateB).AtExitTime(0.5f).Over(0f);
+        stateA.AddTransition(stateB).LeavingAt(0.5f).Over(0f);
         var (a, _, _) = Actor(m);
         Frames(6);
-        Assert.Equal("B", a.GetCurrentStateInfo(0).Name);
-        Assert.Contains(LogLines.Errors, e => e.StartsWith("InvalidOperationException in Animator.Throwing.OnStateEnter on 'Actor'"));
+        Assert.Equal("B", a.CurrentState(0).Name);
+        Assert.Contains(LogLines.Errors, e => e.StartsWith("InvalidOperationException in Animator.Throwing.OnEnter on 'Actor'"));
     }
 
     sealed class Throwing : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator, StateInfo state, int layer) => throw new InvalidOperationException("broken");
+        public override void OnEnter(Animator animator, StateInfo state, int layer) => throw new InvalidOperationException("broken");
     }
 }

@@ -43,7 +43,7 @@ public class TransitionTests : AnimationTest
             default: if (value != 0f) a.SetTrigger("P"); break;
         }
         Step(Frame);
-        Assert.Equal(taken ? "B" : "A", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal(taken ? "B" : "A", a.CurrentState(0).Name);
     }
 
     [Fact]
@@ -57,49 +57,49 @@ public class TransitionTests : AnimationTest
         var (a, _, _) = Actor(m);
         a.SetTrigger("Jump");
         Step(Frame);
-        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("A", a.CurrentState(0).Name);
         Assert.True(a.GetBool("Jump"));
 
         a.SetBool("Grounded", true);
         Step(Frame);
-        Assert.Equal("B", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("B", a.CurrentState(0).Name);
         Assert.False(a.GetBool("Jump"));
         Assert.True(a.GetBool("Grounded"));
         Step(Frame);
-        Assert.Equal("C", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("C", a.CurrentState(0).Name);
     }
 
     [Fact]
-    public void An_exit_time_below_one_on_a_looping_state_is_met_on_every_loop_and_only_there()
+    public void A_leave_time_below_one_on_a_looping_state_is_met_on_every_loop_and_only_there()
     {
         var m = ThreeStates(out var stateA, out var stateB, out _);
         m.AddBool("Go");
-        stateA.AddTransition(stateB).AtExitTime(0.5f).WhenTrue("Go").Over(0f);
+        stateA.AddTransition(stateB).LeavingAt(0.5f).WhenTrue("Go").Over(0f);
         var (a, _, _) = Actor(m);
         Frames(6, 0.125f);
         a.SetBool("Go", true);
         Frames(5, 0.125f);
-        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
-        Assert.Equal(1.375f, a.GetCurrentStateInfo(0).NormalizedTime);
+        Assert.Equal("A", a.CurrentState(0).Name);
+        Assert.Equal(1.375f, a.CurrentState(0).NormalizedTime);
         Step(0.125f);
-        Assert.Equal("B", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("B", a.CurrentState(0).Name);
     }
 
     [Fact]
-    public void An_exit_time_alone_ends_a_clip_that_does_not_loop()
+    public void A_leave_time_alone_ends_a_clip_that_does_not_loop()
     {
         var m = new StateMachine("Once");
         var once = m.BaseLayer.AddState("Land", Constant("Land", 0f, 0.5f, looping: false));
         var idle = m.BaseLayer.AddState("Idle", Constant("Idle", 1f));
-        once.AddTransition(idle).AtExitTime(0.75f).Over(0.125f);
+        once.AddTransition(idle).LeavingAt(0.75f).Over(0.125f);
         var (a, _, _) = Actor(m);
         Frames(2, 0.125f);
-        Assert.False(a.IsInTransition(0));
+        Assert.False(a.IsFading(0));
         Step(0.125f);
-        Assert.True(a.IsInTransition(0));
-        Assert.Equal(0.75f, a.GetCurrentStateInfo(0).NormalizedTime);
+        Assert.True(a.IsFading(0));
+        Assert.Equal(0.75f, a.CurrentState(0).NormalizedTime);
         Step(0.125f);
-        Assert.Equal("Idle", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("Idle", a.CurrentState(0).Name);
     }
 
     [Fact]
@@ -107,12 +107,12 @@ public class TransitionTests : AnimationTest
     {
         var m = ThreeStates(out _, out var stateB, out _);
         m.AddBool("Dead");
-        m.BaseLayer.AddAnyStateTransition(stateB).WhenTrue("Dead").Over(0f);
+        m.BaseLayer.AddTransitionFromAnyState(stateB).WhenTrue("Dead").Over(0f);
         var (a, _, _) = Actor(m);
         a.SetBool("Dead", true);
         Frames(5);
-        Assert.Equal("B", a.GetCurrentStateInfo(0).Name);
-        Assert.Equal(0.4f, a.GetCurrentStateInfo(0).NormalizedTime, 4);
+        Assert.Equal("B", a.CurrentState(0).Name);
+        Assert.Equal(0.4f, a.CurrentState(0).NormalizedTime, 4);
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public class TransitionTests : AnimationTest
         stateA.AddTransition(stateC);
         var (a, _, _) = Actor(m);
         Frames(3);
-        Assert.Equal("A", a.GetCurrentStateInfo(0).Name);
+        Assert.Equal("A", a.CurrentState(0).Name);
         Assert.Contains("State machine 'Three': the transition from 'A' to 'B' tests the missing parameter 'Missing' and is never taken", LogLines.Texts);
-        Assert.Contains("State machine 'Three': the transition from 'A' to 'C' has neither conditions nor an exit time and is never taken", LogLines.Texts);
+        Assert.Contains("State machine 'Three': the transition from 'A' to 'C' has neither conditions nor a leave time and is never taken", LogLines.Texts);
     }
 }

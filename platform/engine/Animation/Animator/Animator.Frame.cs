@@ -50,11 +50,11 @@ public sealed partial class Animator
     {
         if (!_applyRootMotion || dt <= 0f || _rootVelocity == Vector3.Zero)
         {
-            DeltaPosition = Vector3.Zero;
+            RootDelta = Vector3.Zero;
             return;
         }
         var delta = Vector3.Transform(_rootVelocity * dt, Transform.Rotation);
-        DeltaPosition = delta;
+        RootDelta = delta;
         var components = Object._components;
         for (int i = 0; i < components.Count; i++)
         {

@@ -25,22 +25,22 @@ public sealed partial class Animator
     Vector3 _lookAt;
     bool _hasLookAt;
 
-    public void SetIKPositionWeight(IKGoal goal, float weight)
+    public void SetGoalPositionWeight(IKGoal goal, float weight)
     {
         if (GoalIndex(goal, weight) is { } g) _goals[g].PositionWeight = MathX.Clamp01(weight);
     }
 
-    public void SetIKRotationWeight(IKGoal goal, float weight)
+    public void SetGoalRotationWeight(IKGoal goal, float weight)
     {
         if (GoalIndex(goal, weight) is { } g) _goals[g].RotationWeight = MathX.Clamp01(weight);
     }
 
-    public float GetIKPositionWeight(IKGoal goal) => GoalIndex(goal, 0f) is { } g ? _goals[g].PositionWeight : 0f;
+    public float GoalPositionWeight(IKGoal goal) => GoalIndex(goal, 0f) is { } g ? _goals[g].PositionWeight : 0f;
 
-    public float GetIKRotationWeight(IKGoal goal) => GoalIndex(goal, 0f) is { } g ? _goals[g].RotationWeight : 0f;
+    public float GoalRotationWeight(IKGoal goal) => GoalIndex(goal, 0f) is { } g ? _goals[g].RotationWeight : 0f;
 
     /// <summary>Where the limb's end should go, in world space.</summary>
-    public void SetIKPosition(IKGoal goal, Vector3 position)
+    public void SetGoalPosition(IKGoal goal, Vector3 position)
     {
         if (GoalIndex(goal, position.X + position.Y + position.Z) is not { } g) return;
         _goals[g].Position = position;
@@ -48,7 +48,7 @@ public sealed partial class Animator
     }
 
     /// <summary>How the limb's end (hand or foot) should be turned, in world space.</summary>
-    public void SetIKRotation(IKGoal goal, Quaternion rotation)
+    public void SetGoalRotation(IKGoal goal, Quaternion rotation)
     {
         if (GoalIndex(goal, rotation.X + rotation.Y + rotation.Z + rotation.W) is not { } g) return;
         _goals[g].Rotation = MathX.SafeNormalize(rotation);
@@ -56,14 +56,14 @@ public sealed partial class Animator
     }
 
     /// <summary>The goal's position this frame, or where the animation put the limb's end when none was set.</summary>
-    public Vector3 GetIKPosition(IKGoal goal)
+    public Vector3 GoalPosition(IKGoal goal)
     {
         if (GoalIndex(goal, 0f) is not { } g) return default;
         if (_goals[g].HasPosition) return _goals[g].Position;
         return GetBone(LimbEnd(goal))?.Position ?? Transform.Position;
     }
 
-    public Quaternion GetIKRotation(IKGoal goal)
+    public Quaternion GoalRotation(IKGoal goal)
     {
         if (GoalIndex(goal, 0f) is not { } g) return Quaternion.Identity;
         if (_goals[g].HasRotation) return _goals[g].Rotation;
@@ -74,7 +74,7 @@ public sealed partial class Animator
     /// Turns the body (spine and chest, by <paramref name="bodyWeight"/>) and head towards the look-at position.
     /// <paramref name="clampWeight"/> limits the turn: 0 lets it turn all the way round, 1 not at all.
     /// </summary>
-    public void SetLookAtWeight(float weight, float bodyWeight = 0f, float headWeight = 1f, float eyesWeight = 0f, float clampWeight = 0.5f)
+    public void SetLookWeights(float weight, float bodyWeight = 0f, float headWeight = 1f, float eyesWeight = 0f, float clampWeight = 0.5f)
     {
         if (!float.IsFinite(weight + bodyWeight + headWeight + eyesWeight + clampWeight))
         {
@@ -87,7 +87,7 @@ public sealed partial class Animator
         _lookClamp = MathX.Clamp01(clampWeight);
     }
 
-    public void SetLookAtPosition(Vector3 position)
+    public void SetLookTarget(Vector3 position)
     {
         if (!MathX.IsFinite(position))
         {

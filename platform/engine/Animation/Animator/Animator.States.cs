@@ -19,7 +19,7 @@ public sealed partial class Animator
     public string GetLayerName(int layer) => Layer(layer)?.Layer.Name ?? "";
 
     /// <summary>The index of the layer of that name, or -1.</summary>
-    public int GetLayerIndex(string name)
+    public int FindLayer(string name)
     {
         EnsureRuntime();
         for (int i = 0; i < _layers.Length; i++)
@@ -50,17 +50,17 @@ public sealed partial class Animator
     // ---- state queries ----
 
     /// <summary>The layer's current state; during a cross-fade, the state being left.</summary>
-    public StateInfo GetCurrentStateInfo(int layer) => Layer(layer)?.Current ?? default;
+    public StateInfo CurrentState(int layer) => Layer(layer)?.Current ?? default;
 
     /// <summary>During a cross-fade, the state it heads to; otherwise no state.</summary>
-    public StateInfo GetNextStateInfo(int layer) => Layer(layer)?.Next ?? default;
+    public StateInfo NextState(int layer) => Layer(layer)?.Next ?? default;
 
-    public bool IsInTransition(int layer) => Layer(layer)?.InTransition ?? false;
+    public bool IsFading(int layer) => Layer(layer)?.InTransition ?? false;
 
     /// <summary>The clip that weighs most in the layer's current state, or null.</summary>
-    public AnimationClip? GetCurrentClip(int layer) => Layer(layer)?.CurrentClip;
+    public AnimationClip? CurrentClip(int layer) => Layer(layer)?.CurrentClip;
 
-    public AnimationClip? GetNextClip(int layer) => Layer(layer)?.NextClip;
+    public AnimationClip? NextClip(int layer) => Layer(layer)?.NextClip;
 
     /// <summary>Whether the layer has a state of that name id.</summary>
     public bool HasState(int layer, int stateId) => Layer(layer)?.Layer.FindState(stateId) is not null;
@@ -79,29 +79,29 @@ public sealed partial class Animator
     }
 
     /// <summary>Cross-fades to the state over a fraction of the current state's length, the new state starting at a normalised time.</summary>
-    public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedOffset = 0f)
+    public void FadeToFraction(string stateName, float normalizedDuration, int layer = -1, float normalizedOffset = 0f)
     {
         if (Find(stateName, IdOf(stateName), layer, out var player, out var state))
-            player.RequestCrossFade(state, Duration(normalizedDuration), inSeconds: false, Finite(normalizedOffset));
+            player.RequestFade(state, Duration(normalizedDuration), inSeconds: false, Finite(normalizedOffset));
     }
 
-    public void CrossFade(int stateId, float normalizedDuration, int layer = -1, float normalizedOffset = 0f)
+    public void FadeToFraction(int stateId, float normalizedDuration, int layer = -1, float normalizedOffset = 0f)
     {
         if (Find(null, stateId, layer, out var player, out var state))
-            player.RequestCrossFade(state, Duration(normalizedDuration), inSeconds: false, Finite(normalizedOffset));
+            player.RequestFade(state, Duration(normalizedDuration), inSeconds: false, Finite(normalizedOffset));
     }
 
     /// <summary>Cross-fades to the state over <paramref name="seconds"/>, the new state starting <paramref name="offsetSeconds"/> in.</summary>
-    public void CrossFadeInFixedTime(string stateName, float seconds, int layer = -1, float offsetSeconds = 0f)
+    public void FadeTo(string stateName, float seconds, int layer = -1, float offsetSeconds = 0f)
     {
         if (Find(stateName, IdOf(stateName), layer, out var player, out var state))
-            player.RequestCrossFade(state, Duration(seconds), inSeconds: true, Finite(offsetSeconds));
+            player.RequestFade(state, Duration(seconds), inSeconds: true, Finite(offsetSeconds));
     }
 
-    public void CrossFadeInFixedTime(int stateId, float seconds, int layer = -1, float offsetSeconds = 0f)
+    public void FadeTo(int stateId, float seconds, int layer = -1, float offsetSeconds = 0f)
     {
         if (Find(null, stateId, layer, out var player, out var state))
-            player.RequestCrossFade(state, Duration(seconds), inSeconds: true, Finite(offsetSeconds));
+            player.RequestFade(state, Duration(seconds), inSeconds: true, Finite(offsetSeconds));
     }
 
     static float Finite(float v) => float.IsFinite(v) ? v : 0f;
@@ -138,7 +138,7 @@ public sealed partial class Animator
     // ---- state behaviours ----
 
     /// <summary>This animator's first behaviour copy of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetBehaviour<T>() where T : class
+    public T? FindBehaviour<T>() where T : class
     {
         EnsureRuntime();
         if (_behaviours is null) return null;
@@ -151,7 +151,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Appends every behaviour copy of type <typeparamref name="T"/> on this animator.</summary>
-    public void GetBehaviours<T>(List<T> into) where T : class
+    public void FindBehaviours<T>(List<T> into) where T : class
     {
         EnsureRuntime();
         if (_behaviours is null) return;
@@ -162,10 +162,10 @@ public sealed partial class Animator
         }
     }
 
-    public List<T> GetBehaviours<T>() where T : class
+    public List<T> FindBehaviours<T>() where T : class
     {
         var list = new List<T>();
-        GetBehaviours(list);
+        FindBehaviours(list);
         return list;
     }
 }

@@ -74,16 +74,16 @@ public sealed partial class Animator : EngineBehaviour
     }
 
     /// <summary>Last frame's root movement in world space (zero unless root motion is applied).</summary>
-    public Vector3 DeltaPosition { get; private set; }
+    public Vector3 RootDelta { get; private set; }
 
     public bool IsHumanoid => Skeleton?.IsHumanoid ?? false;
 
-    /// <summary>Whether playback is stopped: no time passes, no states change and the pose holds, until <see cref="ResumePlayback"/>.</summary>
-    public bool IsPlaybackStopped => _paused;
+    /// <summary>Whether playback is stopped: no time passes, no states change and the pose holds, until <see cref="Resume"/>.</summary>
+    public bool IsPaused => _paused;
 
-    public void StopPlayback() => _paused = true;
+    public void Pause() => _paused = true;
 
-    public void ResumePlayback() => _paused = false;
+    public void Resume() => _paused = false;
 
     // ---- internals shared with the layers, the graph and the module ----
 
@@ -179,7 +179,7 @@ public sealed partial class Animator : EngineBehaviour
     {
         foreach (var layer in machine.Layers)
         {
-            foreach (var t in layer.AnyStateTransitions) CheckTransition(machine, layer.Name, t);
+            foreach (var t in layer.TransitionsFromAnyState) CheckTransition(machine, layer.Name, t);
             foreach (var state in layer.States)
             {
                 foreach (var t in state.Transitions) CheckTransition(machine, state.Name, t);
@@ -189,8 +189,8 @@ public sealed partial class Animator : EngineBehaviour
 
     void CheckTransition(StateMachine machine, string from, StateTransition t)
     {
-        if (!t.HasExitTime && t.Conditions.Count == 0)
-            Warn($"State machine '{machine.Name}': the transition from '{from}' to '{t.Destination.Name}' has neither conditions nor an exit time and is never taken");
+        if (t.LeaveAt is null && t.Conditions.Count == 0)
+            Warn($"State machine '{machine.Name}': the transition from '{from}' to '{t.Destination.Name}' has neither conditions nor a leave time and is never taken");
         foreach (var c in t.Conditions)
         {
             if (_params.IndexOf(c.ParameterId) < 0)

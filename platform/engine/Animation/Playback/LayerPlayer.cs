@@ -14,7 +14,7 @@ internal sealed class LayerPlayer
     {
         None,
         Play,
-        CrossFade,
+        FadeToFraction,
     }
 
     enum Phase
@@ -111,9 +111,9 @@ internal sealed class LayerPlayer
         _requestTime = normalizedTime;
     }
 
-    public void RequestCrossFade(MotionState state, float duration, bool inSeconds, float offset)
+    public void RequestFade(MotionState state, float duration, bool inSeconds, float offset)
     {
-        _request = Request.CrossFade;
+        _request = Request.FadeToFraction;
         _requestState = state;
         _requestDuration = duration;
         _requestInSeconds = inSeconds;
@@ -135,8 +135,7 @@ internal sealed class LayerPlayer
                 _request = Request.None;
                 _current.Start(_requestState, _requestTime);
             }
-            SyncGroups();
-            if (!Notify(Phase.Enter, _current, stamp)) return false;
+            if (!SyncGroups(stamp) || !Notify(Phase.Enter, _current, stamp)) return false;
         }
         if (_request != Request.None && !ApplyRequest(stamp)) return false;
 
@@ -212,11 +211,11 @@ internal sealed class LayerPlayer
     bool TryTransitions(int stamp)
     {
         var from = _current.State;
-        var any = _layer.AnyStateTransitions;
+        var any = _layer.TransitionsFromAnyState;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if (!t.CanTransitionToSelf && ReferenceEquals(t.Destination, from)) continue;
+            if (!t.MayRestart && ReferenceEquals(t.Destination, from)) continue;
             if (Holds(t)) return Take(t, stamp);
         }
         if (from is null) return true;
@@ -231,11 +230,14 @@ internal sealed class LayerPlayer
     bool Holds(StateTransition t)
     {
         var conditions = t.Conditions;
-        if (!t.HasExitTime && conditions.Count == 0) return false;
-        if (t.HasExitTime)
+        if (t.LeaveAt is not { } leaveAt)
         {
-            bool everyLoop = t.ExitTime < 1f && _current.State is { } s && s.IsLooping(Params, Machine);
-            if (everyLoop ? !_current.Passed(t.ExitTime, true) : _current.Time < t.ExitTime) return false;
+            if (conditions.Count == 0) return false;
+        }
+        else
+        {
+            bool everyLoop = leaveAt < 1f && _current.State is { } s && s.IsLooping(Params, Machine);
+            if (everyLoop ? !_current.Passed(leaveAt, true) : _current.Time < leaveAt) return false;
         }
         var p = Params;
         for (int i = 0; i < conditions.Count; i++)
@@ -268,8 +270,8 @@ internal sealed class LayerPlayer
             int index = p.IndexOf(conditions[i].ParameterId);
             if (index >= 0 && p.Definition(index).Kind == ParameterKind.Trigger) p.SetFlag(index, false);
         }
-        float seconds = t.FixedDuration ? t.Duration : _current.SecondsOf(t.Duration, p, Machine);
-        return StartTransition(t.Destination, seconds, t.Offset, stamp);
+        float seconds = t.DurationIsFraction ? _current.SecondsOf(t.Duration, p, Machine) : t.Duration;
+        return StartTransition(t.Destination, seconds, t.StartAt, stamp);
     }
 
     bool StartTransition(MotionState to, float seconds, float offset, int stamp)
@@ -354,33 +356,32 @@ internal sealed class LayerPlayer
                 switch (phase)
                 {
                     case Phase.Enter:
-                        b.OnStateEnter(_animator, info, _index);
-                        b.OnStateEnter(_animator, info, _index, m);
+                        b.OnEnter(_animator, info, _index);
+                        b.OnEnter(_animator, info, _index, m);
                         break;
                     case Phase.Update:
-                        b.OnStateUpdate(_animator, info, _index);
-                        b.OnStateUpdate(_animator, info, _index, m);
+                        b.OnUpdate(_animator, info, _index);
+                        b.OnUpdate(_animator, info, _index, m);
                         break;
                     default:
-                        b.OnStateExit(_animator, info, _index);
-                        b.OnStateExit(_animator, info, _index, m);
+                        b.OnExit(_animator, info, _index);
+                        b.OnExit(_animator, info, _index, m);
                         break;
                 }
             }
             catch (Exception e)
             {
-                Runtime.Current.ReportException(_animator, $"{b.GetType().Name}.OnState{phase}", e);
+                Runtime.Current.ReportException(_animator, $"{b.GetType().Name}.On{phase}", e);
             }
             if (!Alive(stamp)) return false;
         }
         return true;
     }
 
-    bool SyncGroups(int stamp = -1)
+    bool SyncGroups(int stamp)
     {
         var groups = _layer.Groups;
         if (groups.Count == 0) return true;
-        if (stamp < 0) stamp = _animator.RuntimeStamp;
         Array.Clear(_groupsWanted);
         Mark(_current.State);
         if (_inTransition) Mark(_next.State);

@@ -6,7 +6,7 @@ namespace Dorsk.Engine;
 /// </summary>
 public sealed class MotionState
 {
-    /// <summary>Length used for a state that plays nothing, so exit times still pass.</summary>
+    /// <summary>Length used for a state that plays nothing, so leave times still pass.</summary>
     public const float EmptyLength = 1f;
 
     readonly List<StateTransition> _transitions = new();
@@ -69,6 +69,7 @@ public sealed class MotionState
         }
     }
 
+    /// <summary>How fast the state plays; 0 or less holds it.</summary>
     public float Speed
     {
         get => _speed;

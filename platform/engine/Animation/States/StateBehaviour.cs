@@ -10,17 +10,17 @@ namespace Dorsk.Engine;
 /// </summary>
 public abstract class StateBehaviour
 {
-    public virtual void OnStateEnter(Animator animator, StateInfo state, int layer) { }
+    public virtual void OnEnter(Animator animator, StateInfo state, int layer) { }
 
-    public virtual void OnStateEnter(Animator animator, StateInfo state, int layer, StateMachine machine) { }
+    public virtual void OnEnter(Animator animator, StateInfo state, int layer, StateMachine machine) { }
 
-    public virtual void OnStateUpdate(Animator animator, StateInfo state, int layer) { }
+    public virtual void OnUpdate(Animator animator, StateInfo state, int layer) { }
 
-    public virtual void OnStateUpdate(Animator animator, StateInfo state, int layer, StateMachine machine) { }
+    public virtual void OnUpdate(Animator animator, StateInfo state, int layer, StateMachine machine) { }
 
-    public virtual void OnStateExit(Animator animator, StateInfo state, int layer) { }
+    public virtual void OnExit(Animator animator, StateInfo state, int layer) { }
 
-    public virtual void OnStateExit(Animator animator, StateInfo state, int layer, StateMachine machine) { }
+    public virtual void OnExit(Animator animator, StateInfo state, int layer, StateMachine machine) { }
 
     /// <summary>A state of the group became current coming from outside it; <paramref name="groupId"/> is the id of the group's name.</summary>
     public virtual void OnGroupEnter(Animator animator, int groupId) { }

@@ -41,9 +41,9 @@ public readonly struct StateInfo
     /// <summary>The value of the state's speed parameter (1 without one).</summary>
     public float SpeedMultiplier { get; }
 
-    public bool IsName(string name) => State is not null && string.Equals(State.Name, name, StringComparison.Ordinal);
+    public bool Is(string name) => State is not null && string.Equals(State.Name, name, StringComparison.Ordinal);
 
-    public bool IsTag(string tag) => State is not null && string.Equals(State.Tag, tag, StringComparison.Ordinal);
+    public bool HasTag(string tag) => State is not null && string.Equals(State.Tag, tag, StringComparison.Ordinal);
 
     public override string ToString() => IsValid ? $"{Name} @ {NormalizedTime:0.###}" : "(none)";
 }

@@ -47,7 +47,7 @@ public sealed class StateLayer
 
     public IReadOnlyList<StateGroup> Groups => _groups;
 
-    public IReadOnlyList<StateTransition> AnyStateTransitions => _anyState;
+    public IReadOnlyList<StateTransition> TransitionsFromAnyState => _anyState;
 
     /// <summary>The state the layer starts in; the first state added unless set.</summary>
     public MotionState? EntryState
@@ -108,7 +108,7 @@ public sealed class StateLayer
     }
 
     /// <summary>A transition taken from whatever state the layer is in (one to another layer is refused and never taken).</summary>
-    public StateTransition AddAnyStateTransition(MotionState to)
+    public StateTransition AddTransitionFromAnyState(MotionState to)
     {
         var t = new StateTransition(to);
         if (ReferenceEquals(to.Layer, this)) _anyState.Add(t);

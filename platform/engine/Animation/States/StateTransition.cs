@@ -2,16 +2,16 @@ namespace Dorsk.Engine;
 
 /// <summary>
 /// A way from a state (or from any state) to <see cref="Destination"/>: taken when all conditions hold and,
-/// with an exit time, once the source state passes that normalised time. Without conditions a transition
-/// needs an exit time. The cross-fade lasts <see cref="Duration"/>, in seconds or, when not
-/// <see cref="FixedDuration"/>, in lengths of the source state.
+/// with <see cref="LeaveAt"/>, once the source state has passed that normalised time. Without conditions a
+/// transition needs a leave time. The fade lasts <see cref="Duration"/> seconds or, when
+/// <see cref="DurationIsFraction"/>, that fraction of the source state's length.
 /// </summary>
 public sealed class StateTransition
 {
     readonly List<TransitionCondition> _conditions = new();
     float _duration = 0.25f;
-    float _exitTime = 1f;
-    float _offset;
+    float? _leaveAt;
+    float _startAt;
 
     internal StateTransition(MotionState destination) => Destination = destination;
 
@@ -19,13 +19,11 @@ public sealed class StateTransition
 
     public IReadOnlyList<TransitionCondition> Conditions => _conditions;
 
-    public bool HasExitTime { get; set; }
-
-    /// <summary>Normalised time of the source state; below 1 on a looping state it is met on every loop.</summary>
-    public float ExitTime
+    /// <summary>Normalised time of the source state before which the transition waits; null waits for nothing. Below 1 on a looping state it is met once per loop, as the loop passes it.</summary>
+    public float? LeaveAt
     {
-        get => _exitTime;
-        set => _exitTime = Checked(value, nameof(ExitTime), _exitTime);
+        get => _leaveAt;
+        set => _leaveAt = value is { } v ? Checked(v, nameof(LeaveAt), _leaveAt ?? 1f) : null;
     }
 
     public float Duration
@@ -34,17 +32,17 @@ public sealed class StateTransition
         set => _duration = Checked(value, nameof(Duration), _duration);
     }
 
-    public bool FixedDuration { get; set; } = true;
+    public bool DurationIsFraction { get; set; }
 
     /// <summary>Normalised time the destination starts at.</summary>
-    public float Offset
+    public float StartAt
     {
-        get => _offset;
-        set => _offset = Checked(value, nameof(Offset), _offset);
+        get => _startAt;
+        set => _startAt = Checked(value, nameof(StartAt), _startAt);
     }
 
     /// <summary>For transitions from any state: whether it may restart the state already playing.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool MayRestart { get; set; }
 
     public StateTransition When(string parameter, ConditionMode mode, float threshold = 0f)
     {
@@ -62,32 +60,31 @@ public sealed class StateTransition
 
     public StateTransition WhenFalse(string parameter) => When(parameter, ConditionMode.IsFalse);
 
-    public StateTransition AtExitTime(float normalisedTime)
+    public StateTransition LeavingAt(float normalisedTime)
     {
-        HasExitTime = true;
-        ExitTime = normalisedTime;
+        LeaveAt = normalisedTime;
         return this;
     }
 
-    /// <summary>Cross-fade over <paramref name="seconds"/>.</summary>
+    /// <summary>Fades over <paramref name="seconds"/>.</summary>
     public StateTransition Over(float seconds)
     {
-        FixedDuration = true;
+        DurationIsFraction = false;
         Duration = seconds;
         return this;
     }
 
-    /// <summary>Cross-fade over a fraction of the source state's length.</summary>
+    /// <summary>Fades over a fraction of the source state's length.</summary>
     public StateTransition OverFraction(float ofSourceLength)
     {
-        FixedDuration = false;
+        DurationIsFraction = true;
         Duration = ofSourceLength;
         return this;
     }
 
     public StateTransition StartingAt(float normalisedTime)
     {
-        Offset = normalisedTime;
+        StartAt = normalisedTime;
         return this;
     }
 

@@ -22,7 +22,8 @@ internal static class Gait
         float dip = 0.5f + 0.5f * MathF.Cos(2f * tau * (phase - dipAt));
         float overStance = MathF.Cos(tau * (phase - s.Stance * 0.5f));
         float legsApart = MathF.Cos(tau * phase);
-        float armPhase = MathF.Cos(tau * (phase - 0.04f));
+        // Arms trail the legs a little in a walk; in a run the legs' quick swing through the air puts them ahead.
+        float armPhase = MathF.Cos(tau * (phase - (s.HasFlight ? -0.05f : 0.03f)));
 
         var hips = new Bend(2f + s.Lean * 0.25f, s.HipsTurn * legsApart, s.HipsTip * overStance);
         var spine = new Bend(s.Lean * 0.5f + dip * 1.5f, -hips.Turn * 0.6f, -hips.Side * 0.8f);

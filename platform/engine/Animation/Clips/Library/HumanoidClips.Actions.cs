@@ -29,9 +29,10 @@ public static partial class HumanoidClips
     {
         float p = MathX.Repeat(phase, 1f);
         float swing = 180f - 360f * p;
-        bool recovering = p > 0.5f;
-        float bend = recovering ? 75f * MathF.Sin(MathF.PI * (p - 0.5f) * 2f) : 25f * MathF.Sin(MathF.PI * p * 2f);
-        return new ArmPose(Swing: swing, Raise: recovering ? 22f : 8f, Twist: recovering ? -30f : 10f, Elbow: bend, Wrist: 10f, Shrug: recovering ? 12f : 0f);
+        // 0 through the pull, rising to 1 mid-recovery and back, so the arm changes its carriage without a jerk.
+        float recovery = p > 0.5f ? MathF.Sin(MathF.PI * (p - 0.5f) * 2f) : 0f;
+        float pull = p < 0.5f ? MathF.Sin(MathF.PI * p * 2f) : 0f;
+        return new ArmPose(Swing: swing, Raise: 8f + 14f * recovery, Twist: 10f - 40f * recovery, Elbow: 25f * pull + 75f * recovery, Wrist: 10f, Shrug: 12f * recovery);
     }
 
     /// <summary>Hanging from a rope in the right hand: the other arm out for balance, legs swinging together through the arc (2 s loop).</summary>

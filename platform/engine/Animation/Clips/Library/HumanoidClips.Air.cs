@@ -73,6 +73,7 @@ public static partial class HumanoidClips
             LeftLeg = LegPose.Ground(0.05f, 0.04f, -0.05f, -30f, 8f),
             RightLeg = LegPose.Ground(0.05f, 0.06f, -0.1f, -30f, 8f),
         })
+        .Key(0.25f, Tucked(pitch: 128f, reach: 0.6f))
         .Key(0.34f, Tucked(pitch: 175f, reach: 0.3f))
         .Key(0.52f, Tucked(pitch: 265f, reach: 0f))
         .Key(0.7f, Landed(depth: 1f) with { Hips = new Bend(345f), Spine = new Bend(25f), Chest = new Bend(15f) })
@@ -117,7 +118,7 @@ public static partial class HumanoidClips
     /// </summary>
     static BodyPose Tucked(float pitch, float reach)
     {
-        const float curl = 0.35f, centreHeight = 0.49f;
+        const float curl = 0.35f, centreHeight = 0.52f;
         float p = pitch * MathX.Deg2Rad;
         var hips = new Vector3(0f, centreHeight + curl * MathF.Sin(p), -curl * MathF.Cos(p));
         return TuckedAt(hips - new Vector3(0f, HumanoidRig.StandardHipsHeight, 0f), pitch, reach);
@@ -129,8 +130,8 @@ public static partial class HumanoidClips
         Hips = new Bend(pitch),
         Spine = new Bend(28f),
         Chest = new Bend(24f),
-        Neck = new Bend(25f),
-        Head = new Bend(20f),
+        Neck = new Bend(38f),
+        Head = new Bend(32f),
         LeftArm = new ArmPose(Swing: 40f + 50f * reach, Raise: 18f, Twist: 10f, Elbow: 100f - 80f * reach, Wrist: -10f),
         RightArm = new ArmPose(Swing: 40f + 50f * reach, Raise: 18f, Twist: 10f, Elbow: 100f - 80f * reach, Wrist: -10f),
         LeftLeg = LegPose.Hips(0.04f, 0.5f, 0.38f, -30f, 8f),
