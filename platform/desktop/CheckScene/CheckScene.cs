@@ -51,7 +51,23 @@ public static class CheckScene
         bulb.Intensity = 1.5f;
         bulb.Range = 7f;
 
+        var sparks = lamp.Add<ParticleSystem>();
+        sparks.EmissionRate = 30f;
+        sparks.StartLifetime = new ValueRange(0.6f, 1.2f);
+        sparks.StartSpeed = new ValueRange(1.5f, 3f);
+        sparks.StartSize = new ValueRange(0.05f, 0.12f);
+        sparks.StartColor = new Color(1f, 0.8f, 0.3f);
+        sparks.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        sparks.GravityScale = 0.6f;
+        sparks.Material = new Material(Shader.Find(ShaderLibrary.Additive), "Sparks");
+        sparks.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+
         var player = Primitives.Create(PrimitiveShape.Capsule, PlayerName, Lit(new Color(0.9f, 0.9f, 0.95f)));
+        var trail = new SceneObject("Player trail", player.Transform).Add<TrailRenderer>();
+        trail.Transform.LocalPosition = new Vector3(0f, -0.8f, 0f);
+        trail.Time = 0.6f;
+        trail.WidthMultiplier = 0.35f;
+        trail.StartColor = new Color(0.5f, 0.8f, 1f, 0.7f);
         player.Transform.Position = new Vector3(0f, 1f, 0f);
         var outline = new Material(Shader.Find(ShaderLibrary.Outline), "Player outline");
         outline.SetColor(ShaderProperty.OutlineColor, new Color(0.1f, 0.1f, 0.15f));

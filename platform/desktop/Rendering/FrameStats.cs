@@ -8,4 +8,6 @@ public struct FrameStats
     public int Batches;
     public int Instances;
     public int Culled;
+    /// <summary>Calls that drew lines, trails and particles (included in <see cref="DrawCalls"/>).</summary>
+    public int EffectDraws;
 }

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     readonly OutlineProgram _outline = new();
     readonly SkyPainter _sky = new();
     readonly SpriteMaterials _spriteMaterials = new();
+    readonly EffectGeometry _effects = new();
     readonly List<Transparent> _transparent = new();
     readonly List<IWorldPainter> _painters = new();
     FrameStats _stats;
@@ -97,7 +98,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableScissorTest();
             Rlgl.SetMatrixProjection(RaylibFrame.ForLibrary(projection));
             Rlgl.SetMatrixModelView(RaylibFrame.ForLibrary(view));
-            Collect(world, cam);
+            Collect(rt, world, cam);
             _lights.Gather(world, cam.Transform.Position);
             _pass++;
             Rlgl.EnableDepthTest();
@@ -106,6 +107,7 @@ public sealed class SceneRenderer : IDisposable
             DrawOpaque(viewProjection, new Vector2(w, h));
             for (int i = 0; i < _painters.Count; i++) Paint(rt, cam, _painters[i]);
             DrawTransparent(viewProjection);
+            DrawEffects(viewProjection);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
         }
@@ -143,9 +145,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void Collect(RenderWorld world, Camera cam)
+    void Collect(Runtime rt, RenderWorld world, Camera cam)
     {
         _lastMesh = null;
+        _effects.Begin(cam);
         _batches.BeginPass();
         _transparent.Clear();
         _instances.Clear();
@@ -169,6 +172,18 @@ public sealed class SceneRenderer : IDisposable
             }
             else if (!cam.Sees(renderer, in frustum, eye)) _stats.Culled++;
             else if (renderer is SpriteRenderer sprite) AddSprite(world, sprite, eye);
+            else if (renderer is LineRenderer line) _effects.AddLine(line, renderer.SharedMaterial ?? _spriteMaterials.For(null));
+            else if (renderer is TrailRenderer trail) _effects.AddTrail(trail, renderer.SharedMaterial ?? _spriteMaterials.For(null));
+        }
+        if (rt.GetModule<EffectsSystem>() is { } effects)
+        {
+            for (int i = 0; i < effects.ParticleSystemCount; i++)
+            {
+                var system = effects.ParticleSystemAt(i);
+                if (system is null || system.ParticleCount == 0 || !cam.DrawsLayer(system.Object.Layer)) continue;
+                var texture = system.Texture ?? system.Material?.MainTexture;
+                _effects.AddParticles(system, system.Material ?? _spriteMaterials.For(system.Texture), texture);
+            }
         }
     }
 
@@ -295,26 +310,70 @@ public sealed class SceneRenderer : IDisposable
         Finish();
     }
 
+    void DrawEffects(in Matrix4x4 viewProjection)
+    {
+        if (_effects.IsEmpty) return;
+        _effects.SortFarFirst();
+        var gpu = _meshes.Get(_effects.Build());
+        if (gpu.IsEmpty) return;
+        var pieces = _effects.Pieces;
+        _instances.Clear();
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var m = pieces[i].Material;
+            var data = new InstanceData { Color = ToVector(m.Color), Emission = ToVector(m.EmissionColor), UvRect = InstanceData.FullUv };
+            data.SetModel(Matrix4x4.Identity);
+            _instances.Append(in data);
+        }
+        _instances.Upload();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            Rlgl.SetBlendMode(piece.Material.Blend == Engine.BlendMode.Additive ? LibraryBlend.Additive : LibraryBlend.Alpha);
+            if (!Bind(ModeOf(piece.Material.Shader.Kind), piece.Texture, vertexColors: true, viewProjection)) continue;
+            DrawRange(gpu, piece.Start, piece.Count, i, 1);
+            _stats.EffectDraws++;
+        }
+        Rlgl.SetBlendMode(LibraryBlend.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Finish();
+    }
+
     void DrawSurface(DrawBatch b, int first, int count, in Matrix4x4 viewProjection)
     {
-        var texture = b.Material.MainTexture;
+        if (Bind(b.Mode, b.Material.MainTexture, b.Gpu.HasVertexColors, viewProjection)) Draw(b.Gpu, b.SubMesh, first, count);
+    }
+
+    /// <summary>Binds the surface variant for a mode and what is drawn, with its texture; false when that variant is unusable.</summary>
+    bool Bind(int mode, Texture? texture, bool vertexColors, in Matrix4x4 viewProjection)
+    {
         int features = (texture is not null ? ShaderSources.Textured : 0)
             | (_lights.PointCount > 0 ? ShaderSources.PointLights : 0)
-            | (b.Gpu.HasVertexColors ? ShaderSources.VertexColors : 0);
-        var program = _surfaces.For(b.Mode, features);
-        if (program is null) return;
+            | (vertexColors ? ShaderSources.VertexColors : 0);
+        var program = _surfaces.For(mode, features);
+        if (program is null) return false;
         program.Use(_pass, viewProjection, _lights);
         if (texture is not null)
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(_textures.IdOf(texture));
         }
-        Draw(b.Gpu, b.SubMesh, first, count);
+        return true;
     }
 
     void Draw(GpuMesh gpu, int subMesh, int first, int count)
     {
         var (start, n) = gpu.SubMeshes[subMesh];
+        DrawRange(gpu, start, n, first, count);
+    }
+
+    /// <summary>Draws <paramref name="n"/> indices (or vertices) from <paramref name="start"/> for instances <paramref name="first"/> on.</summary>
+    void DrawRange(GpuMesh gpu, int start, int n, int first, int count)
+    {
         Rlgl.EnableVertexArray(gpu.Vao);
         _instances.Bind(first);
         unsafe

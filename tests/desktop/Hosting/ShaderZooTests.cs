@@ -68,6 +68,22 @@ public class ShaderZooTests
         sprite.Color = new Color(1f, 1f, 1f, 0.8f);
         sprite.Transform.Position = new Vector3(2.5f, 2.5f, 0f);
 
+        var line = new SceneObject("Line").Add<LineRenderer>();
+        line.SetPositions([new Vector3(-3f, 3.5f, 0f), new Vector3(0f, 4f, 0f), new Vector3(3f, 3.5f, 0f)]);
+        line.StartWidth = 0.3f;
+        line.StartColor = Color.Magenta;
+        line.EndColor = Color.Yellow;
+        var mover = new SceneObject("Comet");
+        mover.Add<TrailRenderer>().WidthMultiplier = 0.4f;
+        mover.Add<Orbit>();
+        var sparks = new SceneObject("Sparks").Add<ParticleSystem>();
+        sparks.EmissionRate = 600f;
+        sparks.StartSize = 0.3f;
+        sparks.StartColor = Color.Yellow;
+        sparks.Texture = checker;
+        sparks.Transform.Position = new Vector3(-3f, 1f, -1f);
+        sparks.Transform.Rotation = MathX.Euler(-90f, 0f, 0f);
+
         var side = new SceneObject("Side view").Add<Camera>();
         side.Viewport = new ViewportRect(0.7f, 0.7f, 0.3f, 0.3f);
         side.Depth = 1f;
@@ -76,13 +92,22 @@ public class ShaderZooTests
         side.Transform.LookAt(Vector3.Zero);
     }
 
+    sealed class Orbit : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            float t = GameTime.Now * 8f;
+            Transform.Position = new Vector3(MathF.Cos(t) * 2f, 3f + MathF.Sin(t), -1f);
+        }
+    }
+
     [WindowFact]
     public void Every_way_of_drawing_builds_its_program_and_draws_without_a_complaint()
     {
         var folder = Directory.CreateTempSubdirectory("dorsk-zoo-");
         var shot = Path.Combine(folder.FullName, "zoo.png");
         var capture = new LogCapture();
-        var options = new DesktopOptions { Width = 480, Height = 270, Frames = 3, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        var options = new DesktopOptions { Width = 480, Height = 270, Frames = 12, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
         int code;
         FrameStats stats;
         using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))

@@ -59,7 +59,9 @@ public class WindowTests
             // One call per mesh and material in use, however many objects share them.
             var renderers = World.FindAll<MeshRenderer>();
             int pairs = renderers.SelectMany(r => Enumerable.Range(0, r.MaterialCount).Select(i => (r.Mesh, r.MaterialAt(i)))).Distinct().Count();
-            Assert.InRange(host.LastFrame.DrawCalls, 1, pairs);
+            var frame = host.LastFrame;
+            Assert.InRange(frame.DrawCalls - frame.EffectDraws, 1, pairs);
+            Assert.Equal(1, frame.EffectDraws);
         }
 
         Assert.Equal(ExitCodes.Ok, code);
