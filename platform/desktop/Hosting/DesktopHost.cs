@@ -15,7 +15,6 @@ public sealed class DesktopHost : IDisposable
 
     readonly DesktopOptions _options;
     SceneRenderer? _renderer;
-    IAudioOutput? _audio;
     bool _windowOpen;
     bool _focused = true;
     bool _paused;
@@ -47,9 +46,6 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The graphics card's id of an engine texture, uploaded on first use (the plain white one for none); only while the window is open.</summary>
     public uint TextureId(Texture? texture) => _renderer?.TextureId(texture) ?? 0;
-
-    /// <summary>Plays the engine's sound; null keeps the game silent. Set before <see cref="Run"/>.</summary>
-    public Func<IAudioOutput>? AudioFactory { get; set; }
 
     /// <summary>Calls of the last drawn frame.</summary>
     public FrameStats LastFrame => _renderer?.LastFrame ?? default;
@@ -104,7 +100,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, _options.TargetFps));
         _renderer = new SceneRenderer();
         foreach (var p in WorldPainters) _renderer.Painters.Add(p);
-        if (_options.Audio && AudioFactory is not null) _audio = AudioFactory();
+        // Without a sound card the engine keeps its silent device and the game plays on.
+        if (_options.Audio && SoundCardDevice.TryOpen() is { } card) AudioSystem.Of(Runtime).UseDevice(card);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
@@ -138,7 +135,6 @@ public sealed class DesktopHost : IDisposable
 
         float dt = _options.FixedFrameSeconds ?? (FramesRun == 0 ? FirstFrameSeconds : Raylib.GetFrameTime());
         Runtime.UpdateFrame(dt);
-        _audio?.Update(Runtime);
 
         Raylib.BeginDrawing();
         _renderer!.Draw(Runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -173,8 +169,6 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Runtime.MakeCurrent();
-        _audio?.Dispose();
-        _audio = null;
         // Painters holding fonts and textures let go of them while the graphics context still exists.
         foreach (var p in OverlayPainters) (p as IDisposable)?.Dispose();
         foreach (var p in WorldPainters) (p as IDisposable)?.Dispose();

@@ -7,7 +7,7 @@ using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 namespace Dorsk.Desktop;
 
-/// <summary>Passes the native library's warnings and errors into our log, prefixed "graphics: "; its chatter is dropped.</summary>
+/// <summary>Passes the native library's warnings and errors (window, graphics, sound) into our log, prefixed "native: "; its chatter is dropped.</summary>
 internal static unsafe class NativeLog
 {
     static int s_installed;
@@ -28,7 +28,7 @@ internal static unsafe class NativeLog
         try
         {
             if (level < (int)TraceLogLevel.Warning) return;
-            var message = "graphics: " + Logging.GetLogMessage((nint)text, (nint)args);
+            var message = "native: " + Logging.GetLogMessage((nint)text, (nint)args);
             LastProblem = message;
             // The audio thread reports here too; with no runtime on that thread this goes to standard error.
             if (level >= (int)TraceLogLevel.Error) Log.Error(message);
