@@ -29,6 +29,9 @@ public sealed class RenderWorld : IEngineModule
 
     public Atmosphere Atmosphere { get; } = new();
 
+    /// <summary>Shader values shared by every material.</summary>
+    public PropertyTable Globals { get; } = new();
+
     /// <summary>Enabled cameras on active objects, in drawing order: by depth, then by when they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras
     {
