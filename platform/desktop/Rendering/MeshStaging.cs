@@ -27,35 +27,14 @@ internal sealed class MeshStaging
         int indices = mesh.IndexCount;
         Indexed = vertices <= ushort.MaxValue + 1;
         var normals = mesh.Normals.IsEmpty ? SmoothNormals(mesh) : mesh.Normals;
-        if (Indexed) FillIndexed(mesh, normals, vertices, indices);
-        else FillExpanded(mesh, normals, indices);
-    }
-
-    void FillIndexed(Mesh mesh, ReadOnlySpan<Vector3> normals, int vertices, int indices)
-    {
-        Grow(vertices);
-        var src = mesh.Vertices;
-        var uvs = mesh.UVs;
-        var colors = mesh.Colors;
-        for (int i = 0; i < vertices; i++) Put(i, src[i], normals[i], uvs.IsEmpty ? default : uvs[i], colors.IsEmpty ? Color.White : colors[i]);
-        if (Indices.Length < indices) Indices = new ushort[indices];
-        int at = 0;
-        for (int s = 0; s < mesh.SubMeshCount; s++)
+        Grow(Indexed ? vertices : indices);
+        if (Indexed)
         {
-            var tris = mesh.GetTriangles(s);
-            SubMeshes.Add((at, tris.Length));
-            for (int i = 0; i < tris.Length; i++) Indices[at++] = (ushort)tris[i - i % 3 + RaylibFrame.Corner(i % 3)];
+            for (int i = 0; i < vertices; i++) Put(i, mesh, normals, i);
+            if (Indices.Length < indices) Indices = new ushort[indices];
         }
-        VertexCount = vertices;
-        IndexCount = indices;
-    }
-
-    void FillExpanded(Mesh mesh, ReadOnlySpan<Vector3> normals, int indices)
-    {
-        Grow(indices);
-        var src = mesh.Vertices;
-        var uvs = mesh.UVs;
-        var colors = mesh.Colors;
+        // Either way, triangles are walked in the library's corner order; indexed meshes keep the index, the
+        // others get a vertex of their own for every corner.
         int at = 0;
         for (int s = 0; s < mesh.SubMeshCount; s++)
         {
@@ -64,11 +43,20 @@ internal sealed class MeshStaging
             for (int i = 0; i < tris.Length; i++)
             {
                 int v = tris[i - i % 3 + RaylibFrame.Corner(i % 3)];
-                Put(at++, src[v], normals[v], uvs.IsEmpty ? default : uvs[v], colors.IsEmpty ? Color.White : colors[v]);
+                if (Indexed) Indices[at] = (ushort)v;
+                else Put(at, mesh, normals, v);
+                at++;
             }
         }
-        VertexCount = indices;
-        IndexCount = 0;
+        VertexCount = Indexed ? vertices : indices;
+        IndexCount = Indexed ? indices : 0;
+    }
+
+    void Put(int i, Mesh mesh, ReadOnlySpan<Vector3> normals, int v)
+    {
+        var uvs = mesh.UVs;
+        var colors = mesh.Colors;
+        Put(i, mesh.Vertices[v], normals[v], uvs.IsEmpty ? default : uvs[v], colors.IsEmpty ? Color.White : colors[v]);
     }
 
     void Put(int i, Vector3 position, Vector3 normal, Vector2 uv, Color color)

@@ -291,23 +291,18 @@ public sealed class SceneRenderer : IDisposable
         _instances.Clear();
         for (int i = 0; i < _transparent.Count; i++) _instances.Append(_transparent[i].Data);
         _instances.Upload();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        BeginBlended();
         int start = 0;
         while (start < _transparent.Count)
         {
             var batch = _transparent[start].Batch;
             int end = start + 1;
             while (end < _transparent.Count && ReferenceEquals(_transparent[end].Batch, batch)) end++;
-            Rlgl.SetBlendMode(batch.Material.Blend == Engine.BlendMode.Additive ? LibraryBlend.Additive : LibraryBlend.Alpha);
+            Blend(batch.Material);
             DrawSurface(batch, start, end - start, viewProjection);
             start = end;
         }
-        Rlgl.SetBlendMode(LibraryBlend.Alpha);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Finish();
+        EndBlended();
     }
 
     void DrawEffects(in Matrix4x4 viewProjection)
@@ -326,17 +321,30 @@ public sealed class SceneRenderer : IDisposable
             _instances.Append(in data);
         }
         _instances.Upload();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        BeginBlended();
         for (int i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            Rlgl.SetBlendMode(piece.Material.Blend == Engine.BlendMode.Additive ? LibraryBlend.Additive : LibraryBlend.Alpha);
+            Blend(piece.Material);
             if (!Bind(ModeOf(piece.Material.Shader.Kind), piece.Texture, vertexColors: true, viewProjection)) continue;
             DrawRange(gpu, piece.Start, piece.Count, i, 1);
             _stats.EffectDraws++;
         }
+        EndBlended();
+    }
+
+    // Blended things are seen from both sides and leave the depth of what is behind them alone.
+    static void BeginBlended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    static void Blend(Material m) => Rlgl.SetBlendMode(m.Blend == Engine.BlendMode.Additive ? LibraryBlend.Additive : LibraryBlend.Alpha);
+
+    static void EndBlended()
+    {
         Rlgl.SetBlendMode(LibraryBlend.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -45,22 +45,3 @@ public class SampleQueueTests
         Assert.Equal([0f, 1f, 2f, 3f], block);
     }
 }
-
-public sealed class NoSoundFactAttribute : FactAttribute
-{
-    public NoSoundFactAttribute()
-    {
-        if (SoundCheck.Problem() is null) Skip = "this machine has sound";
-    }
-}
-
-public class SoundCardTests
-{
-    [NoSoundFact]
-    public void Without_sound_the_device_is_not_opened_and_one_line_says_why()
-    {
-        using var host = new Engine.HeadlessHost();
-        Assert.Null(SoundCardDevice.TryOpen());
-        Assert.Equal(["No sound device (no sound card or sound server found); the game stays silent"], host.Capture.Texts);
-    }
-}

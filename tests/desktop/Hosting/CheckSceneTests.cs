@@ -3,24 +3,20 @@ using Dorsk.Engine;
 
 namespace Dorsk.Desktop.Tests.Hosting;
 
-public class CheckSceneTests : IDisposable
+public class CheckSceneTests : HeadlessTest
 {
-    readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
     [InlineData(-1f, -1f)]
     public void The_capsule_goes_where_it_is_steered_and_the_camera_follows_and_looks_at_it(float x, float y)
     {
-        CheckScene.Register(_host.Runtime.Scenes, () => new Vector2(x, y));
-        _host.Runtime.Scenes.Load(CheckScene.Name);
+        CheckScene.Register(Host.Runtime.Scenes, () => new Vector2(x, y));
+        Host.Runtime.Scenes.Load(CheckScene.Name);
         var player = World.FindObject(CheckScene.PlayerName)!.Transform;
         var start = player.Position;
 
-        _host.Run(120);
+        Host.Run(120);
 
         var moved = player.Position - start;
         var wanted = Vector3.Normalize(new Vector3(x, 0f, y));
@@ -32,6 +28,6 @@ public class CheckSceneTests : IDisposable
         Assert.Equal(0.5f, seen.X, 2);
         Assert.Equal(0.5f, seen.Y, 2);
         Assert.True(player.Object.Get<MeshRenderer>()!.IsVisible);
-        Assert.Empty(_host.Capture.Errors);
+        Assert.Empty(Host.Capture.Errors);
     }
 }

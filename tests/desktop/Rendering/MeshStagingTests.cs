@@ -3,12 +3,8 @@ using Dorsk.Engine;
 
 namespace Dorsk.Desktop.Tests.Rendering;
 
-public class MeshStagingTests : IDisposable
+public class MeshStagingTests : HeadlessTest
 {
-    readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     public static TheoryData<PrimitiveShape> Shapes => new()
     {
         PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Capsule, PrimitiveShape.Cylinder, PrimitiveShape.Plane, PrimitiveShape.Quad,

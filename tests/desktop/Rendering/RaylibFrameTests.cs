@@ -3,12 +3,8 @@ using Dorsk.Engine;
 
 namespace Dorsk.Desktop.Tests.Rendering;
 
-public class RaylibFrameTests : IDisposable
+public class RaylibFrameTests : HeadlessTest
 {
-    readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     static Camera Make(bool ortho, float yaw, float pitch, ViewportRect rect)
     {
         Screen.SetSize(1280, 720);
