@@ -15,8 +15,8 @@ public sealed class LaunchOptions
           --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
           --screenshot FILE  draw the frames (60 unless --frames says), save the last as a PNG and exit
           --fullscreen       open full screen instead of a window
-          --width W          window width in pixels (default 1280)
-          --height H         window height in pixels (default 720)
+          --width W          window width in pixels (default 1280; full screen: the monitor's)
+          --height H         window height in pixels (default 720; full screen: the monitor's)
         """;
 
     public bool Headless { get; private set; }
@@ -24,8 +24,9 @@ public sealed class LaunchOptions
     public string? DataFolder { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public bool Fullscreen { get; private set; }
-    public int Width { get; private set; } = 1280;
-    public int Height { get; private set; } = 720;
+    /// <summary>Window size asked for; null when not given (1280 × 720 in a window, the monitor's size full screen).</summary>
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
     public bool ShowHelp { get; private set; }
 
     public static LaunchOptions? Parse(string[] args, out string? error)

@@ -38,8 +38,8 @@ public static class Launcher
         bool screenshot = options.ScreenshotPath is not null;
         var desktop = new DesktopOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = options.Width ?? (options.Fullscreen ? 0 : Screen.DefaultWidth),
+            Height = options.Height ?? (options.Fullscreen ? 0 : Screen.DefaultHeight),
             Fullscreen = options.Fullscreen,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,

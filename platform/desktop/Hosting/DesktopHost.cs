@@ -24,7 +24,7 @@ public sealed class DesktopHost : IDisposable
         _options = options;
         Runtime = new Runtime(runtimeOptions);
         Runtime.MakeCurrent();
-        Screen.SetSize(Math.Max(1, options.Width), Math.Max(1, options.Height));
+        Screen.SetSize(options.Width > 0 ? options.Width : Screen.DefaultWidth, options.Height > 0 ? options.Height : Screen.DefaultHeight);
     }
 
     public Runtime Runtime { get; }
@@ -87,7 +87,10 @@ public sealed class DesktopHost : IDisposable
         if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         if (_options.TargetFps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, _options.Width), Math.Max(1, _options.Height), _options.Title);
+        // Zero asks the library for the monitor's size, which only full screen wants.
+        int width = _options.Width > 0 ? _options.Width : _options.Fullscreen ? 0 : Screen.DefaultWidth;
+        int height = _options.Height > 0 ? _options.Height : _options.Fullscreen ? 0 : Screen.DefaultHeight;
+        Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("error: could not open a window with OpenGL 3.3" + (NativeLog.LastProblem is { } why ? $" ({why})" : ""));

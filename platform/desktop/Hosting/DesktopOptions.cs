@@ -5,6 +5,7 @@ namespace Dorsk.Desktop;
 /// <summary>How the desktop host opens its window and how long it runs.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>Window size in pixels; 0 full screen takes the monitor's size.</summary>
     public int Width { get; init; } = Screen.DefaultWidth;
     public int Height { get; init; } = Screen.DefaultHeight;
     public bool Fullscreen { get; init; }
