@@ -114,17 +114,17 @@ public class WindowTests
         Assert.Equal(20, host.LastFrame.Culled);
     }
 
-    [Fact]
-    public void Without_a_display_the_host_answers_an_exit_code_and_one_clear_line()
+    [Theory]
+    [InlineData(null, "error: no display: DISPLAY is not set")]
+    [InlineData(":4711", "error: no display: cannot connect to the display ':4711'")]
+    public void Without_a_reachable_display_the_host_answers_an_exit_code_and_one_clear_line(string? value, string start)
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         var stderr = Console.Error;
         var lines = new StringWriter();
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", value);
             Console.SetError(lines);
             using var host = new DesktopHost(new DesktopOptions { Frames = 1 }, new RuntimeOptions { LogToStandardError = false });
             Assert.Equal(ExitCodes.NoWindow, host.Run());
@@ -133,10 +133,9 @@ public class WindowTests
         {
             Console.SetError(stderr);
             Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
         var text = lines.ToString().TrimEnd();
         Assert.Single(text.Split('\n'));
-        Assert.StartsWith("error: no display", text);
+        Assert.StartsWith(start, text);
     }
 }
