@@ -93,6 +93,17 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_box_cast_turned_edge_on_fits_through_a_gap_it_cannot_pass_flat()
+    {
+        Box("left", new Vector3(-1.5f, 0, 5), new Vector3(2, 2, 1));
+        Box("right", new Vector3(1.5f, 0, 5), new Vector3(2, 2, 1));
+        var half = new Vector3(1, 0.2f, 0.2f);
+        Assert.True(PhysicsQuery.CastBox(Vector3.Zero, half, Quaternion.Identity, Vector3.UnitZ, out var hit, 10f));
+        Assert.InRange(hit.Distance, 4.2f, 4.4f);
+        Assert.False(PhysicsQuery.CastBox(Vector3.Zero, half, MathX.Euler(0, 0, 90), Vector3.UnitZ, out _, 10f));
+    }
+
+    [Fact]
     public void Line_cast_stops_at_its_end()
     {
         Box("wall", new Vector3(0, 0, 10), Vector3.One);

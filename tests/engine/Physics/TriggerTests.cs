@@ -63,6 +63,21 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void The_character_capsule_walking_through_a_static_trigger_enters_and_leaves_it()
+    {
+        var zone = Box("zone", new Vector3(2, 1, 0), new Vector3(1, 2, 4));
+        zone.IsTrigger = true;
+        ContactLog.On(zone.Object);
+        var hero = new SceneObject("hero").Add<CharacterCapsule>();
+        for (int i = 0; i < 60; i++)
+        {
+            hero.Move(new Vector3(0.1f, 0, 0));
+            Steps(1);
+        }
+        Assert.Equal(["zone:enter:hero", "zone:exit:hero"], ContactLog.J);
+    }
+
+    [Fact]
     public void Two_shapes_without_bodies_never_meet()
     {
         var zone = Sphere("zone", Vector3.Zero, 1f, trigger: true);

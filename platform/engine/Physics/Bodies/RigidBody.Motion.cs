@@ -64,7 +64,7 @@ public sealed partial class RigidBody
         }
         set
         {
-            if (!MathX.IsFinite(value)) { Finite(new Vector3(float.NaN), "rotation"); return; }
+            if (!Finite(value, "rotation")) return;
             Transform.Rotation = value;
             Teleport(Transform.Position, Transform.Rotation);
         }
@@ -82,7 +82,7 @@ public sealed partial class RigidBody
     /// <summary>Turns the body over the next fixed step, like <see cref="MovePosition"/>.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        if (!MathX.IsFinite(rotation)) { Finite(new Vector3(float.NaN), "rotation"); return; }
+        if (!Finite(rotation, "rotation")) return;
         if (!_hasMoveTarget) _movePosition = Position;
         _moveRotation = MathX.SafeNormalize(rotation);
         _hasMoveTarget = true;

@@ -85,6 +85,8 @@ public sealed partial class RigidBody
             : Vector3.Zero;
 
         var nb = _native ?? CreateNative();
+        nb.Orientation = rotation;
+        nb.Position = origin + Vector3.Transform(_com, rotation);
         var parts = world.ScratchParts;
         for (int i = 0; i < _shapes.Count; i++)
         {
@@ -95,8 +97,6 @@ public sealed partial class RigidBody
             s.BuildParts(s._placement, convex: !_isKinematic, parts);
             world.AddParts(s, nb, parts);
         }
-        nb.Orientation = rotation;
-        nb.Position = origin + Vector3.Transform(_com, rotation);
         ApplyMass();
         MarkTransformsSeen();
     }
@@ -127,7 +127,7 @@ public sealed partial class RigidBody
         nb.AffectedByGravity = _useGravity;
         nb.Friction = _friction;
         nb.Restitution = _bounciness;
-        nb.AllowedMotion = AllowedMotion(_locks);
+        if (_locks != BodyLocks.None) nb.AllowedMotion = AllowedMotion(_locks);
         _native = nb;
         _dampingStep = -1f;
         nb.Velocity = _velocity;
@@ -154,10 +154,14 @@ public sealed partial class RigidBody
         orphans.Clear();
         orphans.AddRange(_shapes);
         _shapes.Clear();
+        // Going inactive or destroyed with its object takes the shapes below along; only a body removed on its
+        // own leaves shapes behind to place again.
+        bool objectGoing = !Object.IsLiveForQueries || !Object.ActiveInHierarchy;
         foreach (var s in orphans)
         {
             s._body = null;
-            world.PlaceShape(s);
+            if (objectGoing) world.Unregister(s);
+            else world.PlaceShape(s);
         }
         orphans.Clear();
     }

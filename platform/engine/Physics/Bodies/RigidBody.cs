@@ -83,7 +83,16 @@ public sealed partial class RigidBody : EngineComponent
     public BodyInterpolation Interpolation
     {
         get => _interpolation;
-        set => _interpolation = value;
+        set
+        {
+            if (_interpolation == value) return;
+            _interpolation = value;
+            if (!IsAttached) return;
+            // Blend from where the body is now, not from a pose never recorded.
+            ReadFrame(out _prevOrigin, out _prevRotation);
+            _currOrigin = _prevOrigin;
+            _currRotation = _prevRotation;
+        }
     }
 
     /// <summary>World axes the body may not move along or turn about.</summary>
@@ -162,9 +171,12 @@ public sealed partial class RigidBody : EngineComponent
         if (_said.First(LogOnce.BadValue)) Log.Warning($"RigidBody on '{Name}': {what} {value} ignored");
     }
 
-    bool Finite(Vector3 v, string what)
+    bool Finite(Vector3 v, string what) => MathX.IsFinite(v) || NotFinite(what);
+
+    bool Finite(Quaternion q, string what) => MathX.IsFinite(q) || NotFinite(what);
+
+    bool NotFinite(string what)
     {
-        if (MathX.IsFinite(v)) return true;
         if (_said.First(LogOnce.NonFinite)) Log.Warning($"RigidBody on '{Name}': a non-finite {what} was ignored");
         return false;
     }

@@ -46,12 +46,10 @@ internal sealed class ContactTracker
     int _step;
     ContactEvent[] _events = new ContactEvent[64];
 
-    public int PairCount => _count;
-
     public void BeginStep() => _step++;
 
     /// <summary>Records that two shapes touch in this step; the first sighting of a pair in a step gives its point.</summary>
-    public void Touch(PhysicsShape a, PhysicsShape b, bool trigger, bool awake, Vector3 point, Vector3 normalAToB, int pointCount)
+    public void Touch(PhysicsShape a, PhysicsShape b, bool trigger, Vector3 point, Vector3 normalAToB, int pointCount)
     {
         if (b._registration < a._registration)
         {
@@ -67,14 +65,10 @@ internal sealed class ContactTracker
             _pairs[slot] = new Pair { Key = key, A = a, B = b, RegistrationA = a._registration, RegistrationB = b._registration, New = true, SeenStep = -1 };
         }
         ref var p = ref _pairs[slot];
-        if (p.SeenStep == _step)
-        {
-            p.Awake |= awake;
-            return;
-        }
+        if (p.SeenStep == _step) return;
         p.SeenStep = _step;
         p.Trigger = trigger;
-        p.Awake = awake;
+        p.Awake = true;
         p.Point = point;
         p.NormalAToB = normalAToB;
         p.PointCount = pointCount;
@@ -94,6 +88,13 @@ internal sealed class ContactTracker
         {
             ref var p = ref _pairs[i];
             if (p.SeenStep == _step || !StillRegistered(p)) continue;
+            if (!p.Trigger && Asleep(p.A) && Asleep(p.B))
+            {
+                // Sleeping contacts are not reported by the native world; the pair still touches.
+                p.SeenStep = _step;
+                p.Awake = false;
+                continue;
+            }
             Add(ref n, ContactPhase.End, p);
         }
         for (int i = 0; i < _count; i++)
@@ -112,6 +113,8 @@ internal sealed class ContactTracker
         Compact();
         return new ReadOnlySpan<ContactEvent>(_events, 0, n);
     }
+
+    static bool Asleep(PhysicsShape s) => s._native is not { } nb || !nb.IsActive;
 
     static bool StillRegistered(in Pair p) => p.A._registration == p.RegistrationA && p.B._registration == p.RegistrationB;
 

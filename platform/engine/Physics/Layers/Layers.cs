@@ -30,7 +30,8 @@ public static class Layers
         return names;
     }
 
-    static string[] Names => PhysicsWorld.Current.Rules.LayerNames;
+    // Reading needs no physics: without a world (or a runtime) the default names answer.
+    static string[] Names => PhysicsWorld.CurrentOrNull?.Rules.LayerNames ?? DefaultNames;
 
     /// <summary>The name of a layer ("" for an unnamed one or an index outside 0..31).</summary>
     public static string NameOf(int layer) => (uint)layer < Count ? Names[layer] : "";
@@ -55,6 +56,6 @@ public static class Layers
             Log.Warning($"Layer {layer} is outside 0..31 and cannot be named '{name}'");
             return;
         }
-        Names[layer] = name ?? "";
+        PhysicsWorld.Current.Rules.LayerNames[layer] = name ?? "";
     }
 }

@@ -7,8 +7,7 @@ internal struct LogOnce
     public const uint NonFinite = 2;
     public const uint NoCollider = 4;
     public const uint MeshOnMovingBody = 8;
-    public const uint DisabledMove = 16;
-    public const uint NoBody = 32;
+    public const uint NoBody = 16;
 
     uint _said;
 

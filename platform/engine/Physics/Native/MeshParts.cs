@@ -14,13 +14,42 @@ internal static class MeshParts
         for (int i = 0; i < points.Length; i++) points[i] = p.Apply(vertices[i]);
         if (convex || triangles.Length == 0)
         {
-            into.Add(new HullPart(owner, points));
+            into.Add(Hull(owner, points));
             return;
         }
         var mesh = new TriangleMesh(points, triangles, ignoreDegenerated: true);
         int count = mesh.Indices.Length;
         for (int i = 0; i < count; i++) into.Add(new TrianglePart(owner, mesh, i));
     }
+
+    /// <summary>The convex hull of the points; flat or thin point sets enclose no volume and get their bounding box instead.</summary>
+    static RigidBodyShape Hull(PhysicsShape owner, JVector[] points)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (Vector3 p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var size = max - min;
+        if (size.X > FlatTolerance && size.Y > FlatTolerance && size.Z > FlatTolerance)
+        {
+            try
+            {
+                return new HullPart(owner, points);
+            }
+            catch (InvalidOperationException)
+            {
+                // Points on one slanted plane have a volume-less hull too; the box below stands in.
+            }
+        }
+        var box = Vector3.Max(size, new Vector3(FlatTolerance * 2f));
+        var centre = (min + max) * 0.5f;
+        return centre.LengthSquared() < 1e-12f ? new BoxPart(owner, box) : new PlacedPart(owner, new BoxShape(box), centre, Quaternion.Identity);
+    }
+
+    const float FlatTolerance = 0.005f;
 
     /// <summary>The box of the placed vertices stands in for volume and centre.</summary>
     public static void EstimateMass(in Placement p, ReadOnlySpan<Vector3> vertices, out float volume, out Vector3 centre)

@@ -33,6 +33,25 @@ public static partial class PhysicsQuery
         LayerMask? mask = null, TriggerHits triggers = TriggerHits.Default) =>
         CastSphere(ray.Origin, radius, ray.Direction, out hit, maxDistance, mask, triggers);
 
+    /// <summary>The nearest shape a box (centre, half extents, rotation) meets moving along a direction; overlap at the start hits at distance 0.</summary>
+    public static bool CastBox(Vector3 centre, Vector3 halfExtents, Quaternion rotation, Vector3 direction, out RayHit hit,
+        float maxDistance = float.PositiveInfinity, LayerMask? mask = null, TriggerHits triggers = TriggerHits.Default)
+    {
+        hit = default;
+        var w = PhysicsWorld.Current;
+        if (!ValidCast(w, centre, ref direction, maxDistance) || !ValidVolume(w, centre, halfExtents) || !MathX.IsFinite(rotation)) return false;
+        var f = w.Query.Begin(w.Rules, mask ?? LayerMask.DefaultCast, triggers, rejectInside: false);
+        var tree = w.Native.DynamicTree;
+        JVector o = centre, d = direction, half = Vector3.Max(halfExtents, new Vector3(PhysicsShape.MinDimension));
+        JQuaternion q = MathX.SafeNormalize(rotation);
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? tree.SweepCastBox(half, q, o, d, f.SweepPre, null, out var proxy, out _, out var onShape, out var normal, out float lambda)
+            : tree.SweepCastBox(half, q, o, d, maxDistance, f.SweepPre, null, out proxy, out _, out onShape, out normal, out lambda);
+        if (!found || PhysicsWorld.OwnerOf(proxy) is not { } owner) return false;
+        hit = SweepHit(owner, direction, lambda, onShape, normal);
+        return true;
+    }
+
     /// <summary>Every shape a moving sphere meets, one hit each, nearest first; fills <paramref name="results"/> with the nearest that fit.</summary>
     public static int CastSphereAll(Ray ray, float radius, Span<RayHit> results, float maxDistance = float.PositiveInfinity,
         LayerMask? mask = null, TriggerHits triggers = TriggerHits.Default)

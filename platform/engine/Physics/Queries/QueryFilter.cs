@@ -17,6 +17,7 @@ internal sealed class QueryFilter
     JBody? _skipBody;
     Transform? _skipBelow;
     PhysicsShape? _pairsOf;
+    PhysicsShape? _only;
     PairRules? _rules;
     int _stamp;
     JVector _sweepDirection;
@@ -57,6 +58,7 @@ internal sealed class QueryFilter
         _skipBody = null;
         _skipBelow = null;
         _pairsOf = null;
+        _only = null;
         _minApproach = float.NegativeInfinity;
         return this;
     }
@@ -87,10 +89,18 @@ internal sealed class QueryFilter
         return this;
     }
 
+    /// <summary>Sees one shape only (a cast against a single mesh, through the tree rather than every triangle).</summary>
+    public QueryFilter Only(PhysicsShape shape)
+    {
+        _only = shape;
+        return this;
+    }
+
     public bool Accept(IDynamicTreeProxy proxy)
     {
         if (proxy is not IShapePart part) return false;
         var s = part.Owner;
+        if (_only is not null) return ReferenceEquals(s, _only);
         if ((_mask & (1u << s.Object.Layer)) == 0) return false;
         if (!_triggers && s.IsTrigger) return false;
         if (_skipBody is not null && ReferenceEquals(s._native, _skipBody)) return false;

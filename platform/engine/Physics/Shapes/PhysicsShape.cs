@@ -89,6 +89,17 @@ public abstract class PhysicsShape : EngineBehaviour
         hit = default;
         if (!IsRegistered || !MathX.IsFinite(ray.Origin) || ray.Direction == Vector3.Zero) return false;
         JVector origin = ray.Origin, dir = ray.Direction;
+        if (_parts.Count > ManyParts)
+        {
+            // A mesh: let the tree find its few triangles under the ray.
+            var f = _world!.Query.Begin(_world.Rules, LayerMask.All, TriggerHits.Include, rejectInside: true).Only(this);
+            var tree = _world.Native.DynamicTree;
+            bool met = float.IsPositiveInfinity(maxDistance)
+                ? tree.RayCast(origin, dir, f.RayPre, f.RayPost, out _, out var n, out float l)
+                : tree.RayCast(origin, dir, maxDistance, f.RayPre, f.RayPost, out _, out n, out l);
+            if (met) hit = new RayHit(ray.GetPoint(l), n, l, this);
+            return met;
+        }
         float best = maxDistance;
         bool found = false;
         for (int i = 0; i < _parts.Count; i++)
@@ -143,6 +154,8 @@ public abstract class PhysicsShape : EngineBehaviour
     internal abstract void EstimateMass(in Placement p, out float volume, out Vector3 centre);
 
     internal abstract Bounds ComputeBounds();
+
+    const int ManyParts = 8;
 
     /// <summary>The smallest size a scaled dimension is given, so a zero scale never builds a degenerate shape.</summary>
     internal const float MinDimension = 1e-4f;

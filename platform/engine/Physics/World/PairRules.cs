@@ -31,8 +31,6 @@ internal sealed class PairRules
         }
     }
 
-    public bool HasIgnoredPairs => _ignored.Count != 0;
-
     public bool IsIgnored(PhysicsShape a, PhysicsShape b) => _ignored.Count != 0 && _ignored.Contains(Key(a, b));
 
     /// <summary>Records or clears an ignored pair; answers whether anything changed.</summary>

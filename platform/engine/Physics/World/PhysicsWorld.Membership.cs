@@ -84,6 +84,12 @@ internal sealed partial class PhysicsWorld
             s._body = null;
         }
         else RemoveOwnBody(s);
+        Unregister(s);
+    }
+
+    /// <summary>Takes a shape whose parts are gone off the list; its own disable handler, if still to come, finds it gone.</summary>
+    internal void Unregister(PhysicsShape s)
+    {
         int i = s._listIndex;
         var last = _shapes[^1];
         _shapes[i] = last;
@@ -98,14 +104,7 @@ internal sealed partial class PhysicsWorld
     {
         if (!s.IsLiveForQueries || !s.Object.ActiveInHierarchy)
         {
-            // Its own disable handler comes next and finds it gone.
-            int i = s._listIndex;
-            var last = _shapes[^1];
-            _shapes[i] = last;
-            last._listIndex = i;
-            _shapes.RemoveAt(_shapes.Count - 1);
-            s._listIndex = -1;
-            s._registration = 0;
+            Unregister(s);
             return;
         }
         var body = FindBody(s);
@@ -168,11 +167,22 @@ internal sealed partial class PhysicsWorld
         nb.Tag = s;
         nb.MotionType = s.MovesOnItsOwn ? MotionType.Kinematic : MotionType.Static;
         nb.Friction = StandingFriction;
+        // Placed before the parts go in: moving a static body that has parts wakes them in the tree for a while.
+        SetOwnPose(s, nb, t);
         var parts = ScratchParts;
         parts.Clear();
         s.BuildParts(s._placement, convex: false, parts);
         AddParts(s, nb, parts);
-        PlaceOwnBody(s);
+        // Placing it left it among the awake bodies, where its parts would be refreshed every step.
+        if (!s.MovesOnItsOwn) nb.SetActivationState(false);
+        s._seenVersion = t.Version;
+    }
+
+    void SetOwnPose(PhysicsShape s, JBody nb, Transform t)
+    {
+        var rotation = s.StandingRotation(t);
+        nb.Orientation = rotation;
+        nb.Position = t.Position + Vector3.Transform(-s._placement.Origin, rotation);
     }
 
     void RemoveOwnBody(PhysicsShape s)
@@ -187,9 +197,7 @@ internal sealed partial class PhysicsWorld
     {
         if (s._native is not { } nb) return;
         var t = s.Transform;
-        var rotation = s.StandingRotation(t);
-        nb.Orientation = rotation;
-        nb.Position = t.Position + Vector3.Transform(-s._placement.Origin, rotation);
+        SetOwnPose(s, nb, t);
         RefreshParts(s);
         s._seenVersion = t.Version;
     }
@@ -204,43 +212,5 @@ internal sealed partial class PhysicsWorld
     internal void RefreshParts(RigidBody b)
     {
         for (int i = 0; i < b._shapes.Count; i++) RefreshParts(b._shapes[i]);
-    }
-
-    // ---- pair rules that change contacts already made ----
-
-    public void SetLayersCollide(int a, int b, bool collide)
-    {
-        Rules.SetLayersCollide(a, b, collide);
-        if (collide) return;
-        for (int i = 0; i < _shapes.Count; i++)
-        {
-            int layer = _shapes[i].Object.Layer;
-            if (layer == a || layer == b) RemoveArbiters(_shapes[i], null);
-        }
-    }
-
-    public void SetIgnored(PhysicsShape a, PhysicsShape b, bool ignore)
-    {
-        if (Rules.SetIgnored(a, b, ignore) && ignore) RemoveArbiters(a, b);
-    }
-
-    readonly List<Arbiter> _arbiterScratch = new();
-
-    /// <summary>Drops the native contacts of a shape (with one other shape, or with all), so a rule change takes effect in the next step.</summary>
-    internal void RemoveArbiters(PhysicsShape s, PhysicsShape? other)
-    {
-        if (s._native is not { } nb || !nb.IsValid) return;
-        var doomed = _arbiterScratch;
-        doomed.Clear();
-        foreach (var arbiter in nb.Contacts)
-        {
-            ref var data = ref arbiter.Handle.Data;
-            if (!TryOwnerOfPart(data.Key.Key1, out var a) || !TryOwnerOfPart(data.Key.Key2, out var b)) continue;
-            bool mine = ReferenceEquals(a, s) || ReferenceEquals(b, s);
-            bool theirs = other is null || ReferenceEquals(a, other) || ReferenceEquals(b, other);
-            if (mine && theirs) doomed.Add(arbiter);
-        }
-        foreach (var arbiter in doomed) Native.Remove(arbiter);
-        doomed.Clear();
     }
 }

@@ -19,7 +19,6 @@ internal sealed partial class PhysicsWorld
         if (!(dt > 0f)) return;
         try
         {
-            StepCount++;
             RefreshShapes();
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
             for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
@@ -66,16 +65,13 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Pairs of solid shapes the native world holds contacts for; sleeping pairs keep their contact without stay calls.</summary>
+    /// <summary>
+    /// Pairs of solid shapes the native world holds awake contacts for. Sleeping contacts are not read: the
+    /// tracker keeps a pair whose shapes both sleep as it was, without stay calls.
+    /// </summary>
     void CollectCollisions()
     {
-        var raw = Native.RawData;
-        CollectCollisions(raw.ActiveContacts, awake: true);
-        CollectCollisions(raw.InactiveContacts, awake: false);
-    }
-
-    void CollectCollisions(Span<ContactData> contacts, bool awake)
-    {
+        var contacts = Native.RawData.ActiveContacts;
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
@@ -85,7 +81,7 @@ internal sealed partial class PhysicsWorld
             ref var c = ref FirstValid(ref cd, valid);
             // The first key's part sits on the first body; the normal points from it to the second.
             Vector3 point = cd.Body1.Data.Position + c.RelativePosition1;
-            Contacts.Touch(a, b, trigger: false, awake, point, c.Normal, System.Numerics.BitOperations.PopCount(valid));
+            Contacts.Touch(a, b, trigger: false, point, c.Normal, System.Numerics.BitOperations.PopCount(valid));
         }
     }
 
@@ -124,7 +120,7 @@ internal sealed partial class PhysicsWorld
                     var pb = part.RigidBody;
                     var ob = other.RigidBody;
                     if (!NarrowPhase.Overlap(part, other, pb.Orientation, ob.Orientation, pb.Position, ob.Position)) continue;
-                    Contacts.Touch(s, o, trigger: true, awake: true, Vector3.Zero, Vector3.Zero, 0);
+                    Contacts.Touch(s, o, trigger: true, Vector3.Zero, Vector3.Zero, 0);
                 }
             }
         }

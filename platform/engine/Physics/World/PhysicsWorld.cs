@@ -76,10 +76,6 @@ internal sealed partial class PhysicsWorld : IEngineModule
     internal readonly List<PhysicsShape> QueryShapes = new();
     internal LogOnce QuerySaid;
 
-    internal IReadOnlyList<PhysicsShape> Shapes => _shapes;
-
-    public int StepCount { get; private set; }
-
     public void FixedStep(Runtime rt) => Step(rt.Clock.FixedDelta);
 
     public void AfterUpdate(Runtime rt)
