@@ -46,36 +46,40 @@ internal sealed unsafe class GpuMesh : IDisposable
     void Create(MeshStaging s)
     {
         Release();
-        _vertexCapacity = s.VertexCount;
-        _indexCapacity = s.IndexCount;
+        // A mesh that grew once is likely to grow again (effects are rebuilt every frame): leave room.
+        bool grown = _vertexCapacity > 0;
+        _vertexCapacity = grown ? Math.Max(s.VertexCount, _vertexCapacity * 2) : s.VertexCount;
+        _indexCapacity = grown ? Math.Max(s.IndexCount, _indexCapacity * 2) : s.IndexCount;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
-        fixed (Vector3* p = s.Positions) _positions = Stream(p, s.VertexCount * 12, PositionSlot, 3, Rlgl.FLOAT, false);
-        fixed (Vector2* p = s.Uvs) _uvs = Stream(p, s.VertexCount * 8, UvSlot, 2, Rlgl.FLOAT, false);
-        fixed (Vector3* p = s.Normals) _normals = Stream(p, s.VertexCount * 12, NormalSlot, 3, Rlgl.FLOAT, false);
-        fixed (uint* p = s.Colors) _colors = Stream(p, s.VertexCount * 4, ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true);
-        if (s.Indexed)
-        {
-            fixed (ushort* p = s.Indices) _indices = Rlgl.LoadVertexBufferElement(p, s.IndexCount * 2, true);
-        }
+        _positions = Stream(_vertexCapacity * 12, PositionSlot, 3, Rlgl.FLOAT, false);
+        _uvs = Stream(_vertexCapacity * 8, UvSlot, 2, Rlgl.FLOAT, false);
+        _normals = Stream(_vertexCapacity * 12, NormalSlot, 3, Rlgl.FLOAT, false);
+        _colors = Stream(_vertexCapacity * 4, ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true);
+        if (s.Indexed && _indexCapacity > 0) _indices = Rlgl.LoadVertexBufferElement(null, _indexCapacity * 2, true);
         Rlgl.DisableVertexArray();
+        Update(s);
     }
 
     void Update(MeshStaging s)
     {
+        // Writing the index buffer binds it to whichever vertex array is bound: make that this mesh's own.
+        Rlgl.EnableVertexArray(_vao);
         fixed (Vector3* p = s.Positions) Rlgl.UpdateVertexBuffer(_positions, p, s.VertexCount * 12, 0);
         fixed (Vector2* p = s.Uvs) Rlgl.UpdateVertexBuffer(_uvs, p, s.VertexCount * 8, 0);
         fixed (Vector3* p = s.Normals) Rlgl.UpdateVertexBuffer(_normals, p, s.VertexCount * 12, 0);
         fixed (uint* p = s.Colors) Rlgl.UpdateVertexBuffer(_colors, p, s.VertexCount * 4, 0);
-        if (s.Indexed)
+        if (s.Indexed && _indices != 0)
         {
             fixed (ushort* p = s.Indices) Rlgl.UpdateVertexBufferElements(_indices, p, s.IndexCount * 2, 0);
         }
+        Rlgl.DisableVertexArray();
     }
 
-    static uint Stream(void* data, int bytes, uint slot, int components, int type, bool normalized)
+    /// <summary>An empty stream of <paramref name="bytes"/> bound to a vertex slot of the array being built.</summary>
+    static uint Stream(int bytes, uint slot, int components, int type, bool normalized)
     {
-        uint id = Rlgl.LoadVertexBuffer(data, bytes, true);
+        uint id = Rlgl.LoadVertexBuffer(null, bytes, true);
         Rlgl.SetVertexAttribute(slot, components, type, normalized, 0, 0);
         Rlgl.EnableVertexAttribute(slot);
         return id;

@@ -31,7 +31,7 @@ internal sealed class MeshStaging
         if (Indexed)
         {
             for (int i = 0; i < vertices; i++) Put(i, mesh, normals, i);
-            if (Indices.Length < indices) Indices = new ushort[indices];
+            if (Indices.Length < indices) Indices = new ushort[Math.Max(indices, Indices.Length * 2)];
         }
         // Either way, triangles are walked in the library's corner order; indexed meshes keep the index, the
         // others get a vertex of their own for every corner.
@@ -67,9 +67,11 @@ internal sealed class MeshStaging
         Colors[i] = Pack(color);
     }
 
+    // Growth doubles, so meshes rebuilt every frame at a rising size (particles) settle quickly.
     void Grow(int count)
     {
         if (Positions.Length >= count) return;
+        count = Math.Max(count, Positions.Length * 2);
         Positions = new Vector3[count];
         Normals = new Vector3[count];
         Uvs = new Vector2[count];
@@ -79,7 +81,7 @@ internal sealed class MeshStaging
     ReadOnlySpan<Vector3> SmoothNormals(Mesh mesh)
     {
         // The mesh keeps no normals of its own; work them out here rather than change the caller's mesh.
-        if (_smooth.Length < mesh.VertexCount) _smooth = new Vector3[mesh.VertexCount];
+        if (_smooth.Length < mesh.VertexCount) _smooth = new Vector3[Math.Max(mesh.VertexCount, _smooth.Length * 2)];
         var span = _smooth.AsSpan(0, mesh.VertexCount);
         mesh.ComputeNormals(span);
         return span;

@@ -74,10 +74,14 @@ public class ShaderZooTests
         line.StartColor = Color.Magenta;
         line.EndColor = Color.Yellow;
         var mover = new SceneObject("Comet");
-        mover.Add<TrailRenderer>().WidthMultiplier = 0.4f;
+        var comet = mover.Add<TrailRenderer>();
+        comet.WidthMultiplier = 0.4f;
+        comet.Time = 0.2f;
         mover.Add<Orbit>();
         var sparks = new SceneObject("Sparks").Add<ParticleSystem>();
         sparks.EmissionRate = 600f;
+        // Short lives (here and on the trail) keep the counts steady early, so the frames measured below are steady ones.
+        sparks.StartLifetime = 0.1f;
         sparks.StartSize = 0.3f;
         sparks.StartColor = Color.Yellow;
         sparks.Texture = checker;
@@ -101,17 +105,27 @@ public class ShaderZooTests
         }
     }
 
+    /// <summary>Notes what the thread has allocated each time the frame reaches the interface.</summary>
+    sealed class AllocationMeter : IOverlayPainter
+    {
+        public readonly List<long> Totals = new(64);
+
+        public void Draw(Runtime rt, int width, int height) => Totals.Add(GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [WindowFact]
     public void Every_way_of_drawing_builds_its_program_and_draws_without_a_complaint()
     {
         var folder = Directory.CreateTempSubdirectory("dorsk-zoo-");
         var shot = Path.Combine(folder.FullName, "zoo.png");
         var capture = new LogCapture();
-        var options = new DesktopOptions { Width = 480, Height = 270, Frames = 12, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        var options = new DesktopOptions { Width = 480, Height = 270, Frames = 40, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
         int code;
         FrameStats stats;
+        var meter = new AllocationMeter();
         using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
         {
+            host.OverlayPainters.Add(meter);
             host.Runtime.Scenes.Register("Zoo", _ => Build());
             host.Runtime.Scenes.Load("Zoo");
             code = host.Run();
@@ -121,6 +135,9 @@ public class ShaderZooTests
         Assert.Equal(ExitCodes.Ok, code);
         Assert.DoesNotContain(capture.Lines, l => l.Level != LogLevel.Info);
         Assert.Equal(2, stats.Cameras);
+        // Once everything has been met once, a whole frame of updating and drawing allocates nothing.
+        var perFrame = meter.Totals.Zip(meter.Totals.Skip(1), static (a, b) => b - a).Skip(20);
+        Assert.All(perFrame, bytes => Assert.Equal(0, bytes));
         var image = Raylib.LoadImage(shot);
         try
         {
