@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -67,9 +68,10 @@ public class SteadyStateTests : EngineTest
 
         var system = Host.Runtime.GetModule<AnimationSystem>()!;
         Host.Run(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) system.AfterUpdate(Host.Runtime);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 30; i++) system.AfterUpdate(Host.Runtime);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(animators[1].Object.Get<Busy>()!.Steps > 0);

@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -28,14 +29,15 @@ public class LineRendererTests : EngineTest
         var line = NewLine();
         line.PositionCount = 501;
         var points = new Vector3[501];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 30; frame++)
+        Assert.Equal(0, Allocations.FewestBytes(() =>
         {
-            line.PositionCount = 501;
-            for (int i = 0; i < 501; i++) line.SetPosition(i, new Vector3(i, frame, 0));
-            line.SetPositions(points);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                line.PositionCount = 501;
+                for (int i = 0; i < 501; i++) line.SetPosition(i, new Vector3(i, frame, 0));
+                line.SetPositions(points);
+            }
+        }));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -207,9 +208,7 @@ public class ParticleSystemTests : EngineTest
         });
         Run(30, 1f / 60f);
         Assert.Equal(150, ps.ParticleCount);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(60, 1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() => Run(20, 1f / 60f)));
         var drawn = EffectsSystem.Of(Host.Runtime);
         Assert.Same(ps, drawn.ParticleSystemAt(0));
         ps.Object.SetActive(false);

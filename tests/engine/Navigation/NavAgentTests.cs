@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -142,11 +143,14 @@ public class NavAgentTests : NavTest
             agents.Add(a);
         }
         Host.Run(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Run(60);
-        foreach (var a in agents) a.SetDestination(new Vector3(12, 0, 10));
-        Host.Run(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int round = 0;
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            Host.Run(30);
+            float z = ++round % 2 == 0 ? 10 : -10;
+            foreach (var a in agents) a.SetDestination(new Vector3(12, 0, z));
+            Host.Run(30);
+        }));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 using Nav = Dorsk.Engine.Navigation;
@@ -110,8 +111,9 @@ public class PathTests : NavTest
     {
         var path = new NavPath();
         for (int i = 0; i < 3; i++) Nav.CalculatePath(WestOfWall, EastOfWall, NavAreas.All, path);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Nav.CalculatePath(WestOfWall, EastOfWall, NavAreas.All, path);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 20; i++) Nav.CalculatePath(WestOfWall, EastOfWall, NavAreas.All, path);
+        }));
     }
 }

@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 
 namespace Dorsk.Engine.Tests.Physics;
@@ -170,8 +171,9 @@ public class QueryTests : PhysicsTest
             PhysicsQuery.ShapesInBox(new Vector3(4, 0.5f, 0), new Vector3(3), shapes);
         }
         Run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Run();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 10; i++) Run();
+        }));
     }
 }

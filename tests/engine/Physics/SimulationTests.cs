@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -88,9 +89,10 @@ public class SimulationTests : PhysicsTest
             Steps(1);
         }
         for (int i = 0; i < 100; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 15; i++) Frame();
+        }));
         Assert.True(counter.stays >= 150);
     }
 

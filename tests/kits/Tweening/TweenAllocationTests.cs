@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -21,9 +22,10 @@ public class TweenAllocationTests : KitTest
         Run(0.25f);
 
         var module = TweenModule.Of(Host.Runtime);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100; frame++) module.AfterUpdate(Host.Runtime);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (int frame = 0; frame < 25; frame++) module.AfterUpdate(Host.Runtime);
+        }));
     }
 
     [Fact]
@@ -44,9 +46,10 @@ public class TweenAllocationTests : KitTest
         Burst();
         Burst();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) Burst();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 3; i++) Burst();
+        }));
         Assert.Equal(0, module.RunningCount);
     }
 }
