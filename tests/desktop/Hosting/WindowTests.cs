@@ -95,7 +95,8 @@ public class WindowTests
     public void Objects_sharing_a_mesh_and_material_draw_in_one_call_and_culled_ones_in_none()
     {
         var options = new DesktopOptions { Width = 320, Height = 200, Frames = 2, TargetFps = 0, Audio = false };
-        using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false });
+        var capture = new LogCapture();
+        using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] });
         var paint = new Material { Name = "Paint" };
         var cam = new SceneObject("Cam").Add<Camera>();
         for (int i = 0; i < 100; i++)
@@ -107,7 +108,8 @@ public class WindowTests
         for (int i = 0; i < 20; i++) Primitives.Create(PrimitiveShape.Cube, "Behind", paint).Transform.Position = new Vector3(0f, 0f, -10f - i);
         Assert.NotNull(cam);
 
-        Assert.Equal(ExitCodes.Ok, host.Run());
+        int code = host.Run();
+        Assert.True(code == ExitCodes.Ok, $"exit {code}: {string.Join(" | ", capture.Texts)} ({DisplayCheck.Problem()})");
 
         Assert.Equal(1, host.LastFrame.DrawCalls);
         Assert.Equal(100, host.LastFrame.Instances);
