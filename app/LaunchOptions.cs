@@ -5,16 +5,28 @@ namespace Dorsk.App;
 /// <summary>The command line of the game.</summary>
 public sealed class LaunchOptions
 {
+    public const int DefaultScreenshotFrames = 60;
+
     public const string Usage = """
-        usage: dorsk [--headless] [--frames N] [--data DIR] [--help]
-          --headless     run without a window or sound (tests, CI)
-          --frames N     stop after N frames
-          --data DIR     keep settings, saves and logs in DIR instead of the user's data folder
+        usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png]
+                     [--fullscreen] [--width W] [--height H] [--help]
+          --headless         run without a window or sound (tests, CI)
+          --frames N         stop after N frames
+          --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
+          --screenshot FILE  draw the frames (60 unless --frames says), save the last as a PNG and exit
+          --fullscreen       open full screen instead of a window
+          --width W          window width in pixels (default 1280; full screen: the monitor's)
+          --height H         window height in pixels (default 720; full screen: the monitor's)
         """;
 
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? DataFolder { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public bool Fullscreen { get; private set; }
+    /// <summary>Window size asked for; null when not given (1280 × 720 in a window, the monitor's size full screen).</summary>
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
     public bool ShowHelp { get; private set; }
 
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -24,26 +36,34 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string? Next()
-            {
-                if (i + 1 < args.Length) return args[++i];
-                return null;
-            }
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
             switch (a)
             {
                 case "--headless":
                     o.Headless = true;
                     break;
+                case "--fullscreen":
+                    o.Fullscreen = true;
+                    break;
                 case "--help" or "-h":
                     o.ShowHelp = true;
                     break;
                 case "--frames":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
+                    if (!TryCount(Next(), 0, out var n))
                     {
                         error = "--frames needs a whole number of frames";
                         return null;
                     }
                     o.Frames = n;
+                    break;
+                case "--width" or "--height":
+                    if (!TryCount(Next(), 64, out var size) || size > 16384)
+                    {
+                        error = $"{a} needs a whole number of pixels from 64 to 16384";
+                        return null;
+                    }
+                    if (a == "--width") o.Width = size;
+                    else o.Height = size;
                     break;
                 case "--data":
                     var dir = Next();
@@ -54,11 +74,37 @@ public sealed class LaunchOptions
                     }
                     o.DataFolder = dir;
                     break;
+                case "--screenshot":
+                    var file = Next();
+                    if (string.IsNullOrWhiteSpace(file) || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--screenshot needs a file name ending in .png";
+                        return null;
+                    }
+                    o.ScreenshotPath = file;
+                    break;
                 default:
                     error = $"unknown option {a}";
                     return null;
             }
         }
+        if (o.Headless && o.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs a window; it cannot be combined with --headless";
+            return null;
+        }
+        if (o.ScreenshotPath is not null)
+        {
+            if (o.Frames == 0)
+            {
+                error = "--screenshot needs at least one frame";
+                return null;
+            }
+            o.Frames ??= DefaultScreenshotFrames;
+        }
         return o;
     }
+
+    static bool TryCount(string? text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;
 }

@@ -1,8 +1,9 @@
+using Dorsk.Desktop;
 using Dorsk.Engine;
 
 namespace Dorsk.App;
 
-/// <summary>Parses the command line, picks the host and runs the game.</summary>
+/// <summary>Parses the command line, picks the host, registers the scenes and runs the game.</summary>
 public static class Launcher
 {
     public static int Run(string[] args)
@@ -10,18 +11,48 @@ public static class Launcher
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("error: " + error);
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return ExitCodes.Usage;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
         var runtimeOptions = new RuntimeOptions { DataFolder = DataFolder.Resolve(options.DataFolder) };
+        return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
+    }
+
+    static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
+    {
         using var host = new HeadlessHost(runtimeOptions);
+        Scenes.Register(host.Runtime.Scenes, steer: null);
+        Scenes.LoadFirst(host.Runtime.Scenes);
         host.Run(options.Frames ?? 1);
-        return 0;
+        return ExitCodes.Ok;
+    }
+
+    static int RunWindow(LaunchOptions options, RuntimeOptions runtimeOptions)
+    {
+        bool screenshot = options.ScreenshotPath is not null;
+        var desktop = new DesktopOptions
+        {
+            Width = options.Width ?? (options.Fullscreen ? 0 : Screen.DefaultWidth),
+            Height = options.Height ?? (options.Fullscreen ? 0 : Screen.DefaultHeight),
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            // A screenshot is taken as fast as the machine draws, at a steady step, without sound.
+            TargetFps = screenshot ? 0 : 60,
+            FixedFrameSeconds = screenshot ? 1f / 60f : null,
+            Audio = !screenshot,
+        };
+        using var host = new DesktopHost(desktop, runtimeOptions);
+        host.InputSamplers.Add(new RaylibInputFeeder());
+        host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
+        Scenes.Register(host.Runtime.Scenes, steer: null);
+        Scenes.LoadFirst(host.Runtime.Scenes);
+        return host.Run();
     }
 }

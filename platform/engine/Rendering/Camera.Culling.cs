@@ -50,8 +50,12 @@ public sealed partial class Camera
     internal bool Sees(Renderer renderer, in Frustum frustum, Vector3 eye)
     {
         int layer = renderer.Object.Layer;
-        if (!DrawsLayer(layer)) return false;
-        var box = renderer.Bounds;
+        return DrawsLayer(layer) && Sees(layer, renderer.Bounds, in frustum, eye);
+    }
+
+    /// <summary>Whether a world box on a layer the camera draws passes the layer's distance and the frustum.</summary>
+    internal bool Sees(int layer, in Bounds box, in Frustum frustum, Vector3 eye)
+    {
         float limit = _layerCullDistances[layer];
         if (limit > 0f && Vector3.DistanceSquared(eye, box.ClosestPoint(eye)) > limit * limit) return false;
         return frustum.Intersects(box);

@@ -174,7 +174,16 @@ public sealed partial class Mesh : Asset
     public void RecalculateNormals()
     {
         Fit(ref _normals, _vertexCount);
-        Array.Clear(_normals, 0, _vertexCount);
+        ComputeNormals(_normals.AsSpan(0, _vertexCount));
+        _hasNormals = _vertexCount > 0;
+        _version++;
+    }
+
+    /// <summary>Writes the smooth normals of the current triangles into <paramref name="into"/> (one per vertex) without changing the mesh.</summary>
+    public void ComputeNormals(Span<Vector3> into)
+    {
+        into = into[.._vertexCount];
+        into.Clear();
         for (int s = 0; s < _subMeshes.Count; s++)
         {
             var t = _subMeshes[s];
@@ -183,18 +192,16 @@ public sealed partial class Mesh : Asset
                 int a = t.Indices[i], b = t.Indices[i + 1], c = t.Indices[i + 2];
                 // Clockwise front faces in a left-handed frame: this cross product points out of the front.
                 var face = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
-                _normals[a] += face;
-                _normals[b] += face;
-                _normals[c] += face;
+                into[a] += face;
+                into[b] += face;
+                into[c] += face;
             }
         }
-        for (int i = 0; i < _vertexCount; i++)
+        for (int i = 0; i < into.Length; i++)
         {
-            var n = MathX.Normalized(_normals[i]);
-            _normals[i] = n == Vector3.Zero ? Vector3.UnitY : n;
+            var n = MathX.Normalized(into[i]);
+            into[i] = n == Vector3.Zero ? Vector3.UnitY : n;
         }
-        _hasNormals = _vertexCount > 0;
-        _version++;
     }
 
     public void RecalculateBounds()

@@ -23,10 +23,11 @@ public sealed class MeshBuilder
         return _positions.Count - 1;
     }
 
-    /// <summary>A triangle facing the average normal of its vertices.</summary>
+    /// <summary>A triangle facing the average normal of its vertices; one without area (at a pole) is left out.</summary>
     public void AddTriangle(int a, int b, int c)
     {
         var face = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
+        if (face.LengthSquared() < 1e-14f) return;
         var want = _normals[a] + _normals[b] + _normals[c];
         if (Vector3.Dot(face, want) < 0f) (b, c) = (c, b);
         _indices.Add(a);

@@ -12,7 +12,7 @@ public static class PrimitiveMeshes
     {
         PrimitiveShape.Cube => Cube(),
         PrimitiveShape.Sphere => Capsule(0.5f, 0f, "Sphere"),
-        PrimitiveShape.Capsule => Capsule(0.5f, 0.5f, "Capsule"),
+        PrimitiveShape.Capsule => Capsule(0.5f, 1f, "Capsule"),
         PrimitiveShape.Cylinder => Cylinder(),
         PrimitiveShape.Plane => Plane(),
         PrimitiveShape.Quad => Quad(),
@@ -36,36 +36,45 @@ public static class PrimitiveMeshes
         return b.Build("Cube");
     }
 
-    /// <summary>A sphere of <paramref name="radius"/> split at the equator and pulled apart by 2 × <paramref name="halfLength"/>.</summary>
-    static Mesh Capsule(float radius, float halfLength, string name)
+    /// <summary>
+    /// A capsule along Y centred on the origin: a sphere of <paramref name="radius"/> split at the equator and pulled
+    /// apart by <paramref name="segmentLength"/> (0 gives a sphere), so it is 2 × radius + length tall.
+    /// </summary>
+    public static Mesh Capsule(float radius, float segmentLength, string name = "Capsule") => Capsule(radius, segmentLength, Segments, Rings, name);
+
+    /// <summary>A capsule as above with <paramref name="segments"/> around and <paramref name="rings"/> (even) from pole to pole.</summary>
+    public static Mesh Capsule(float radius, float segmentLength, int segments, int rings, string name)
     {
+        segments = Math.Clamp(segments, 3, 128);
+        rings = Math.Clamp(rings + (rings & 1), 2, 128);
+        float halfLength = MathF.Max(0f, segmentLength) * 0.5f;
         var b = new MeshBuilder();
-        // Rings from the top pole to the bottom one; the equator ring is doubled when the halves are apart.
-        int half = Rings / 2;
+        // rings from the top pole to the bottom one; the equator ring is doubled when the halves are apart.
+        int half = rings / 2;
         var ringStart = new List<int>();
-        for (int r = 0; r <= Rings; r++)
+        for (int r = 0; r <= rings; r++)
         {
             int rows = halfLength > 0f && r == half ? 2 : 1;
             for (int k = 0; k < rows; k++)
             {
-                float phi = MathF.PI * r / Rings;
+                float phi = MathF.PI * r / rings;
                 float y = MathF.Cos(phi) * radius;
                 float ring = MathF.Sin(phi) * radius;
                 float offset = r < half || (r == half && k == 0) ? halfLength : -halfLength;
                 ringStart.Add(b.VertexCount);
-                for (int s = 0; s <= Segments; s++)
+                for (int s = 0; s <= segments; s++)
                 {
-                    float theta = MathF.Tau * s / Segments;
+                    float theta = MathF.Tau * s / segments;
                     var dir = new Vector3(MathF.Cos(theta) * ring, y, MathF.Sin(theta) * ring);
                     var normal = MathX.Normalized(dir);
                     if (normal == Vector3.Zero) normal = y >= 0f ? Vector3.UnitY : -Vector3.UnitY;
-                    b.AddVertex(dir + new Vector3(0f, offset, 0f), normal, new Vector2((float)s / Segments, 1f - (float)r / Rings));
+                    b.AddVertex(dir + new Vector3(0f, offset, 0f), normal, new Vector2((float)s / segments, 1f - (float)r / rings));
                 }
             }
         }
         for (int i = 0; i + 1 < ringStart.Count; i++)
         {
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int a = ringStart[i] + s, c = ringStart[i + 1] + s;
                 b.AddQuad(a, a + 1, c + 1, c);

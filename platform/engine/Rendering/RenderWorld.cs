@@ -10,6 +10,7 @@ public sealed class RenderWorld : IEngineModule
     readonly List<Renderer> _renderers = new();
     readonly List<Light> _lights = new();
     readonly Mesh?[] _primitives = new Mesh?[Enum.GetValues<PrimitiveShape>().Length];
+    readonly Dictionary<(int, int), Mesh> _capsules = new();
     Material? _defaultMaterial;
     Material? _defaultSky;
     bool _camerasSorted = true;
@@ -27,6 +28,9 @@ public sealed class RenderWorld : IEngineModule
     public ShaderLibrary Shaders { get; } = new();
 
     public Atmosphere Atmosphere { get; } = new();
+
+    /// <summary>Shader values shared by every material.</summary>
+    public PropertyTable Globals { get; } = new();
 
     /// <summary>Enabled cameras on active objects, in drawing order: by depth, then by when they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras
@@ -67,6 +71,24 @@ public sealed class RenderWorld : IEngineModule
         var m = _primitives[i];
         if (!EngineObject.Exists(m)) _primitives[i] = m = PrimitiveMeshes.Build((PrimitiveShape)i);
         return m;
+    }
+
+    // Body parts are small on screen and many: a coarser capsule than the built-in shape keeps crowds cheap.
+    const int BodySegments = 8, BodyRings = 4;
+
+    /// <summary>
+    /// A shared capsule of a radius and segment length for body parts, rounded to millimetres so bodies of the
+    /// same build draw the same mesh.
+    /// </summary>
+    public Mesh Capsule(float radius, float segmentLength)
+    {
+        var key = (MathX.RoundToInt(MathF.Max(radius, 0.001f) * 1000f), MathX.RoundToInt(MathF.Max(segmentLength, 0f) * 1000f));
+        if (!_capsules.TryGetValue(key, out var mesh) || !EngineObject.Exists(mesh))
+        {
+            mesh = PrimitiveMeshes.Capsule(key.Item1 / 1000f, key.Item2 / 1000f, BodySegments, BodyRings, "Body capsule");
+            _capsules[key] = mesh;
+        }
+        return mesh;
     }
 
     /// <summary>The lit white material renderers draw with when they have none.</summary>

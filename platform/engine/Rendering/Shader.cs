@@ -53,4 +53,20 @@ public sealed partial class Shader : Asset
 
     /// <summary>A shader of our set by exact name; null (with a warning) for a name we do not have.</summary>
     public static Shader? Find(string name) => RenderWorld.Current.Shaders.Find(name);
+
+    /// <summary>Values every shader can read, set once for the whole scene ("_ShaderDisplacement", the outline's colour).</summary>
+    public static PropertyTable Globals => RenderWorld.Current.Globals;
+
+    public static void SetGlobalFloat(string name, float value) => Globals.SetFloat(ShaderProperty.Id(name), value);
+
+    public static void SetGlobalColor(string name, Color value) => Globals.SetColor(ShaderProperty.Id(name), value);
+
+    public static void SetGlobalVector(string name, System.Numerics.Vector4 value) => Globals.SetVector(ShaderProperty.Id(name), value);
+
+    /// <summary>The global float, 0 when never set.</summary>
+    public static float GetGlobalFloat(string name) => Globals.TryGetFloat(ShaderProperty.Id(name), out var v) ? v : 0f;
+
+    public static Color GetGlobalColor(string name) => Globals.TryGetColor(ShaderProperty.Id(name), out var v) ? v : Color.Clear;
+
+    public static System.Numerics.Vector4 GetGlobalVector(string name) => Globals.TryGetVector(ShaderProperty.Id(name), out var v) ? v : System.Numerics.Vector4.Zero;
 }

@@ -47,6 +47,20 @@ public class MaterialTests : EngineTest
     }
 
     [Fact]
+    public void Global_values_belong_to_the_runtime_and_read_back_as_written()
+    {
+        Shader.SetGlobalFloat("_ShaderDisplacement", 0.25f);
+        Shader.SetGlobalVector("_AxisWidth", new Vector4(0f, 2.5f, 0f, 0f));
+        Assert.Equal(0.25f, Shader.GetGlobalFloat("_ShaderDisplacement"));
+        Assert.Equal(new Vector4(0f, 2.5f, 0f, 0f), Shader.GetGlobalVector("_AxisWidth"));
+        Assert.Equal(0f, new Material().GetFloat("_ShaderDisplacement"));
+
+        using var other = new HeadlessHost();
+        Assert.Equal(0f, Shader.GetGlobalFloat("_ShaderDisplacement"));
+        Host.Runtime.MakeCurrent();
+    }
+
+    [Fact]
     public void Non_finite_floats_are_refused_with_a_warning()
     {
         var m = new Material { Name = "Skin" };

@@ -1,0 +1,45 @@
+using Dorsk.App;
+
+namespace Dorsk.Desktop.Tests.App;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void A_screenshot_run_reads_its_file_frames_size_and_data_folder()
+    {
+        var o = LaunchOptions.Parse(["--screenshot", "out/check.png", "--frames", "30", "--width", "640", "--height", "360", "--data", "/tmp/d"], out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal("out/check.png", o.ScreenshotPath);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal((640, 360), (o.Width, o.Height));
+        Assert.Equal("/tmp/d", o.DataFolder);
+        Assert.False(o.Headless);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_draws_the_default_number_and_sizes_stay_unset()
+    {
+        var o = LaunchOptions.Parse(["--screenshot", "a.PNG", "--fullscreen"], out _)!;
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.Frames);
+        Assert.True(o.Fullscreen);
+        Assert.Null(o.Width);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "lots")]
+    [InlineData("--width", "10")]
+    [InlineData("--height", "99999")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--data", " ")]
+    [InlineData("--bogus")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--width")]
+    public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
