@@ -5,7 +5,8 @@ namespace Dorsk.Desktop;
 
 /// <summary>
 /// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys, an animated
-/// figure and a camera that follows the capsule. The screenshot check and the desktop tests use it.
+/// figure, a camera that follows the capsule and a button that counts its clicks. The screenshot check and the
+/// desktop tests use it.
 /// </summary>
 public static class CheckScene
 {
@@ -100,6 +101,8 @@ public static class CheckScene
         chase.target = player.Transform;
         camera.Transform.Position = player.Transform.Position + chase.offset;
         camera.Transform.LookAt(player.Transform.Position);
+
+        ClickCounter.Create();
     }
 
     static Material Lit(Color c) => new(Shader.Find(ShaderLibrary.Lit), "Check lit") { Color = c };

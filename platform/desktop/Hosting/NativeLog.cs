@@ -32,6 +32,8 @@ internal static unsafe class NativeLog
             LastProblem = message;
             // The audio thread reports here too; with no runtime on that thread this goes to standard error.
             if (level >= (int)TraceLogLevel.Error) Log.Error(message);
+            // Tall accented glyphs overflow their cell when a font size is first rasterised: harmless, so not a warning.
+            else if (message.StartsWith("native: FONT: Character", StringComparison.Ordinal)) Log.Info(message);
             else Log.Warning(message);
         }
         catch (Exception)

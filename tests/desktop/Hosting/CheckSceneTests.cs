@@ -31,3 +31,31 @@ public class CheckSceneTests : HeadlessTest
         Assert.Empty(Host.Capture.Errors);
     }
 }
+
+public class CheckSceneButtonTests : HeadlessTest
+{
+    [Fact]
+    public void Clicks_on_the_button_reach_its_counter_through_the_pointer_path()
+    {
+        CheckScene.Register(Host.Runtime.Scenes);
+        Host.Runtime.Scenes.Load(CheckScene.Name);
+        var script = new ScriptedInput(Host.Runtime);
+        var counter = World.FindFirst<ClickCounter>()!;
+        Host.Step();
+        var rect = counter.Object.Get<UiRect>()!;
+        var centre = rect.WorldCenter;
+
+        for (int i = 0; i < 3; i++)
+        {
+            script.ClickAt(centre);
+            Host.Step();
+            Host.Step();
+        }
+        script.ClickAt(new Vector2(20f, 20f));
+        Host.Step();
+
+        Assert.Equal(3, counter.clicks);
+        Assert.Equal("Clicks: 3", counter.label!.Content);
+        Assert.Empty(Host.Capture.Errors);
+    }
+}
