@@ -43,12 +43,12 @@ public sealed class ShaderLibrary
     public Shader? Find(string? name)
     {
         if (name is not null && _byName.TryGetValue(name, out var made) && made) return made;
-        if (name is null || !s_known.TryGetValue(name, out var spec))
+        if (name is null || !s_known.TryGetValue(name, out var recipe))
         {
             Log.Warning($"No shader named '{name}'");
             return null;
         }
-        var shader = new Shader(name, spec.Kind, spec.Blend, spec.Passes);
+        var shader = new Shader(name, recipe.Kind, recipe.Blend, recipe.Passes);
         _byName[name] = shader;
         return shader;
     }
