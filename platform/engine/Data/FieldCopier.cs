@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Dorsk.Engine;
@@ -15,8 +16,12 @@ public static class FieldCopier
 
     delegate object ListCopier(object source, Func<EngineObject, EngineObject>? remap, int depth);
 
+    delegate void FieldsCopier(object source, object target, Func<EngineObject, EngineObject>? remap, int depth);
+
     static readonly ConcurrentDictionary<Type, ListCopier> s_listCopiers = new();
+    static readonly ConcurrentDictionary<Type, FieldsCopier> s_fieldCopiers = new();
     static readonly MethodInfo s_copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!;
+    static readonly MethodInfo s_copyValue = typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>A copy made as a JSON round trip would make it, without the text.</summary>
     public static T DeepCopy<T>(T source) where T : class => (T)CopyValue(source, typeof(T), null, 0)!;
@@ -31,11 +36,52 @@ public static class FieldCopier
 
     static void CopyFields(object source, object target, Func<EngineObject, EngineObject>? remap, int depth)
     {
-        foreach (var f in SerializedFields.Of(source.GetType()))
+        var type = source.GetType();
+        if (type.IsValueType)
         {
-            var value = f.Get(source);
-            f.Set(target, CopyValue(value, f.FieldType, remap, depth + 1));
+            // Boxed structs are rare here; copy their fields through the box.
+            foreach (var f in SerializedFields.Of(type)) f.Info.SetValue(target, CopyValue(f.Get(source), f.FieldType, remap, depth + 1));
+            return;
         }
+        s_fieldCopiers.GetOrAdd(type, BuildFieldsCopier)(source, target, remap, depth);
+    }
+
+    /// <summary>
+    /// One compiled method per type copies every settings field: plain values are assigned directly (no boxing),
+    /// engine objects go through the remap, everything else through <see cref="CopyValue"/>.
+    /// </summary>
+    static FieldsCopier BuildFieldsCopier(Type type)
+    {
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var remap = Expression.Parameter(typeof(Func<EngineObject, EngineObject>), "remap");
+        var depth = Expression.Parameter(typeof(int), "depth");
+        var from = Expression.Variable(type, "from");
+        var to = Expression.Variable(type, "to");
+        var body = new List<Expression>
+        {
+            Expression.Assign(from, Expression.Convert(source, type)),
+            Expression.Assign(to, Expression.Convert(target, type)),
+        };
+        var nextDepth = Expression.Add(depth, Expression.Constant(1));
+        foreach (var f in SerializedFields.Of(type))
+        {
+            var read = Expression.Field(from, f.Info);
+            Expression value = f.Kind switch
+            {
+                ValueKind.Plain or ValueKind.Opaque => read,
+                ValueKind.EngineRef => Expression.Condition(
+                    Expression.OrElse(Expression.Equal(remap, Expression.Constant(null, remap.Type)), Expression.ReferenceEqual(read, Expression.Constant(null, f.FieldType))),
+                    read,
+                    Expression.Convert(Expression.Invoke(remap, Expression.Convert(read, typeof(EngineObject))), f.FieldType)),
+                _ => Expression.Convert(
+                    Expression.Call(s_copyValue, Expression.Convert(read, typeof(object)), Expression.Constant(f.FieldType, typeof(Type)), remap, nextDepth),
+                    f.FieldType),
+            };
+            body.Add(Expression.Assign(Expression.Field(to, f.Info), value));
+        }
+        var block = Expression.Block([from, to], body);
+        return Expression.Lambda<FieldsCopier>(block, source, target, remap, depth).Compile();
     }
 
     internal static object? CopyValue(object? value, Type declared, Func<EngineObject, EngineObject>? remap, int depth)
