@@ -11,12 +11,10 @@ public abstract partial class Behaviour : Component
     internal bool _started;
     internal bool _startQueued;
     internal bool _ticks; // enabled, active and started: the one flag the frame loop tests
-    internal readonly int _order;
     internal readonly BehaviourPhases _phases;
 
     protected Behaviour()
     {
-        _order = Runtime.NextBehaviourOrder();
         _phases = PhaseTable.For(GetType());
     }
 

@@ -26,7 +26,6 @@ public sealed record RuntimeOptions
 public sealed partial class Runtime : IDisposable
 {
     [ThreadStatic] static Runtime? s_current;
-    static int s_behaviourOrder;
 
     readonly List<IEngineModule> _modules = new();
     readonly List<Behaviour> _startQueue = new();
@@ -129,8 +128,6 @@ public sealed partial class Runtime : IDisposable
     }
 
     public void MakeCurrent() => s_current = this;
-
-    internal static int NextBehaviourOrder() => Interlocked.Increment(ref s_behaviourOrder);
 
     // ---- modules ----
 
