@@ -8,12 +8,13 @@ public sealed class LaunchOptions
     public const int DefaultScreenshotFrames = 60;
 
     public const string Usage = """
-        usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png]
+        usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png] [--scene NAME]
                      [--fullscreen] [--width W] [--height H] [--help]
           --headless         run without a window or sound (tests, CI)
           --frames N         stop after N frames
           --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
           --screenshot FILE  draw the frames (60 unless --frames says), save the last as a PNG and exit
+          --scene NAME       start in the named scene instead of the first one (see --help for the names)
           --fullscreen       open full screen instead of a window
           --width W          window width in pixels (default 1280; full screen: the monitor's)
           --height H         window height in pixels (default 720; full screen: the monitor's)
@@ -28,6 +29,8 @@ public sealed class LaunchOptions
     public int? Width { get; private set; }
     public int? Height { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>The scene to start in; null for the game's first scene.</summary>
+    public string? SceneName { get; private set; }
 
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -73,6 +76,15 @@ public sealed class LaunchOptions
                         return null;
                     }
                     o.DataFolder = dir;
+                    break;
+                case "--scene":
+                    var scene = Next();
+                    if (string.IsNullOrWhiteSpace(scene))
+                    {
+                        error = "--scene needs a scene name";
+                        return null;
+                    }
+                    o.SceneName = scene;
                     break;
                 case "--screenshot":
                     var file = Next();

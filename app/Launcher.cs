@@ -28,7 +28,11 @@ public static class Launcher
     {
         using var host = new HeadlessHost(runtimeOptions);
         Scenes.Register(host.Runtime.Scenes, steer: null);
-        Scenes.LoadFirst(host.Runtime.Scenes);
+        if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
+        {
+            Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));
+            return ExitCodes.Usage;
+        }
         host.Run(options.Frames ?? 1);
         return ExitCodes.Ok;
     }
@@ -52,7 +56,11 @@ public static class Launcher
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
         Scenes.Register(host.Runtime.Scenes, steer: null);
-        Scenes.LoadFirst(host.Runtime.Scenes);
+        if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
+        {
+            Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));
+            return ExitCodes.Usage;
+        }
         return host.Run();
     }
 }

@@ -9,5 +9,14 @@ public static class Scenes
 {
     public static void Register(SceneManager scenes, Func<Vector2>? steer) => CheckScene.Register(scenes, steer);
 
-    public static void LoadFirst(SceneManager scenes) => scenes.Load(CheckScene.Name);
+    /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
+    public static bool LoadFirst(SceneManager scenes, string? name = null)
+    {
+        if (name is null)
+            return scenes.Load(CheckScene.Name);
+        return scenes.IsRegistered(name) && scenes.Load(name);
+    }
+
+    public static string UnknownSceneMessage(SceneManager scenes, string name) =>
+        $"no scene is named \"{name}\"; the scenes are: " + string.Join(", ", scenes.RegisteredNames);
 }

@@ -26,6 +26,13 @@ public class LaunchOptionsTests
         Assert.Null(o.Width);
     }
 
+    [Fact]
+    public void A_named_scene_is_read_and_unset_means_the_first_scene()
+    {
+        Assert.Equal("Arena", LaunchOptions.Parse(["--headless", "--scene", "Arena"], out _)!.SceneName);
+        Assert.Null(LaunchOptions.Parse(["--headless"], out _)!.SceneName);
+    }
+
     [Theory]
     [InlineData("--frames", "-1")]
     [InlineData("--frames", "lots")]
@@ -37,6 +44,8 @@ public class LaunchOptionsTests
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot", "a.png", "--frames", "0")]
     [InlineData("--width")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
