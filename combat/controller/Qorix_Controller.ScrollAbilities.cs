@@ -4,7 +4,16 @@ namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
-    public int ScrollAbilityCount() => 0;
+    /// <summary>How many current abilities are enabled scroll abilities.</summary>
+    public int ScrollAbilityCount()
+    {
+        int count = 0;
+        foreach (var ability in CurrentAbilities)
+        {
+            if (ability is not null && ability.IsAnEnabledScrollAbility()) count++;
+        }
+        return count;
+    }
 
     public void EquipScrollAbility(int AbilityID) { }
 
@@ -20,23 +29,57 @@ public sealed partial class Qorix_Controller
 
     public bool CurrentScrollAbilityButtonPressed(bool OnPress) => false;
 
-    public IEnumerator SetupWeaponsAndScrollAbilities(int EquipWeaponID, bool QuickToggle) { yield break; }
+    /// <summary>
+    /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
+    /// ability's own equip routine runs to its end.
+    /// </summary>
+    public IEnumerator EnableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    {
+        if (Ability is null || !Ability.IsAnEnabledScrollAbility() || meEntity is not { } entity) yield break;
+        foreach (var group in AbilityGroups)
+        {
+            if (group is not null && group.enableOnScrollAbilitiesEnabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
+                EnableAbilityGroup(group.groupID);
+        }
+        yield return Ability.InitialiseScrollAbility(entity, ActivateAesthetic);
+    }
 
-    public IEnumerator ToggleIdleMode(bool Enabled, bool Instant) { yield break; }
+    /// <summary>
+    /// Unequips a scroll ability: the groups that go off with the current scroll ability are disabled, then the
+    /// ability's own unequip routine runs to its end.
+    /// </summary>
+    public IEnumerator DisableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    {
+        if (Ability is null || !Ability.IsAScrollAbility() || meEntity is not { } entity) yield break;
+        foreach (var group in AbilityGroups)
+        {
+            if (group is not null && group.disableOnScrollAbilitiesDisabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
+                DisableAbilityGroup(group.groupID);
+        }
+        yield return Ability.DeinitializeScrollAbility(entity, ActivateAesthetic);
+    }
 
-    public void ShowAbilityGroupsGUI(bool Enabled) { }
+    /// <summary>Enters or leaves idle mode when that changes anything.</summary>
+    public IEnumerator ToggleIdleMode(bool Enabled, bool Instant)
+    {
+        if (Enabled != inIdleMode) yield return SwitchIdleMode(Instant);
+    }
 
-    public AbilityGroup? FindAbilityGroup(int AbilityGroupID) => null;
-
-    public AbilityGroup? FindAbilityGroup(string AbilityGroupName) => null;
-
-    public void AdjustAbilityGroupsEnablePoints(int GroupID, float AdjustmentPoint) { }
-
-    public void ToggleAbilityGroup(int GroupID, bool Enabled) { }
-
-    public void ToggleAbilityGroup(string GroupName, bool Enabled) { }
-
-    public void DeleteAbilityGroup(string GroupName) { }
-
-    public void DeleteAbilityGroup(int GroupID) { }
+    /// <summary>
+    /// Flips idle mode, one switch at a time: leaving it equips the scroll ability and the weapon again, entering it
+    /// puts both away (with their aesthetics unless instant).
+    /// </summary>
+    public IEnumerator SwitchIdleMode(bool Instant)
+    {
+        if (!enableIdleModeToggle || idleModeBeingToggled) yield break;
+        idleModeBeingToggled = true;
+        if (!Instant && idleToggleDelay > 0f) yield return Dorsk.Engine.Wait.Seconds(idleToggleDelay);
+        bool leaving = inIdleMode;
+        inIdleMode = !leaving;
+        if (logReadyToCastAgain) Qorix_Utilities.StartOnHost(AddToAbilityLog(leaving ? "Switching out of Idle stance" : "Switching into Idle stance"));
+        if (leaving) yield return EnableScrollAbility(CurrentScrollAbility, !Instant);
+        else yield return DisableScrollAbility(CurrentScrollAbility, !Instant);
+        if (CurrentEquippedWeapon is { } weapon) yield return ToggleWeapon(weapon, leaving ? WeaponState.Equip : WeaponState.UnEquip, Instant);
+        idleModeBeingToggled = false;
+    }
 }
