@@ -16,6 +16,25 @@ public sealed partial class Qorix_Ability
     /// <summary>Slice of the return countdown, so a hit stop can hold it.</summary>
     const float ReturnSlice = 0.2f;
 
+    /// <summary>
+    /// Registers the default bodies of melee and projectile abilities without a main graphic (a small sphere each),
+    /// unless the game has registered its own. The game calls this once at start-up.
+    /// </summary>
+    public static void RegisterDefaultBodies()
+    {
+        RegisterDefaultBody(DefaultMeleeResource, "Qorix_DefaultMelee", 0.6f);
+        RegisterDefaultBody(DefaultProjectileResource, "Qorix_DefaultProjectile", 0.3f);
+    }
+
+    static void RegisterDefaultBody(string path, string name, float size)
+    {
+        if (Assets.Load<SceneObject>(path) is not null) return;
+        var body = SceneObject.CreateTemplate(name);
+        Primitives.Dress(body, PrimitiveShape.Sphere);
+        body.Transform.LocalScale = new System.Numerics.Vector3(size);
+        Assets.Register(path, body);
+    }
+
     /// <summary>Fills every pool once; the controller clears them first.</summary>
     public void CreateObjectPools()
     {

@@ -66,4 +66,50 @@ public sealed partial class Qorix_Controller
     }
 
     void Step(string name) => StepTrace?.Invoke(name);
+
+    // The input and combo concern: recording keys, the idle, cancel, scroll and reload keys. Not built yet; these
+    // steps keep their place in the frame and read no input.
+    public void GenerateListOfAbilityInputComboKeys() { }
+
+    public bool CancelTriggered() => false;
+
+    void KeyInputRecorder() { }
+
+    void IdleToggleInputCheck() { }
+
+    void CancelInputCheck() { }
+
+    void ScrollAbilityKeyCheck() { }
+
+    void ReloadKeyCheck() { }
+
+    void WeaponWatcher() { }
+
+    void WeaponBlockAndParryWatcher() { }
+
+    // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
+    // names and places so the start-up schedules them, and do nothing.
+    public void AutoCastHandler() { }
+
+    public void AINavigationWanderHandler() { }
+
+    public void AINavigationHandler() { }
+
+    public void AINavigationNewTargetInterval() { }
+
+    public void AdjustNavSpeed(float SpeedAdjustment) { }
+
+    public void AINavigationAlert(Qorix_IEntity EntityToBeAwareOf) { }
+
+    public void ClearAINavigationDestination() { }
+
+    public void AINavigationStopDestinationBehaviours() { }
+
+    void AINavigationRotateAroundDestination() { }
+
+    void AINavigationMoveAwayFromDestination() { }
+
+    void AINavigationFallingHandler() { }
+
+    void AINavigationTurnToDestination() { }
 }

@@ -196,7 +196,7 @@ public sealed partial class Qorix_IconUI
         text.Enabled = true;
         string shown;
         if (overrideKeyText) shown = keyTextOverride ?? "";
-        else if (clickFromTrigger) shown = clickFromTriggerInputType == InputType.Button ? clickTriggerButton ?? "" : KeyNames.Of(clickTriggerKey);
+        else if (clickFromTrigger) shown = clickFromTriggerInputType == InputType.Button ? clickTriggerButton ?? "" : KeyName(clickTriggerKey);
         else shown = iconType switch
         {
             IconType.AbilityActivation => Originator?.GetAbilityKey(currentUILinkedID) ?? "",
@@ -316,5 +316,17 @@ public sealed partial class Qorix_IconUI
         (clickTriggerButton, icon.clickTriggerButton) = (icon.clickTriggerButton, clickTriggerButton);
         (overrideKeyText, icon.overrideKeyText) = (icon.overrideKeyText, overrideKeyText);
         (keyTextOverride, icon.keyTextOverride) = (icon.keyTextOverride, keyTextOverride);
+    }
+
+    static readonly Dictionary<KeyCode, string> s_keyNames = new();
+
+    /// <summary>A key's display name, made once per key so that showing it every frame allocates nothing.</summary>
+    static string KeyName(KeyCode key)
+    {
+        lock (s_keyNames)
+        {
+            if (!s_keyNames.TryGetValue(key, out var name)) s_keyNames[key] = name = key.ToString();
+            return name;
+        }
     }
 }

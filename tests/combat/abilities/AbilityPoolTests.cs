@@ -287,4 +287,18 @@ public class AbilityPoolTests : CombatTest
         Assert.Same(showing, burn.effectPool.Single());
         Assert.True(showing);
     }
+
+    [Fact]
+    public void The_default_bodies_registered_at_start_up_serve_abilities_without_a_graphic_and_a_games_own_stays()
+    {
+        var own = Template("Game melee body");
+        Assets.Register(Qorix_Ability.DefaultMeleeResource, own);
+
+        Qorix_Ability.RegisterDefaultBodies();
+
+        Assert.Same(own, Assets.Load<SceneObject>(Qorix_Ability.DefaultMeleeResource));
+        var ball = new Qorix_Ability { name = "Plain" }.CreateAbilityObjects(true)!;
+        Assert.NotNull(ball.Get<MeshRenderer>());
+        Assert.Empty(LogLines.Errors);
+    }
 }
