@@ -13,7 +13,7 @@ public sealed partial class RigidBody
     internal JBody? _native;
     internal readonly List<PhysicsShape> _shapes = new(1);
     internal int _seenVersion;
-    internal LogOnce _said;
+    internal WarnOnce _said;
     Vector3 _com;
 
     internal bool InWorld => _listIndex >= 0;
