@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace QorixToolkit;
 
 /// <summary>

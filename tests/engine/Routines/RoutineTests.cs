@@ -1,5 +1,4 @@
 using System.Collections;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Routines;
 
@@ -17,7 +16,10 @@ public class RoutineTests : EngineTest
             log.Add("named-after");
         }
 
+        // Found by its name, as delayed calls find their methods.
+#pragma warning disable IDE0051
         void Tick() => ticks++;
+#pragma warning restore IDE0051
     }
 
     static Hosting NewHost() => new SceneObject("host").Add<Hosting>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Dorsk.Engine;
 
