@@ -43,6 +43,24 @@ public class PoseGraphTests : AnimationTest
         Assert.False(layers.IsLayerAdditive(2));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void Asking_about_a_layer_the_mixer_lacks_is_logged_once_and_changes_nothing(int layer)
+    {
+        var g = PoseGraph.Create("Few");
+        var layers = g.AddLayerMixer(3);
+        string warning = $"Pose graph 'Few': the layer mixer has no layer {layer}";
+
+        layers.SetLayerMask(layer, new AvatarMask("Any"));
+        Assert.False(layers.IsLayerAdditive(layer));
+        Assert.False(layers.IsLayerAdditive(layer));
+
+        Assert.Equal(1, LogLines.Count(warning));
+        Assert.False(layers.IsLayerAdditive(2));
+        Assert.Single(LogLines.Lines);
+    }
+
     [Fact]
     public void The_lowest_layer_lays_at_full_strength_and_a_fading_layer_over_it_blends()
     {
