@@ -1,5 +1,5 @@
-using Dorsk.Engine;
 using System.Collections;
+using Dorsk.Engine;
 
 namespace QorixToolkit;
 
