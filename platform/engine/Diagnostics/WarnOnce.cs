@@ -15,8 +15,13 @@ public struct WarnOnce
     public const long NoBody = 4;
 
     ulong _small;
-    HashSet<long>? _numbers;
-    HashSet<string>? _texts;
+    Remembered? _more;
+
+    sealed class Remembered
+    {
+        public HashSet<long>? Numbers;
+        public HashSet<string>? Texts;
+    }
 
     /// <summary>True the first time <paramref name="key"/> comes up; build the message only then.</summary>
     public bool First(long key)
@@ -28,14 +33,19 @@ public struct WarnOnce
             _small |= bit;
             return true;
         }
-        return (_numbers ??= new HashSet<long>()).Add(key);
+        var more = _more ??= new Remembered();
+        return (more.Numbers ??= new HashSet<long>()).Add(key);
     }
 
     /// <summary>True the first time a kind of note (1 and up) about one item comes up (a parameter, a layer, a goal).</summary>
     public bool First(int kind, int item) => First(((long)kind << 32) | (uint)item);
 
     /// <summary>True the first time this exact text comes up.</summary>
-    public bool First(string text) => (_texts ??= new HashSet<string>(StringComparer.Ordinal)).Add(text);
+    public bool First(string text)
+    {
+        var more = _more ??= new Remembered();
+        return (more.Texts ??= new HashSet<string>(StringComparer.Ordinal)).Add(text);
+    }
 
     /// <summary>Logs <paramref name="text"/> as a warning the first time this exact text comes up.</summary>
     public void Warning(string text)
