@@ -49,6 +49,14 @@ public sealed partial class Qorix_Ability
 
     public bool IsAScrollAbility() => scrollAbility;
 
+    /// <summary>The clip runner of the entity's current scroll ability's aesthetic, or none.</summary>
+    public Qorix_AnimationsRunner? GetCurrentScrollAbilityAnimationRunner(Qorix_IEntity? Originator) =>
+        Originator?.currentScrollAbility?.scrollAbilityAestheticAnimationRunner is { } runner && runner ? runner : null;
+
+    /// <summary>The animator of the entity's current scroll ability's aesthetic, or none.</summary>
+    public Animator? GetCurrentScrollAbilityAnimator(Qorix_IEntity? Originator) =>
+        Originator?.currentScrollAbility?.scrollAbilityAestheticAnimator is { } animator && animator ? animator : null;
+
     /// <summary>The equip pass of a scroll ability (aesthetics, activation block, ammo); the controller waits for it.</summary>
     public System.Collections.IEnumerator InitialiseScrollAbility(Qorix_IEntity Originator, bool ActivateAesthetic) { yield break; }
 

@@ -262,4 +262,27 @@ public class AbilityRecordTests : CombatTest
         Assert.Same(Qorix_Utilities.qorixPool.Transform, aesthetic.Transform.Parent);
         Assert.Equal(3f, ability.abilityActivationTime);
     }
+
+    [Fact]
+    public void The_current_scroll_abilitys_aesthetic_lends_its_animator_and_runner()
+    {
+        var glow = new SceneObject("Scroll glow");
+        var staff = new SceneObject("Staff", glow.Transform);
+        var animator = staff.Add<Animator>();
+        var runner = staff.Add<Qorix_AnimationsRunner>();
+        var scroll = new Qorix_Ability { abilityID = 4, scrollAbility = true };
+        var obj = new SceneObject("Mage");
+        obj.SetActive(false);
+        obj.Add<Qorix_Controller>().Abilities.Add(scroll);
+        obj.SetActive(true);
+        scroll.scrollAbilityAesthetic = glow;
+        var other = new Qorix_Ability();
+
+        Assert.Same(runner, other.GetCurrentScrollAbilityAnimationRunner(EntityOf(obj)));
+        Assert.Same(animator, other.GetCurrentScrollAbilityAnimator(EntityOf(obj)));
+        Assert.Null(other.GetCurrentScrollAbilityAnimator(null));
+        EngineObject.Destroy(glow);
+        scroll.scrollAbilityAesthetic = null;
+        Assert.Null(other.GetCurrentScrollAbilityAnimationRunner(EntityOf(obj)));
+    }
 }
