@@ -17,6 +17,7 @@ public sealed class RemoteConfig : IEngineModule
     readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
     Dictionary<string, string> _active = new(StringComparer.Ordinal);
     Dictionary<string, string>? _fetched;
+    Dictionary<string, string>? _lastSuccessValues;
     DateTime _lastSuccess = DateTime.MinValue;
 
     RemoteConfig(Runtime runtime)
@@ -63,9 +64,13 @@ public sealed class RemoteConfig : IEngineModule
     {
         var task = new ServiceTask(_queue);
         var now = _runtime.WallClock.UtcNow;
-        if (cacheExpiration > TimeSpan.Zero && _fetched is not null && now - _lastSuccess < cacheExpiration)
+        if (cacheExpiration > TimeSpan.Zero && _lastSuccessValues is { } cached && now - _lastSuccess < cacheExpiration)
         {
-            _queue.Post(() => task.End(ServiceTaskState.Completed), 0f, "remote configuration fetch");
+            _queue.Post(() =>
+            {
+                _fetched = cached;
+                task.End(ServiceTaskState.Completed);
+            }, 0f, "remote configuration fetch");
             return task;
         }
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending, LastFetchFailureReason = FetchFailureReason.None };
@@ -104,7 +109,7 @@ public sealed class RemoteConfig : IEngineModule
         switch (file.Outcome)
         {
             case FetchOutcome.Success:
-                _fetched = new Dictionary<string, string>(file.Values, StringComparer.Ordinal);
+                _fetched = _lastSuccessValues = new Dictionary<string, string>(file.Values, StringComparer.Ordinal);
                 _lastSuccess = now;
                 Info = Info with { LastFetchStatus = LastFetchStatus.Success, LastFetchFailureReason = FetchFailureReason.None, FetchTime = now };
                 task.End(ServiceTaskState.Completed);
