@@ -39,24 +39,40 @@ public static class PixelIcons
         if (icon.Transform.LocalRotation != rotation) icon.Transform.LocalRotation = rotation;
     }
 
-    /// <summary>A white arrow pointing up (+Y) on a clear background, for tinting.</summary>
+    /// <summary>A white arrowhead pointing up (+Y) with a notch in its base, on a clear background, for tinting.</summary>
     public static Texture2D ArrowTexture()
     {
         var t = new Texture2D(ArrowSize, ArrowSize, "Marker Arrow", Color.Clear);
-        const float apex = 60f, baseY = 8f, halfBase = 26f, centre = ArrowSize / 2f;
+        const int samples = 4;
         for (int y = 0; y < ArrowSize; y++)
         {
             for (int x = 0; x < ArrowSize; x++)
             {
-                float py = y + 0.5f, px = x + 0.5f;
-                float half = halfBase * (apex - py) / (apex - baseY);
-                float inside = MathF.Min(MathF.Min(half - MathF.Abs(px - centre), py - baseY), apex - py);
-                float a = MathX.Clamp01(inside + 0.5f);
-                if (a > 0f) t.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+                int hits = 0;
+                for (int sy = 0; sy < samples; sy++)
+                {
+                    for (int sx = 0; sx < samples; sx++)
+                    {
+                        if (InArrow(x + (sx + 0.5f) / samples, y + (sy + 0.5f) / samples)) hits++;
+                    }
+                }
+                if (hits > 0) t.SetPixel(x, y, new Color(1f, 1f, 1f, hits / (float)(samples * samples)));
             }
         }
         t.Apply();
         return t;
+    }
+
+    /// <summary>Inside the arrowhead: apex at the top, base corners low and wide, a notch cut up into the base.</summary>
+    static bool InArrow(float px, float py)
+    {
+        const float centre = ArrowSize / 2f, apex = 62f, baseY = 4f, halfBase = 24f, notch = 24f;
+        float dx = MathF.Abs(px - centre);
+        if (py < baseY || py > apex) return false;
+        // Below the sides from the apex to the base corners.
+        if (dx > halfBase * (apex - py) / (apex - baseY)) return false;
+        // Above the notch's edges from the base corners up to the notch point.
+        return py >= notch - (notch - baseY) * dx / halfBase;
     }
 
     /// <summary>"12 m" for whole metres below 1000 (cached), "1.2 km" beyond.</summary>

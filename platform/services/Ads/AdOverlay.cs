@@ -78,7 +78,7 @@ internal sealed class AdOverlay(AdService service)
         _canvas = UiParts.ScreenCanvas(ObjectName, SortOrder, keepAcrossLoads: true);
         var root = _canvas.Transform;
         // The dimmed screen catches the pointer, so nothing behind the ad takes clicks while it shows.
-        UiParts.Fill(root, "Dim", new Color(0.02f, 0.02f, 0.05f, 0.72f));
+        UiParts.Fill(root, "Dim", new Color(0.02f, 0.02f, 0.05f, 0.6f));
         var panel = UiParts.Box(root, "Panel", new Vector2(0.5f), new Vector2(720f, 420f), Vector2.Zero, new Color(0.14f, 0.1f, 0.24f, 0.97f)).Transform;
         var band = UiParts.Box(panel, "Stand-in Band", new Vector2(0.5f, 1f), new Vector2(720f, 64f), Vector2.Zero, new Color(0.98f, 0.78f, 0.16f)).Transform;
         UiParts.Label(band, "Title", "STAND-IN AD  ·  NOT A REAL ADVERTISEMENT", 26, TextAlign.Center, new Color(0.1f, 0.08f, 0.05f));
