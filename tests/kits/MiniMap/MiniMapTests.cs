@@ -85,3 +85,25 @@ public class MiniMapTests : KitTest
         public int GetHashCode(Vector2 v) => 0;
     }
 }
+
+public class MiniMapSteadyTests : KitTest
+{
+    [Fact]
+    public void A_following_map_with_pointers_allocates_nothing_per_frame()
+    {
+        var hero = Make("Hero").Transform;
+        var map = Make("MiniMap").Add<Kits.MiniMap>();
+        map.target = hero;
+        for (int i = 0; i < 3; i++) Make("Pointer " + i).Add<MapPointer>().Transform.Position = new System.Numerics.Vector3(i * 20f, 0f, 5f);
+        Run(0.25f);
+
+        Assert.Equal(0, Dorsk.TestSupport.Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                hero.Position += new System.Numerics.Vector3(0.1f, 0f, 0.1f);
+                Step();
+            }
+        }));
+    }
+}

@@ -79,3 +79,19 @@ public class AdOverlayTests : AdTest
         Assert.Equal(["Displayed " + Unit, "RevenuePaid " + Unit, "Reward coins 1 " + Unit, "Hidden " + Unit], probe.Calls);
     }
 }
+
+public class AdSteadyFrameTests : AdTest
+{
+    [Fact]
+    public void Frames_while_an_ad_counts_down_allocate_nothing()
+    {
+        Initialise();
+        Ads.Settings.AdSeconds = 30f;
+        LoadReady(Ads.Rewarded);
+        Ads.Rewarded.Show(Unit, "rewarded_video_show");
+        Run(1.5f);
+        Assert.True(Ads.IsAdShowing);
+
+        Assert.Equal(0, Dorsk.TestSupport.Allocations.FewestBytes(() => Run(0.25f)));
+    }
+}
