@@ -14,7 +14,8 @@ public class UiOverWorldTests
         var folder = Directory.CreateTempSubdirectory("dorsk-ui-");
         var shot = Path.Combine(folder.FullName, "ui.png");
         var options = new DesktopOptions { Width = 320, Height = 200, Frames = 3, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
-        using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false }))
+        var capture = new LogCapture();
+        using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
         {
             host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
             var cam = new SceneObject(Camera.MainCameraName).Add<Camera>();
@@ -31,7 +32,8 @@ public class UiOverWorldTests
             panel.Color = new Color(1f, 0f, 0f);
             panel.Rect.Size = new Vector2(120f, 80f);
 
-            Assert.Equal(ExitCodes.Ok, host.Run());
+            int code = host.Run();
+            Assert.True(code == ExitCodes.Ok, $"exit {code}: {string.Join(" | ", capture.Texts)} ({DisplayCheck.Problem()})");
         }
 
         var image = Raylib.LoadImage(shot);
