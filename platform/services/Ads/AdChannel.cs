@@ -35,14 +35,31 @@ public abstract class AdChannel
         new(unitId, Format, Service.Settings.NetworkName, placement, Service.Settings.RevenueOf(Format));
 
     // Raised only from callbacks of the main-thread queue; the handlers are read at delivery, not when posted.
-    internal void RaiseLoaded(AdInfo info) => Loaded?.Invoke(info);
-    internal void RaiseLoadFailed(string unitId, AdError error) => LoadFailed?.Invoke(unitId, error);
-    internal void RaiseDisplayFailed(AdInfo info, AdError error) => DisplayFailed?.Invoke(info, error);
-    internal void RaiseDisplayed(AdInfo info) => Displayed?.Invoke(info);
-    internal void RaiseClicked(AdInfo info) => Clicked?.Invoke(info);
-    internal void RaiseHidden(AdInfo info) => Hidden?.Invoke(info);
-    internal void RaiseRevenuePaid(AdInfo info) => RevenuePaid?.Invoke(info);
-    internal void RaiseReward(AdInfo info, AdReward reward) => ReceivedReward?.Invoke(info, reward);
+    internal void RaiseLoaded(AdInfo info) => Each(Loaded, h => h(info), "loaded");
+    internal void RaiseLoadFailed(string unitId, AdError error) => Each(LoadFailed, h => h(unitId, error), "load failed");
+    internal void RaiseDisplayFailed(AdInfo info, AdError error) => Each(DisplayFailed, h => h(info, error), "display failed");
+    internal void RaiseDisplayed(AdInfo info) => Each(Displayed, h => h(info), "displayed");
+    internal void RaiseClicked(AdInfo info) => Each(Clicked, h => h(info), "clicked");
+    internal void RaiseHidden(AdInfo info) => Each(Hidden, h => h(info), "hidden");
+    internal void RaiseRevenuePaid(AdInfo info) => Each(RevenuePaid, h => h(info), "revenue paid");
+    internal void RaiseReward(AdInfo info, AdReward reward) => Each(ReceivedReward, h => h(info, reward), "reward");
+
+    /// <summary>Runs every handler subscribed now, each on its own: one that throws is logged and the others still run.</summary>
+    void Each<T>(T? handlers, Action<T> call, string what) where T : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try
+            {
+                call((T)d);
+            }
+            catch (Exception e)
+            {
+                Dorsk.Engine.Log.Error($"Ad stand-in: a {Format} {what} handler failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
 
     /// <summary>
     /// Answers a load after the load time: <paramref name="settle"/> learns whether it worked, then Loaded or

@@ -6,6 +6,9 @@ namespace Dorsk.Services;
 /// <summary>The attribution stand-in: it records every ad-revenue report it is sent, in order.</summary>
 public sealed class RevenueAttribution : IEngineModule
 {
+    /// <summary>The mediation-network code the attribution service knows the ad stand-in by.</summary>
+    public const string StandInMediationNetwork = "stand-in-mediation";
+
     readonly List<AdRevenueRecord> _sent = new();
 
     RevenueAttribution() { }

@@ -217,3 +217,23 @@ public class FullScreenAdTests : AdTest
         Assert.Contains("Clicked " + Unit, probe.Calls);
     }
 }
+
+public class AdHandlerFailureTests : AdTest
+{
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_other_handlers_still_get_the_reward()
+    {
+        Initialise();
+        LoadReady(Ads.Rewarded);
+        var paid = new List<string>();
+        Ads.Rewarded.ReceivedReward += (_, _) => paid.Add("first");
+        Ads.Rewarded.ReceivedReward += (_, _) => throw new InvalidOperationException("scene gone");
+        Ads.Rewarded.ReceivedReward += (_, _) => paid.Add("third");
+
+        Ads.Rewarded.Show(Unit, "rewarded_video_show");
+        Run(10f);
+
+        Assert.Equal(["first", "third"], paid);
+        Assert.Contains("Ad stand-in: a Rewarded reward handler failed: InvalidOperationException: scene gone", LogLines.Errors);
+    }
+}
