@@ -62,12 +62,13 @@ public abstract class AdChannel
     }
 
     /// <summary>
-    /// Answers a load after the load time: <paramref name="settle"/> learns whether it worked, then Loaded or
+    /// Answers a load after the load time (offline it fails as NetworkUnavailable): <paramref name="settle"/> learns whether it worked, then Loaded or
     /// LoadFailed is raised, so a handler that asks for readiness sees the new state.
     /// </summary>
     private protected void AnswerLoad(string unitId, Action<bool> settle)
     {
         AdErrorCode? failure = !Service.IsInitialised ? AdErrorCode.NotInitialised
+            : !Service.IsOnline ? AdErrorCode.NetworkUnavailable
             : _loadFailures.Count > 0 ? _loadFailures.Dequeue()
             : _persistentLoadFailure;
         Service.Queue.Post(() =>

@@ -49,6 +49,9 @@ public sealed partial class AdService : IEngineModule
 
     public bool IsInitialised { get; private set; }
 
+    /// <summary>Loads need the internet, as the real service's would.</summary>
+    internal bool IsOnline => Reachability.Of(_runtime).Online;
+
     /// <summary>What initialisation reported, such as the country code; null before.</summary>
     public AdConfiguration? Configuration { get; private set; }
 

@@ -6,7 +6,8 @@ namespace Dorsk.Services;
 /// The remote-configuration stand-in. It fetches from the local file remote-config.json in the data folder
 /// (see <see cref="RemoteConfigFile"/> for its layout), which can also ask for a delay, a failure, throttling,
 /// a cancel or a fetch left pending. A missing or invalid file fails the fetch with one log line, and the
-/// values stay what they were (the defaults at first). Fetched values take effect when activated.
+/// values stay what they were (the defaults at first); so does a fetch while offline. Fetched values take
+/// effect when activated.
 /// </summary>
 public sealed class RemoteConfig : IEngineModule
 {
@@ -74,6 +75,12 @@ public sealed class RemoteConfig : IEngineModule
             return task;
         }
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending, LastFetchFailureReason = FetchFailureReason.None };
+        if (!Reachability.Of(_runtime).Online)
+        {
+            Log.Info("Remote configuration: offline; the fetch fails and the values stay as they are");
+            _queue.Post(() => Fail(task, FetchFailureReason.Error, "the internet is not reachable"), 0f, "remote configuration fetch");
+            return task;
+        }
         if (!TryReadFile(out var file))
         {
             _queue.Post(() => Fail(task, FetchFailureReason.Error, "the configuration file is missing or invalid"), 0f, "remote configuration fetch");

@@ -237,3 +237,23 @@ public class AdHandlerFailureTests : AdTest
         Assert.Contains("Ad stand-in: a Rewarded reward handler failed: InvalidOperationException: scene gone", LogLines.Errors);
     }
 }
+
+public class OfflineAdTests : AdTest
+{
+    [Fact]
+    public void Offline_every_load_fails_as_network_unavailable_until_back_online()
+    {
+        Initialise();
+        var probe = Probe(Ads.Rewarded);
+        Services.Reachability.Of(Host.Runtime).Online = false;
+
+        Ads.Rewarded.Load(Unit);
+        Run(1f);
+        Services.Reachability.Of(Host.Runtime).Online = true;
+        Ads.Rewarded.Load(Unit);
+        Run(1f);
+
+        Assert.Equal(["LoadFailed " + Unit, "Loaded " + Unit], probe.Calls);
+        Assert.Equal(AdErrorCode.NetworkUnavailable, probe.Errors.Single().Code);
+    }
+}

@@ -135,6 +135,20 @@ public class RemoteConfigTests() : ServiceTest(withDataFolder: true)
     }
 
     [Fact]
+    public void Offline_a_fetch_fails_without_reading_the_file()
+    {
+        WriteFile("""{"values": {"_AdShowTime2": "30"}}""");
+        Services.Reachability.Of(Host.Runtime).Online = false;
+
+        var task = FetchAndWait();
+        Config.Activate();
+
+        Assert.True(task.IsFaulted);
+        Assert.Equal("", Config.GetValue("_AdShowTime2").StringValue);
+        Assert.True(LogLines.Contains("Remote configuration: offline; the fetch fails and the values stay as they are"));
+    }
+
+    [Fact]
     public void Throttling_gives_an_end_time_from_the_file()
     {
         WriteFile("""{"outcome": "throttle", "throttleSeconds": 90}""");
