@@ -4,7 +4,10 @@ namespace Dorsk.Services;
 public sealed partial class AdService
 {
     /// <summary>Makes a full-screen unit ready (or not) at once, without a load or a callback.</summary>
-    public void SetReady(AdFormat format, string unitId, bool ready = true) => FullScreen(format).SetReady(unitId, ready);
+    public void SetReady(AdFormat format, string unitId, bool ready = true)
+    {
+        if (FullScreenOrWarn(format, "a ready flag") is { } ads) ads.SetReady(unitId, ready);
+    }
 
     /// <summary>The next <paramref name="count"/> loads of the format fail with <paramref name="code"/>.</summary>
     public void FailNextLoads(AdFormat format, AdErrorCode code, int count = 1) => Channel(format).FailNextLoads(code, count);
@@ -13,7 +16,17 @@ public sealed partial class AdService
     public void FailAllLoads(AdFormat format, AdErrorCode? code) => Channel(format).FailAllLoads(code);
 
     /// <summary>The next show of a ready unit of the format fails to display with <paramref name="code"/>.</summary>
-    public void FailNextDisplay(AdFormat format, AdErrorCode code) => FullScreen(format).FailNextDisplay(code);
+    public void FailNextDisplay(AdFormat format, AdErrorCode code)
+    {
+        if (FullScreenOrWarn(format, "a display failure") is { } ads) ads.FailNextDisplay(code);
+    }
+
+    FullScreenAds? FullScreenOrWarn(AdFormat format, string what)
+    {
+        if (format.IsFullScreen()) return FullScreen(format);
+        Engine.Log.Warning($"Ad stand-in: {what} for {format} views is ignored; they have no such control");
+        return null;
+    }
 
     public bool IsAdShowing => Showing is { Closing: false };
 

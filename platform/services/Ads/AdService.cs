@@ -94,6 +94,7 @@ public sealed partial class AdService : IEngineModule
         }, Settings.InitialiseSeconds, "ads initialised");
     }
 
+    /// <summary>The channel of a full-screen format; banners and rectangles are <see cref="Channel"/>'s views.</summary>
     public FullScreenAds FullScreen(AdFormat format) => format switch
     {
         AdFormat.Interstitial => Interstitials,
