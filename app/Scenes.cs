@@ -10,7 +10,7 @@ public static class Scenes
     public static void Register(SceneManager scenes, Func<Vector2>? steer)
     {
         CheckScene.Register(scenes, steer);
-        Dorsk.Game.Scenes.ServicesShowcase.Register(scenes);
+        ServicesShowcase.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>

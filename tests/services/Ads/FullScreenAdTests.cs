@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Services.Tests.Ads;
 
 public class FullScreenAdTests : AdTest

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Services.Tests.Dispatch;
 
 public class MainThreadQueueTests : ServiceTest
