@@ -24,30 +24,42 @@ public sealed class MainThreadQueue : IEngineModule
     public static MainThreadQueue Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new MainThreadQueue(rt));
 
     /// <summary>Callbacks waiting for their frame.</summary>
-    public int PendingCount => _entries.Count;
+    public int PendingCount
+    {
+        get
+        {
+            lock (_entries) return _entries.Count;
+        }
+    }
 
-    /// <summary>Runs <paramref name="callback"/> on the first frame after this one that starts <paramref name="delaySeconds"/> of real time from now.</summary>
+    /// <summary>
+    /// Runs <paramref name="callback"/> on the first frame after this one that starts <paramref name="delaySeconds"/>
+    /// of real time from now. Any thread may post; the callback still runs on the main thread.
+    /// </summary>
     public void Post(Action callback, float delaySeconds, string what)
     {
         double delay = float.IsFinite(delaySeconds) && delaySeconds > 0f ? delaySeconds : 0.0;
         var clock = _runtime.Clock;
-        _entries.Add(new Entry(callback, clock.RealTime + delay, clock.FrameCount, what));
+        lock (_entries) _entries.Add(new Entry(callback, clock.RealTime + delay, clock.FrameCount, what));
     }
 
     public void EarlyUpdate(Runtime rt)
     {
-        if (_entries.Count == 0) return;
         var clock = rt.Clock;
         // Take the due ones out first: a callback may post more, and those wait for a later frame.
         _due.Clear();
-        int write = 0;
-        for (int read = 0; read < _entries.Count; read++)
+        lock (_entries)
         {
-            var e = _entries[read];
-            if (clock.FrameCount > e.AfterFrame && clock.RealTime >= e.DueRealTime - 1e-9) _due.Add(e);
-            else _entries[write++] = e;
+            if (_entries.Count == 0) return;
+            int write = 0;
+            for (int read = 0; read < _entries.Count; read++)
+            {
+                var e = _entries[read];
+                if (clock.FrameCount > e.AfterFrame && clock.RealTime >= e.DueRealTime - 1e-9) _due.Add(e);
+                else _entries[write++] = e;
+            }
+            _entries.RemoveRange(write, _entries.Count - write);
         }
-        _entries.RemoveRange(write, _entries.Count - write);
         for (int i = 0; i < _due.Count; i++)
         {
             var e = _due[i];
@@ -63,5 +75,8 @@ public sealed class MainThreadQueue : IEngineModule
         _due.Clear();
     }
 
-    public void Shutdown(Runtime rt) => _entries.Clear();
+    public void Shutdown(Runtime rt)
+    {
+        lock (_entries) _entries.Clear();
+    }
 }

@@ -39,4 +39,20 @@ public class AdInitialisationTests : AdTest
         Assert.Equal(new AdError(AdErrorCode.NotInitialised), probe.Errors.Single());
         Assert.False(Ads.Interstitials.IsReady(Unit));
     }
+
+    [Fact]
+    public void The_debugger_lists_every_unit_and_view_with_its_state()
+    {
+        Initialise();
+        Ads.SetReady(AdFormat.Interstitial, Unit);
+        Ads.Banners.Create("banner-1", AdViewPosition.TopCenter);
+        Run(1f);
+
+        Ads.ShowMediationDebugger();
+
+        Assert.True(Ads.DebuggerShown);
+        Assert.True(LogLines.Contains("Ad stand-in debugger: initialised True, country US"));
+        Assert.True(LogLines.Contains($"  Interstitial {Unit}: ready"));
+        Assert.True(LogLines.Contains("  Banner banner-1: loaded, hidden"));
+    }
 }

@@ -82,3 +82,21 @@ public class MainThreadQueueTests : ServiceTest
         Assert.Null(task.Error);
     }
 }
+
+public class MainThreadQueueThreadTests : ServiceTest
+{
+    [Fact]
+    public void Callbacks_posted_from_other_threads_all_run_on_the_main_thread()
+    {
+        var queue = MainThreadQueue.Of(Host.Runtime);
+        int mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = new System.Collections.Concurrent.ConcurrentBag<int>();
+
+        Parallel.For(0, 200, _ => queue.Post(() => ranOn.Add(Environment.CurrentManagedThreadId), 0f, "from a worker"));
+        Step();
+
+        Assert.Equal(200, ranOn.Count);
+        Assert.All(ranOn, id => Assert.Equal(mainThread, id));
+        Assert.Equal(0, queue.PendingCount);
+    }
+}
