@@ -30,6 +30,7 @@ public sealed class MiniMap : Behaviour
     Image? _player;
     readonly Image[] _frame = new Image[4];
     readonly Dictionary<MapPointer, Image> _icons = new();
+    readonly List<MapPointer> _gone = new();
     Texture2D? _arrow;
 
     public bool IsLargeMapOpen { get; private set; }
@@ -126,10 +127,16 @@ public sealed class MiniMap : Behaviour
     void PlacePointers(float x, float y, float w, float h)
     {
         var pointers = KitRegistry<MapPointer>.Of(Runtime.Current).Items;
+        _gone.Clear();
         foreach (var (pointer, icon) in _icons)
         {
-            bool live = EngineObject.Exists(pointer) && pointer.IsActiveAndEnabled;
-            if (icon.Object.ActiveSelf != live) icon.Object.SetActive(live);
+            if (!EngineObject.Exists(pointer)) _gone.Add(pointer);
+            else if (icon.Object.ActiveSelf != pointer.IsActiveAndEnabled) icon.Object.SetActive(pointer.IsActiveAndEnabled);
+        }
+        foreach (var pointer in _gone)
+        {
+            EngineObject.Destroy(_icons[pointer].Object);
+            _icons.Remove(pointer);
         }
         for (int i = 0; i < pointers.Count; i++)
         {

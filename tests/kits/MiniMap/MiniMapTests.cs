@@ -71,6 +71,10 @@ public class MiniMapTests : KitTest
         north.Enabled = false;
         Step();
         Assert.Null(_map.IconOf(north));
+        EngineObject.Destroy(far.Object);
+        Step();
+        Assert.Null(_map.IconOf(far));
+        Assert.Null(World.FindObject("Pointer Far"));
     }
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

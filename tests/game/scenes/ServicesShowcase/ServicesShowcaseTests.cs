@@ -46,5 +46,28 @@ public sealed class ServicesShowcaseTests : IDisposable
         Assert.True(World.FindFirst<ShowcaseScript>()!.shownOnFrame > doneOnFrame);
     }
 
+    [Fact]
+    public void M_opens_and_closes_the_large_map_and_R_reloads_behind_the_loading_screen()
+    {
+        var script = new ScriptedInput(_host.Runtime);
+        _host.Runtime.Scenes.Load(Game.Scenes.ServicesShowcase.Name);
+        _host.Step();
+        var map = World.FindFirst<MiniMap>()!;
+
+        script.Tap(KeyCode.M);
+        _host.Step();
+        Assert.True(map.IsLargeMapOpen);
+        script.Tap(KeyCode.M);
+        _host.Step();
+        Assert.False(map.IsLargeMapOpen);
+
+        script.Tap(KeyCode.R);
+        _host.Step();
+        Assert.True(Kits.SceneLoader.Of(_host.Runtime).LoadingScreenShown);
+        _host.RunFor(2f);
+        Assert.True(map == null);
+        Assert.NotNull(World.FindFirst<MiniMap>());
+    }
+
     public void Dispose() => _host.Dispose();
 }
