@@ -6,14 +6,14 @@ namespace Dorsk.Services;
 /// </summary>
 public abstract class AdChannel
 {
+    readonly Queue<AdErrorCode> _loadFailures = new();
+    AdErrorCode? _persistentLoadFailure;
+
     private protected AdChannel(AdService service, AdFormat format)
     {
         Service = service;
         Format = format;
     }
-
-    readonly Queue<AdErrorCode> _loadFailures = new();
-    AdErrorCode? _persistentLoadFailure;
 
     private protected AdService Service { get; }
 
