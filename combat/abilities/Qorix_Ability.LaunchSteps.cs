@@ -16,15 +16,6 @@ public sealed partial class Qorix_Ability
     /// <summary>The surrounding objects gathered for the current activation.</summary>
     [NonSerialized] public List<SceneObject> surroundingObjects = new();
 
-    /// <summary>Launches the ability's object or objects; the road waits for it.</summary>
-    public IEnumerator InitiateProjectile(Qorix_IEntity Originator) { yield break; }
-
-    /// <summary>Casts the ability's ray and hands its effects to what it reaches.</summary>
-    public void InitiateRayCast(Qorix_IEntity Originator) { }
-
-    /// <summary>The point under the entity's crosshair.</summary>
-    public Vector3 GetCrosshairRayCastPosition(Qorix_IEntity Originator) => Originator.transform.Position;
-
     /// <summary>The initiating graphics, clips, movement and effects, beside the road.</summary>
     public IEnumerator ActivateInitiatingAesthetics(Qorix_IEntity Originator) { yield break; }
 
@@ -42,6 +33,12 @@ public sealed partial class Qorix_Ability
     public SceneObject? GetSurroundingTarget(Qorix_IEntity Originator) => null;
 
     public void RemovePreActivatedProjectile(bool DeleteObj, SceneObject? ObjectToRemove) { }
+
+    /// <summary>Turns a picked-up object into part of the ability object.</summary>
+    public IEnumerator ConvertToSurroundingObject(SceneObject ObjectToConvert, SceneObject ProjectileParent, Qorix_IEntity Originator) { yield break; }
+
+    /// <summary>Releases a carried object when the ability object ends.</summary>
+    public void RevertFromSurroundingObject(SceneObject ObjectToRevert, SceneObject ProjectileParent, Qorix_IEntity Originator) { }
 
     /// <summary>Starts a stage's clips and animator parameters on the entity, the scroll graphic and the weapons, as the stage's flags say.</summary>
     public void StartStageAnimations(Qorix_IEntity Originator, AbilityAnimationState State) { }
