@@ -385,19 +385,20 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     /// <summary>Ends the object after its delay (held while the ability's hit stop lasts): splash, spawned object, then back to the pool.</summary>
     public IEnumerator DestroyProjectile(float Delay, SceneObject? CollidedObject)
     {
-        if (!Object.ActiveInHierarchy || ability is not { } a) yield break;
+        if (!Object.ActiveInHierarchy) yield break;
+        var a = ability;
         float remaining = Delay;
         var wait = Wait.Seconds(0f);
         while (remaining > 0f)
         {
             wait.Duration = MathF.Min(remaining, EndSlice);
             yield return wait;
-            if (!a.hitStopCurrentlyActive) remaining -= EndSlice;
+            if (a is null || !a.hitStopCurrentlyActive) remaining -= EndSlice;
         }
-        while (a.hitStopCurrentlyActive) yield return null;
+        while (a is not null && a.hitStopCurrentlyActive) yield return null;
         if (!Object.ActiveInHierarchy) yield break;
         Qorix_Utilities.StartOnHost(SplashMe(CollidedObject));
-        if (a.spawnObjectOnDestroy) SpawnObject(Transform.Position, Transform.Rotation);
+        if (a is not null && a.spawnObjectOnDestroy) SpawnObject(Transform.Position, Transform.Rotation);
         DisableProjectile(CollidedObject);
     }
 
