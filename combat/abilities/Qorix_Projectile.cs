@@ -34,6 +34,9 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     [NonSerialized] public bool splashColliding;
     [NonSerialized] public float abilitySecondsPrepared;
 
+    /// <summary>Whether the caster keeps diagnostic lines; read at launch so contact lines are only built when kept.</summary>
+    [NonSerialized] bool _diagnostics;
+
     /// <summary>Counts launches of this object, so routines of an earlier launch can tell they are stale.</summary>
     [NonSerialized] public int launchToken;
 
@@ -57,6 +60,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         }
         if (ability is not { } a) return;
         collisionEnabled = !a.enableCollisionAfterKeyPress;
+        _diagnostics = originator?.gameObject.Get<Qorix_Controller>() is { } owner && owner && owner.DiagnosticsKept;
         bounceCounter = 0;
         lastRecordedOnStayCollision = 0f;
         splashColliding = false;
@@ -123,7 +127,8 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     /// <summary>Entities are listed by the object they wrap, so one wall (a fresh wrapper on every lookup) is listed once.</summary>
     public void AddCollidingEntity(SceneObject? Obj)
     {
-        if (Obj is null || !Obj || !Obj.ActiveInHierarchy || Qorix_Utilities.GetStaticQorixEntity(Obj) is not { } entity) return;
+        // An object already listed needs no wrapper looked up (an untracked one would be made anew).
+        if (Obj is null || !Obj || !Obj.ActiveInHierarchy || IndexOfEntity(Obj) >= 0 || Qorix_Utilities.GetStaticQorixEntity(Obj) is not { } entity) return;
         if (IndexOfEntity(entity.gameObject) < 0) collidingEntities.Add(entity);
     }
 
@@ -156,9 +161,9 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     public void ActivateCollision(SceneObject CollidedObj, Qorix_Ability.CollisionType Type, Vector3 HitPoint)
     {
         if (!IsActiveAndEnabled || ability is not { } a || originator is not { } caster || CollidedObj is null || !CollidedObj) return;
-        caster.AddToDiagnosticLog(a.name + " Collided with: " + CollidedObj.Name);
+        if (_diagnostics) caster.AddToDiagnosticLog(a.name + " Collided with: " + CollidedObj.Name);
         if (!CorrectCollision(CollidedObj, Type)) return;
-        caster.AddToDiagnosticLog(CollidedObj.Name + " collision validated. Object meets criteria for collision with " + a.name);
+        if (_diagnostics) caster.AddToDiagnosticLog(CollidedObj.Name + " collision validated. Object meets criteria for collision with " + a.name);
         bool isAbilityObject = FindProjectileObject(CollidedObj) is not null;
         bool hasStateManager = Qorix_Utilities.GetStaticQorixEntity(CollidedObj) is { } hit && hit.HasQorixStateManager();
         var terrain = Terrain.Active;
