@@ -1,0 +1,123 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Kits;
+
+public partial class LocomotionMotor
+{
+    /// <summary>The speed the ground locomotion heads for this frame.</summary>
+    public float TargetSpeed()
+    {
+        if (lockMovement || inputMagnitude < 0.05f) return 0f;
+        if (isCrouching) return crouchSpeed * MathF.Min(1f, inputMagnitude);
+        if (isSprinting) return isStrafing ? runningSpeed : sprintSpeed;
+        if (isStrafing) return strafeSpeed * MathF.Min(1f, inputMagnitude);
+        // Half a push walks, a full push runs; between them the speed follows the stick.
+        float m = MathF.Min(1f, inputMagnitude);
+        return m <= 0.5f ? walkSpeed * (m / 0.5f) : MathX.LerpUnclamped(walkSpeed, runningSpeed, (m - 0.5f) / 0.5f);
+    }
+
+    /// <summary>On the ground: the horizontal velocity eases towards the stick's direction at the target speed.</summary>
+    protected void ControlLocomotion(float dt)
+    {
+        var flat = new Vector2(velocity.X, velocity.Z);
+        var want = new Vector2(moveDirection.X, moveDirection.Z);
+        if (want.LengthSquared() > 1f) want = Vector2.Normalize(want);
+        want *= TargetSpeed();
+        float rate = want.LengthSquared() >= flat.LengthSquared() ? acceleration : deceleration;
+        flat = MoveTowards(flat, want, rate * dt);
+        velocity.X = flat.X;
+        velocity.Z = flat.Y;
+    }
+
+    /// <summary>In the air the stick steers the fall, more weakly than on the ground.</summary>
+    public virtual void AirControl()
+    {
+        float dt = GameTime.Delta;
+        if (lockMovement) return;
+        var flat = new Vector2(velocity.X, velocity.Z);
+        var want = new Vector2(moveDirection.X, moveDirection.Z);
+        if (want.LengthSquared() > 1f) want = Vector2.Normalize(want);
+        if (want.LengthSquared() < 0.0025f) return;
+        // The jump's own momentum is kept; the stick only adds up to the air speed.
+        float keep = MathF.Max(airSpeed, flat.Length());
+        var target = want * keep;
+        flat = MoveTowards(flat, target, airControl * dt);
+        velocity.X = flat.X;
+        velocity.Z = flat.Y;
+    }
+
+    /// <summary>Sliding off ground too steep to stand on: the body speeds up down the slope, whatever the stick says.</summary>
+    protected void ControlSlide(float dt)
+    {
+        var down = MathX.ProjectOnPlane(-Vector3.UnitY, groundNormal);
+        if (MathX.IsZero(down)) return;
+        var target = Vector3.Normalize(down) * slideSpeed;
+        velocity = MathX.MoveTowards(velocity, target, slideAcceleration * dt);
+    }
+
+    /// <summary>During a roll the body keeps the roll's direction at the roll speed, easing out at the end.</summary>
+    protected void ControlRoll(float dt)
+    {
+        rollTimer += dt;
+        float t = rollDuration > 0f ? rollTimer / rollDuration : 1f;
+        float speed = rollSpeed * (t < 0.7f ? 1f : MathX.Lerp(1f, 0.3f, (t - 0.7f) / 0.3f));
+        velocity.X = rollDirection.X * speed;
+        velocity.Z = rollDirection.Z * speed;
+        if (t >= 1f) isRolling = false;
+    }
+
+    /// <summary>Turns the body towards where it goes, or where the camera looks while strafing.</summary>
+    public virtual void ControlRotationType(Vector3 cameraForward)
+    {
+        if (lockRotation || isRolling || customAction || isDead) return;
+        if (isStrafing)
+        {
+            RotateToDirection(cameraForward);
+            return;
+        }
+        if (inputMagnitude > 0.1f) RotateToDirection(moveDirection);
+    }
+
+    /// <summary>Turns the yaw towards a direction at the rotation speed; in the air only with <see cref="jumpAndRotate"/>.</summary>
+    public virtual void RotateToDirection(Vector3 direction)
+    {
+        if (!isGrounded && !jumpAndRotate) return;
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        if (flat.LengthSquared() < 1e-6f) return;
+        var want = MathX.LookRotation(Vector3.Normalize(flat));
+        Transform.Rotation = MathX.RotateTowards(Transform.Rotation, want, rotationSpeed * GameTime.Delta);
+    }
+
+    /// <summary>Applies gravity and moves the capsule by the velocity, keeping the feet on the ground while standing.</summary>
+    protected void MoveCharacter(float dt)
+    {
+        if (capsule is null || dt <= 0f) return;
+        if (isGrounded && !isJumping)
+        {
+            if (velocity.Y < 0f) velocity.Y = 0f;
+        }
+        else velocity.Y = MathF.Max(velocity.Y + Gravity * dt, -maxFallSpeed);
+        var move = velocity * dt;
+        // Standing: follow the ground down as far as it is below, so stairs and slopes are walked down, not jumped.
+        if (isGrounded && !isJumping && !disableCheckGround) move.Y -= MathF.Min(groundDistance, stepOffset) + 0.02f;
+        var hits = capsule.Move(move);
+        if ((hits & CapsuleHits.Above) != 0 && velocity.Y > 0f) velocity.Y = 0f;
+        if ((hits & CapsuleHits.Sides) != 0)
+        {
+            var actual = capsule.Velocity;
+            velocity.X = actual.X;
+            velocity.Z = actual.Z;
+        }
+    }
+
+    /// <summary>Moves the capsule by a displacement, for actions that drive the character themselves.</summary>
+    public CapsuleHits MoveCapsule(Vector3 displacement) => capsule is null ? CapsuleHits.None : capsule.Move(displacement);
+
+    static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
+    {
+        var d = target - current;
+        float len = d.Length();
+        return len <= maxDelta || len == 0f ? target : current + d / len * maxDelta;
+    }
+}

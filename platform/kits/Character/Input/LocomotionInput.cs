@@ -1,0 +1,205 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Kits;
+
+/// <summary>
+/// Reads the player's controls for a character and runs its locomotion every frame: the stick, look, sprint,
+/// crouch, strafe, jump and roll. Actions hook in through <see cref="onUpdate"/> and <see cref="onFixedUpdate"/>,
+/// raised after the locomotion step each frame and in every physics step. Switched off, the character stands
+/// still and neither event is raised.
+/// </summary>
+public partial class LocomotionInput : Behaviour
+{
+    public LocomotionController? cc;
+    public CharacterCamera? tpCamera;
+
+    public string horizontalInput = "Horizontal";
+    public string verticalInput = "Vertical";
+    public string rotateCameraXInput = "Mouse X";
+    public string rotateCameraYInput = "Mouse Y";
+    public string stickCameraXInput = "RightStickHorizontal";
+    public string stickCameraYInput = "RightStickVertical";
+    /// <summary>Look units per second at a full right-stick push.</summary>
+    public float stickLookSpeed = 40f;
+    /// <summary>Mouse movement turns the view only while the cursor is locked or a mouse button is held (a drag).</summary>
+    public bool mouseLookNeedsDrag = true;
+
+    public InputButton jumpInput = new("Space", "", "Jump");
+    public InputButton sprintInput = new("LeftShift", "", "Sprint");
+    public InputButton crouchInput = new("Z", "", "Crouch");
+    public InputButton strafeInput = new("Tab", "LeftShoulder", "Strafe");
+    public InputButton rollInput = new("", "", "Roll");
+
+    /// <summary>Basic input (moving and the locomotion's actions) is ignored.</summary>
+    public bool lockInput;
+    public bool lockMoveInput;
+    public bool lockCameraInput;
+
+    /// <summary>The look input of this frame, in look units (x right, y up).</summary>
+    public Vector2 lookInput;
+
+    /// <summary>After the locomotion step of every frame.</summary>
+    public event Action? onUpdate;
+
+    /// <summary>In every physics step.</summary>
+    public event Action? onFixedUpdate;
+
+    /// <summary>In every late step, before the camera places itself.</summary>
+    public event Action? onLateUpdate;
+
+    string? _customCameraState;
+    string? _requestedCameraState;
+    bool _saidNoController;
+    bool _saidNoAxes;
+
+    protected override void OnCreate() => cc ??= Object.Get<LocomotionController>();
+
+    protected override void OnStart()
+    {
+        cc ??= Object.Get<LocomotionController>();
+        tpCamera ??= World.FindFirst<CharacterCamera>();
+        if (tpCamera is not null && tpCamera.mainTarget is null && cc is not null) tpCamera.SetMainTarget(cc.Transform);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (cc is null || !EngineObject.Exists(cc))
+        {
+            if (!_saidNoController) Log.Warning($"{Object.Name}: the character input has no locomotion controller to drive");
+            _saidNoController = true;
+            return;
+        }
+        InputHandle();
+        cc.UpdateMotor(CameraForward);
+        cc.UpdateAnimator();
+        UpdateCameraStates();
+        onUpdate?.Invoke();
+    }
+
+    protected override void OnFixedStep() => onFixedUpdate?.Invoke();
+
+    protected override void OnLateUpdate() => onLateUpdate?.Invoke();
+
+    /// <summary>The camera's forward on the ground, or the world's forward without a camera.</summary>
+    public Vector3 CameraForward
+    {
+        get
+        {
+            var t = CameraTransform;
+            if (t is null) return Vector3.UnitZ;
+            var f = t.Forward;
+            f.Y = 0f;
+            return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : Vector3.UnitZ;
+        }
+    }
+
+    Transform? CameraTransform => tpCamera is not null && EngineObject.Exists(tpCamera) ? tpCamera.Transform : null;
+
+    /// <summary>Reads this frame's controls into the character.</summary>
+    protected virtual void InputHandle()
+    {
+        CameraInput();
+        if (cc!.isDead || cc.ragdolled || lockInput)
+        {
+            cc.input = Vector3.Zero;
+            cc.UpdateMoveDirection(CameraTransform);
+            return;
+        }
+        MoveInput();
+        SprintInput();
+        CrouchInput();
+        StrafeInput();
+        JumpInput();
+        RollInput();
+    }
+
+    protected virtual void MoveInput()
+    {
+        var c = cc!;
+        if (lockMoveInput)
+        {
+            c.input = Vector3.Zero;
+        }
+        else if (Controls.TryAxis(horizontalInput, out float h) & Controls.TryAxis(verticalInput, out float v))
+        {
+            var stick = new Vector2(h, v);
+            if (stick.LengthSquared() > 1f) stick = Vector2.Normalize(stick);
+            c.input = new Vector3(stick.X, 0f, stick.Y);
+        }
+        else
+        {
+            // Without the movement axes there is no input to read; the character stays put.
+            if (!_saidNoAxes) Log.Warning($"{Object.Name}: no input axes named \"{horizontalInput}\" and \"{verticalInput}\"; movement input is not available");
+            _saidNoAxes = true;
+            c.input = Vector3.Zero;
+        }
+        c.UpdateMoveDirection(CameraTransform);
+    }
+
+    protected virtual void CameraInput()
+    {
+        lookInput = Vector2.Zero;
+        if (lockCameraInput) return;
+        float dt = GameTime.UnscaledDelta;
+        bool mouse = !mouseLookNeedsDrag || Controls.CursorLock == CursorLock.Locked || Controls.MouseHeld(0) || Controls.MouseHeld(1);
+        float x = 0f, y = 0f;
+        if (mouse)
+        {
+            Controls.TryAxis(rotateCameraXInput, out x);
+            Controls.TryAxis(rotateCameraYInput, out y);
+        }
+        if (Controls.TryAxis(stickCameraXInput, out float sx)) x += sx * stickLookSpeed * dt;
+        if (Controls.TryAxis(stickCameraYInput, out float sy)) y += sy * stickLookSpeed * dt;
+        lookInput = new Vector2(x, y);
+        if (tpCamera is not null && EngineObject.Exists(tpCamera)) tpCamera.RotateCamera(x, y);
+    }
+
+    protected virtual void SprintInput() => cc!.Sprint(sprintInput.GetButton());
+
+    protected virtual void CrouchInput()
+    {
+        if (crouchInput.GetButtonDown()) cc!.Crouch();
+    }
+
+    protected virtual void StrafeInput()
+    {
+        if (strafeInput.GetButtonDown()) cc!.Strafe();
+    }
+
+    public virtual void JumpInput()
+    {
+        if (jumpInput.GetButtonDown() && cc!.JumpConditions()) cc.Jump(true);
+    }
+
+    public virtual void RollInput()
+    {
+        if (rollInput.GetButtonDown() && RollConditions()) cc!.Roll();
+    }
+
+    /// <summary>A roll needs: not rolling (or far enough into the last one), the ground, some stick, no action, the stamina, not jumping and not sliding.</summary>
+    public virtual bool RollConditions()
+    {
+        var c = cc!;
+        return (!c.isRolling || c.RollTime >= c.rollAgainTime) && c.isGrounded && c.input != Vector3.Zero && !c.customAction
+               && c.currentStamina > c.rollStamina && !c.isJumping && !c.isSliding;
+    }
+
+    /// <summary>Locks or unlocks moving and the locomotion's actions; locking also stops the stick and the sprint.</summary>
+    public virtual void SetLockBasicInput(bool value)
+    {
+        lockInput = value;
+        if (!value || cc is null) return;
+        cc.input = Vector3.Zero;
+        cc.inputMagnitude = 0f;
+        cc.moveDirection = Vector3.Zero;
+        cc.isSprinting = false;
+    }
+
+    /// <summary>Locks or unlocks everything the player controls, the camera included.</summary>
+    public virtual void SetLockAllInput(bool value)
+    {
+        SetLockBasicInput(value);
+        lockCameraInput = value;
+    }
+}
