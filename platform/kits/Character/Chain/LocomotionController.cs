@@ -94,9 +94,6 @@ public class LocomotionController : LocomotionAnimator
         Launch();
     }
 
-    /// <summary>A standing jump is gathering and has not left the ground yet.</summary>
-    public bool PendingJump { get; private set; }
-
     void UpdateJump(float dt)
     {
         if (!PendingJump) return;

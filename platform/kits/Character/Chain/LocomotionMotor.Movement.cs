@@ -93,7 +93,7 @@ public partial class LocomotionMotor
     protected void MoveCharacter(float dt)
     {
         if (capsule is null || dt <= 0f) return;
-        if (isGrounded && !isJumping)
+        if (isGrounded && (!isJumping || PendingJump))
         {
             if (velocity.Y < 0f) velocity.Y = 0f;
         }
@@ -101,6 +101,7 @@ public partial class LocomotionMotor
         var move = velocity * dt;
         // Standing: follow the ground down as far as it is below, so stairs and slopes are walked down, not jumped.
         if (isGrounded && !isJumping && !disableCheckGround) move.Y -= MathF.Min(groundDistance, stepOffset) + 0.02f;
+        if (move.X != 0f || move.Z != 0f) capsule.StepOffset = StepRoom(new Vector3(move.X, 0f, move.Z));
         var hits = capsule.Move(move);
         if ((hits & CapsuleHits.Above) != 0 && velocity.Y > 0f) velocity.Y = 0f;
         if ((hits & CapsuleHits.Sides) != 0)
@@ -109,6 +110,21 @@ public partial class LocomotionMotor
             velocity.X = actual.X;
             velocity.Z = actual.Z;
         }
+    }
+
+    /// <summary>
+    /// The step the capsule may climb here: the usual one, less where a low ceiling leaves no room to lift the
+    /// head by that much (a crouching character would otherwise catch the ceiling's edge while stepping).
+    /// </summary>
+    float StepRoom(Vector3 sideways)
+    {
+        if (capsule is null || stepOffset <= 0f) return MathF.Max(stepOffset, 0f);
+        float r = capsule.Radius;
+        // Where the head will be after this move: a ceiling's edge ahead counts as well as one overhead.
+        var top = CapsuleCentre + sideways + Vector3.UnitY * MathF.Max(capsule.Height * 0.5f - r, 0f);
+        if (!PhysicsQuery.CastSphere(top, r * 0.9f, Vector3.UnitY, out var hit, stepOffset + r, groundLayer, TriggerHits.Ignore)) return stepOffset;
+        float room = hit.Distance - r * 0.1f - capsule.SkinWidth * 3f;
+        return MathX.Clamp(room, 0f, stepOffset);
     }
 
     /// <summary>Moves the capsule by a displacement, for actions that drive the character themselves.</summary>

@@ -122,6 +122,9 @@ public partial class LocomotionMotor : CharacterBody
 
     public bool IsStarted => _motorStarted;
 
+    /// <summary>A standing jump is gathering and has not left the ground yet.</summary>
+    public bool PendingJump { get; protected set; }
+
     protected override void OnStart()
     {
         base.OnStart();
