@@ -121,7 +121,10 @@ public partial class LocomotionMotor
         if (capsule is null || stepOffset <= 0f) return MathF.Max(stepOffset, 0f);
         float r = capsule.Radius;
         // Where the head will be after this move: a ceiling's edge ahead counts as well as one overhead.
-        var top = CapsuleCentre + sideways + Vector3.UnitY * MathF.Max(capsule.Height * 0.5f - r, 0f);
+        // The smaller probe reaches as far ahead as the capsule's front, but not as far to the sides, so a wall
+        // alongside does not read as a ceiling.
+        var lead = MathX.Normalized(sideways) * (r * 0.1f + capsule.SkinWidth * 2f);
+        var top = CapsuleCentre + sideways + lead + Vector3.UnitY * MathF.Max(capsule.Height * 0.5f - r, 0f);
         if (!PhysicsQuery.CastSphere(top, r * 0.9f, Vector3.UnitY, out var hit, stepOffset + r, groundLayer, TriggerHits.Ignore)) return stepOffset;
         float room = hit.Distance - r * 0.1f - capsule.SkinWidth * 3f;
         return MathX.Clamp(room, 0f, stepOffset);
