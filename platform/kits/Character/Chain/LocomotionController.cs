@@ -54,11 +54,17 @@ public class LocomotionController : LocomotionAnimator
         moveDirection = dir.LengthSquared() > 1f ? Vector3.Normalize(dir) : dir;
     }
 
-    /// <summary>Sprints while asked, moving, on the ground, standing upright and with stamina left.</summary>
+    bool _sprintSpent;
+
+    /// <summary>
+    /// Sprints while asked, moving, on the ground, standing upright and with stamina left. A sprint that ran
+    /// out of stamina starts again only when asked afresh.
+    /// </summary>
     public virtual void Sprint(bool value)
     {
-        bool can = value && inputMagnitude > 0.1f && currentStamina > 0f && !isCrouching && isGrounded && !customAction && !isRolling;
-        isSprinting = can;
+        if (!value) _sprintSpent = false;
+        else if (currentStamina <= 0f) _sprintSpent = true;
+        isSprinting = value && !_sprintSpent && inputMagnitude > 0.1f && currentStamina > 0f && !isCrouching && isGrounded && !customAction && !isRolling;
     }
 
     void ReduceSprintStamina()
