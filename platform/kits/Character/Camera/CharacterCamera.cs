@@ -36,6 +36,7 @@ public partial class CharacterCamera : Behaviour
     float _pivotHeightVelocity;
     float _distance;
     bool _placed;
+    bool _jumpDistance;
     Camera? _camera;
 
     /// <summary>The state as it stands this frame (mid-blend values while blending).</summary>
@@ -122,6 +123,7 @@ public partial class CharacterCamera : Behaviour
     {
         _blend = 1f;
         _current.CopyFrom(_to);
+        _jumpDistance = true;
     }
 
     /// <summary>Turns the view by look input: x to the right, y up.</summary>
@@ -161,8 +163,9 @@ public partial class CharacterCamera : Behaviour
         var end = Clear(pivot, wanted, out bool blocked);
         float free = Vector3.Distance(pivot, end);
         // A wall pulls the camera in at once; once it is gone the camera eases back out.
-        _distance = blocked || !_placed || dt <= 0f ? free : MathF.Min(free, _distance + clearanceRecoverySpeed * dt);
+        _distance = blocked || !_placed || _jumpDistance || dt <= 0f ? free : MathF.Min(free, _distance + clearanceRecoverySpeed * dt);
         _placed = true;
+        _jumpDistance = false;
         Transform.Position = pivot + back * _distance;
         Transform.Rotation = rotation;
         if (_camera is not null && EngineObject.Exists(_camera)) _camera.FieldOfView = _current.fieldOfView;
