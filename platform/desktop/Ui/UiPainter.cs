@@ -31,6 +31,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // The 3D pass leaves its depth behind; the interface lies over all of it, near ground included.
+        Rlgl.DisableDepthTest();
         var ui = UiSystem.Find(rt);
         if (ui is not null)
         {
@@ -51,6 +53,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         gui.Run();
         _gui.Draw(gui.Commands);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dorsk.Engine;
 
 namespace Dorsk.Kits.Tests.Character;
