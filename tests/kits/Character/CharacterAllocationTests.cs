@@ -14,12 +14,7 @@ public class CharacterAllocationTests : CharacterTest
         var camera = CharacterSetup.BuildCamera(hero.Object.Transform);
         hero.Input.tpCamera = camera;
         var swimmer = Hero(new Vector3(20f, 0f, 0f));
-        var water = new SceneObject("Water") { Tag = "Water" };
-        water.Transform.Position = new Vector3(20f, 2.5f, 0f);
-        var box = water.Add<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(6f, 3f, 6f);
-        box.Center = new Vector3(0f, -1.5f, 0f);
+        Water(new Vector3(20f, 2.5f, 0f), new Vector3(6f, 3f, 6f));
         Settle();
         Script.Press(KeyCode.W);
         Script.Press(KeyCode.LeftShift);

@@ -149,12 +149,7 @@ public class SeamTests : CharacterTest
         EngineObject.Destroy(p.Swimming);
         var swim = p.Object.Add<ProbeSwim>();
         swim.RefuseStart = true;
-        var water = new SceneObject("Water") { Tag = "Water" };
-        water.Transform.Position = new Vector3(0f, 2f, 0f);
-        var box = water.Add<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(6f, 2f, 6f);
-        box.Center = new Vector3(0f, -1f, 0f);
+        var water = Water(new Vector3(0f, 2f, 0f), new Vector3(6f, 2f, 6f));
         Run(0.5f);
         Assert.True(swim.inTheWater);
         Assert.Contains(nameof(ProbeSwim.SwimStartCondition), swim.Calls);

@@ -8,8 +8,6 @@ public class SwimTests : CharacterTest
 {
     const float Level = 0f;
 
-    readonly SceneObject _water;
-
     public SwimTests()
     {
         // The floor around the pool is at y 0.3, just above the water; the pool floor at -3; the pool spans x -4..4, z 0..12.
@@ -25,12 +23,7 @@ public class SwimTests : CharacterTest
                      - MathX.Rotate(rotation, Vector3.UnitY) * 0.2f;
         Box("Ramp", centre, new Vector3(8f, 0.4f, length), rotation);
         Box("Landing", new Vector3(0f, -0.35f, 20f), new Vector3(8f, 1.3f, 16f));
-        _water = new SceneObject("Water") { Tag = "Water" };
-        _water.Transform.Position = new Vector3(0f, Level, 6f);
-        var trigger = _water.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(8f, 3f, 12f);
-        trigger.Center = new Vector3(0f, -1.5f, 0f);
+        Water(new Vector3(0f, Level, 6f), new Vector3(8f, 3f, 12f));
     }
 
     [Fact]
