@@ -40,7 +40,8 @@ public static class CharacterCourse
         var camera = CharacterSetup.BuildCamera(hero.Object.Transform);
         camera.Object.Get<Camera>()!.FarClip = 250f;
         hero.Input.tpCamera = camera;
-        hero.Input.strafeInput.mobile = "Aim";
+        // The on-screen look pad turns drags on the right half into look input itself; the right button looks anywhere.
+        hero.Input.lookWithPrimaryDrag = false;
         hero.HeadTrack.lookReference = camera.Transform;
         Lever(b, beacon);
         CourseScreen.Build(hero, Name);

@@ -9,7 +9,7 @@ internal static class CourseScreen
 {
     public const string Help =
         "WASD / left stick: move   Shift: sprint   Space: jump   C: roll   Z: crouch   Tab: strafe   G: use\n" +
-        "Drag or right stick: look   In water: Space up, Z dive";
+        "Right-drag, drag on the right half or right stick: look   In water: Space up, Z dive";
 
     public static void Build(CharacterParts<LocomotionController> hero, string restartScene)
     {
@@ -43,6 +43,9 @@ internal static class CourseScreen
 
         var touch = TouchLayout.Create(canvas);
         foreach (var unused in new[] { "Attack", "Web" }) touch.Buttons[unused].Object.SetActive(false);
+        var strafe = touch.Buttons["Aim"];
+        strafe.ButtonName = "Strafe";
+        if (strafe.Object.GetInChildren<Text>() is { } strafeLabel) strafeLabel.Content = "STRAFE";
         ExtraButton(touch, "Crouch", new Vector2(-420f, 110f));
         ExtraButton(touch, "Interact", new Vector2(-420f, 250f));
     }

@@ -21,6 +21,25 @@ public class LocomotionTests : CharacterTest
         Assert.Equal(hero.Controller.maxHealth, hero.Controller.currentHealth);
     }
 
+    [Fact]
+    public void Walking_down_the_stairs_keeps_the_feet_on_every_step()
+    {
+        Stairs(count: 6, startZ: 2f, rise: 0.2f, depth: 0.4f);
+        Box("Landing", new Vector3(0f, 0.6f, 6.4f), new Vector3(3f, 1.2f, 4f));
+        var hero = Hero(new Vector3(0f, 1.2f, 7f), yaw: 180f);
+        Settle();
+        Script.Press(KeyCode.S);
+        bool airborne = false;
+        for (int i = 0; i < 200 && hero.Object.Transform.Position.Z > 0.5f; i++)
+        {
+            Step();
+            airborne |= !hero.Controller.isGrounded;
+        }
+        Assert.False(airborne, "the character left the ground walking down");
+        Assert.InRange(hero.Object.Transform.Position.Y, 0f, 0.05f);
+        Assert.Equal(hero.Controller.maxHealth, hero.Controller.currentHealth);
+    }
+
     [Theory]
     [InlineData(25f, true)]
     [InlineData(40f, true)]

@@ -23,6 +23,14 @@ public partial class LocomotionMotor
             groundDistance = MathF.Max(0f, hit.Distance - CastLift - (r - small));
             groundNormal = hit.Distance > 0f && !MathX.IsZero(hit.Normal) ? Vector3.Normalize(hit.Normal) : RayNormal(foot, r);
             groundAngle = MathX.Angle(groundNormal, Vector3.UnitY);
+            // The round sweep meets a step's edge with a steep normal; straight below, the step itself is level.
+            if (groundAngle > slopeLimit
+                && PhysicsQuery.CastRay(foot, -Vector3.UnitY, out var below, r + stepOffset + CastLift, groundLayer, TriggerHits.Ignore)
+                && MathX.Angle(below.Normal, Vector3.UnitY) is var level && level <= slopeLimit)
+            {
+                groundNormal = Vector3.Normalize(below.Normal);
+                groundAngle = level;
+            }
         }
     }
 

@@ -22,8 +22,9 @@ public partial class LocomotionInput : Behaviour
     public string stickCameraYInput = "RightStickVertical";
     /// <summary>Look units per second at a full right-stick push.</summary>
     public float stickLookSpeed = 40f;
-    /// <summary>Mouse movement turns the view only while the cursor is locked or a mouse button is held (a drag).</summary>
-    public bool mouseLookNeedsDrag = true;
+    /// <summary>Mouse movement turns the view while the cursor is locked, and during drags with the buttons allowed here.</summary>
+    public bool lookWithPrimaryDrag = true;
+    public bool lookWithSecondaryDrag = true;
 
     public InputButton jumpInput = new("Space", "", "Jump");
     public InputButton sprintInput = new("LeftShift", "", "Sprint");
@@ -142,7 +143,7 @@ public partial class LocomotionInput : Behaviour
         lookInput = Vector2.Zero;
         if (lockCameraInput) return;
         float dt = GameTime.UnscaledDelta;
-        bool mouse = !mouseLookNeedsDrag || Controls.CursorLock == CursorLock.Locked || Controls.MouseHeld(0) || Controls.MouseHeld(1);
+        bool mouse = Controls.CursorLock == CursorLock.Locked || (lookWithPrimaryDrag && Controls.MouseHeld(0)) || (lookWithSecondaryDrag && Controls.MouseHeld(1));
         float x = 0f, y = 0f;
         if (mouse)
         {
