@@ -176,11 +176,12 @@ public static class CharacterCourse
         rings.EmissionRate = 0f;
         rings.StartLifetime = new ValueRange(1f, 1.4f);
         rings.StartSpeed = 0f;
-        rings.StartSize = new ValueRange(0.5f, 0.7f);
-        rings.StartColor = new Color(1f, 1f, 1f, 0.55f);
+        rings.StartSize = new ValueRange(0.3f, 0.4f);
+        rings.StartColor = new Color(1f, 1f, 1f, 0.4f);
         rings.EndColor = new Color(1f, 1f, 1f, 0f);
         rings.SizeOverLife = new AnimationCurve(new CurveKey(0f, 0.6f), new CurveKey(1f, 2.5f));
         rings.Material = new Material(Shader.Find(ShaderLibrary.Particle), "Water ring");
+        rings.Texture = TouchArt.Disc(64, 0.25f, "Water Ring").Texture;
         rings.Transform.Position = hero.Transform.Position;
         return rings;
     }

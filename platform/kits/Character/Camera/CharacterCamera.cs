@@ -157,30 +157,47 @@ public partial class CharacterCamera : Behaviour
         var rotation = MathX.Euler(_pitch, _yaw, 0f);
         var yawOnly = MathX.Euler(0f, _yaw, 0f);
         var head = new Vector3(feet.X, _pivotHeight, feet.Z);
-        var pivot = Clear(head, head + MathX.Rotate(yawOnly, new Vector3(_current.offset.X, 0f, _current.offset.Z)), out _);
+        var pivot = Clear(head, head + MathX.Rotate(yawOnly, new Vector3(_current.offset.X, 0f, _current.offset.Z)), out _, out _);
         var back = -MathX.Rotate(rotation, Vector3.UnitZ);
         var wanted = pivot + back * _current.distance;
-        var end = Clear(pivot, wanted, out bool blocked);
-        float free = Vector3.Distance(pivot, end);
+        var end = Slide(pivot, wanted, out bool blocked);
+        var path = end - pivot;
+        float free = path.Length();
         // A wall pulls the camera in at once; once it is gone the camera eases back out.
         _distance = blocked || !_placed || _jumpDistance || dt <= 0f ? free : MathF.Min(free, _distance + clearanceRecoverySpeed * dt);
         _placed = true;
         _jumpDistance = false;
-        Transform.Position = pivot + back * _distance;
+        Transform.Position = free > 1e-4f ? pivot + path / free * _distance : pivot;
         Transform.Rotation = rotation;
         if (_camera is not null && EngineObject.Exists(_camera)) _camera.FieldOfView = _current.fieldOfView;
     }
 
+    /// <summary>
+    /// Where the camera can be on the way from the pivot to the wanted place: stopped by what it meets, then slid
+    /// along that surface for the rest of the way, so a low roof keeps it level behind the target rather than at its head.
+    /// </summary>
+    Vector3 Slide(Vector3 from, Vector3 to, out bool blocked)
+    {
+        var stop = Clear(from, to, out blocked, out var n);
+        if (!blocked || MathX.IsZero(n)) return stop;
+        var rest = to - stop;
+        n = Vector3.Normalize(n);
+        var along = rest - n * Vector3.Dot(rest, n);
+        return along.LengthSquared() < 1e-6f ? stop : Clear(stop, stop + along, out _, out _);
+    }
+
     /// <summary>How far from <paramref name="from"/> towards <paramref name="to"/> a sphere of the clip radius gets before it meets something.</summary>
-    Vector3 Clear(Vector3 from, Vector3 to, out bool blocked)
+    Vector3 Clear(Vector3 from, Vector3 to, out bool blocked, out Vector3 normal)
     {
         blocked = false;
+        normal = Vector3.Zero;
         var d = to - from;
         float length = d.Length();
         if (length < 1e-4f) return to;
         var dir = d / length;
         if (!PhysicsQuery.CastSphere(from, clipRadius, dir, out var hit, length, cullingLayer, TriggerHits.Ignore)) return to;
         blocked = true;
+        normal = hit.Normal;
         return from + dir * MathF.Max(0f, hit.Distance - 0.02f);
     }
 
