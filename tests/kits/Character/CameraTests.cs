@@ -118,6 +118,20 @@ public class CameraTests : CharacterTest
     }
 
     [Fact]
+    public void Under_a_low_roof_the_camera_slides_along_it_instead_of_closing_in_on_the_head()
+    {
+        // A roof from 1.35 m up, over the character and far behind it.
+        Box("Roof", new Vector3(0f, 1.6f, -4f), new Vector3(6f, 0.5f, 12f));
+        var (hero, camera) = Rig(Vector3.Zero);
+        Tap(KeyCode.Z);
+        Run(1.5f);
+        var p = camera.Transform.Position;
+        Assert.True(p.Y < 1.35f - camera.clipRadius + 0.05f, $"the camera at {p} is in or over the roof");
+        Assert.True(p.Z < -1.5f, $"the camera at {p} closed in on the character");
+        Assert.True(hero.Controller.isCrouching);
+    }
+
+    [Fact]
     public void Following_behind_at_once_takes_the_targets_heading_in_the_same_frame()
     {
         var (hero, camera) = Rig(Vector3.Zero);

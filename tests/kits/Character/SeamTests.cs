@@ -143,6 +143,18 @@ public class SeamTests : CharacterTest
     }
 
     [Fact]
+    public void With_basic_input_locked_an_action_can_hold_the_stick_full_ahead()
+    {
+        var p = Probe(Vector3.Zero);
+        p.Input.SetLockBasicInput(true);
+        Script.Press(KeyCode.S);
+        p.Controller.input = Vector3.UnitZ;
+        Run(0.5f);
+        Assert.Equal(Vector3.UnitZ, p.Controller.input);
+        Assert.True(p.Object.Transform.Position.Z > 1f, "the held stick did not move the character ahead");
+    }
+
+    [Fact]
     public void Swimming_calls_its_overrides_and_a_refused_start_keeps_the_character_out_of_the_swim()
     {
         var p = Probe(Vector3.Zero);

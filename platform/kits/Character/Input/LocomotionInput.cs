@@ -101,9 +101,15 @@ public partial class LocomotionInput : Behaviour
     protected virtual void InputHandle()
     {
         CameraInput();
-        if (cc!.isDead || cc.ragdolled || lockInput)
+        if (cc!.isDead || cc.ragdolled)
         {
             cc.input = Vector3.Zero;
+            cc.UpdateMoveDirection(CameraTransform);
+            return;
+        }
+        if (lockInput)
+        {
+            // Locked, the controls are not read: the stick stays where an action put it (still, or full ahead).
             cc.UpdateMoveDirection(CameraTransform);
             return;
         }
