@@ -6,8 +6,6 @@ namespace Dorsk.Kits;
 /// </summary>
 public class FreeClimbAction : CharacterAction
 {
-    public float climbSpeed = 1.5f;
-
     /// <summary>Whether the character climbs now: never.</summary>
     public virtual bool IsClimbing => false;
 
