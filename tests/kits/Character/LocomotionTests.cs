@@ -101,6 +101,33 @@ public class LocomotionTests : CharacterTest
         Assert.Equal(hero.Controller.maxHealth, hero.Controller.currentHealth);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(12, false)]
+    public void A_jump_pressed_just_after_running_off_an_edge_still_jumps(int framesLate, bool jumps)
+    {
+        Box("Ledge", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 8f));
+        var hero = Hero(new Vector3(0f, 2f, 0f));
+        Settle();
+        Script.Press(KeyCode.W);
+        Assert.True(RunUntil(() => !hero.Controller.isGrounded, 3f), "never left the ledge");
+        Run(framesLate * Frame);
+        Tap(KeyCode.Space);
+        Assert.Equal(jumps, hero.Controller.isJumping);
+    }
+
+    [Fact]
+    public void A_jump_pressed_just_before_landing_jumps_on_landing()
+    {
+        var hero = Hero(new Vector3(0f, 1.2f, 0f));
+        var c = hero.Controller;
+        Assert.True(RunUntil(() => c.IsStarted && c.Transform.Position.Y < 0.2f && c.velocity.Y < 0f, 2f));
+        Tap(KeyCode.Space);
+        Assert.False(c.isJumping);
+        Assert.True(RunUntil(() => c.isJumping, 0.2f), "the early press was lost");
+        Assert.True(RunUntil(() => c.Transform.Position.Y > 0.5f, 1f));
+    }
+
     [Fact]
     public void A_standing_jump_waits_for_the_standing_delay_before_leaving_the_ground()
     {

@@ -77,10 +77,13 @@ public class LocomotionController : LocomotionAnimator
     /// <summary>Switches strafing: the body faces the camera and steps sideways instead of turning.</summary>
     public virtual void Strafe() => isStrafing = !isStrafing;
 
-    /// <summary>Whether a jump may start: on the ground, walkable, upright, with the stamina for it and nothing else going on.</summary>
+    /// <summary>
+    /// Whether a jump may start: on the ground (or just off an edge, within <see cref="LocomotionMotor.coyoteTime"/>),
+    /// walkable, upright, with the stamina for it and nothing else going on.
+    /// </summary>
     public virtual bool JumpConditions() =>
-        isGrounded && !isJumping && !customAction && !isRolling && !isSliding && !isDead && groundAngle < slopeLimit
-        && !isCrouching && currentStamina >= jumpStamina;
+        (isGrounded ? groundAngle < slopeLimit : timeSinceGrounded <= coyoteTime && velocity.Y <= 0f)
+        && !isJumping && !customAction && !isRolling && !isSliding && !isDead && !isCrouching && currentStamina >= jumpStamina;
 
     /// <summary>
     /// Jumps at once, without testing the conditions (the caller has). From standing, the body leaves the ground

@@ -61,6 +61,7 @@ public partial class LocomotionMotor
         if (!was && grounded) Landed();
         if (grounded) heightReached = y;
         else if (y > heightReached) heightReached = y;
+        timeSinceGrounded = grounded ? 0f : timeSinceGrounded + GameTime.Delta;
     }
 
     void Landed()

@@ -30,6 +30,8 @@ public partial class LocomotionMotor : CharacterBody
     public float jumpHeight = 1.2f;
     /// <summary>A jump from standing leaves the ground this many seconds after the button, while the body gathers itself.</summary>
     public float standingJumpDelay = 0.12f;
+    /// <summary>A jump still starts this long after walking off an edge, so a late press at the brink counts.</summary>
+    public float coyoteTime = 0.12f;
     /// <summary>Multiplies the world's gravity on the character, for a snappier arc.</summary>
     public float gravityScale = 1.6f;
     public float maxFallSpeed = 40f;
@@ -109,6 +111,8 @@ public partial class LocomotionMotor : CharacterBody
     public Vector3 groundNormal = Vector3.UnitY;
     /// <summary>The highest point reached since the character last stood on the ground.</summary>
     public float heightReached;
+    /// <summary>Seconds since the character last stood on the ground (0 while standing).</summary>
+    public float timeSinceGrounded;
 
     // ---- capsule start values ----
     public float colliderRadius;

@@ -32,6 +32,9 @@ public partial class LocomotionInput : Behaviour
     public InputButton strafeInput = new("Tab", "LeftShoulder", "Strafe");
     public InputButton rollInput = new("", "", "Roll");
 
+    /// <summary>A jump pressed this long before the character can jump (landing) still happens when it can.</summary>
+    public float jumpBufferTime = 0.12f;
+
     /// <summary>Basic input (moving and the locomotion's actions) is ignored.</summary>
     public bool lockInput;
     public bool lockMoveInput;
@@ -49,6 +52,7 @@ public partial class LocomotionInput : Behaviour
     /// <summary>In every late step, before the camera places itself.</summary>
     public event Action? onLateUpdate;
 
+    float _jumpBuffered;
     string? _customCameraState;
     string? _requestedCameraState;
     bool _saidNoController;
@@ -176,7 +180,14 @@ public partial class LocomotionInput : Behaviour
 
     public virtual void JumpInput()
     {
-        if (jumpInput.GetButtonDown() && cc!.JumpConditions()) cc.Jump(true);
+        if (jumpInput.GetButtonDown()) _jumpBuffered = jumpBufferTime + GameTime.Delta * 0.5f;
+        if (_jumpBuffered <= 0f) return;
+        if (cc!.JumpConditions())
+        {
+            _jumpBuffered = 0f;
+            cc.Jump(true);
+        }
+        else _jumpBuffered -= GameTime.Delta;
     }
 
     public virtual void RollInput()
