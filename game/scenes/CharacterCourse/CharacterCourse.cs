@@ -40,8 +40,6 @@ public static class CharacterCourse
         var camera = CharacterSetup.BuildCamera(hero.Object.Transform);
         camera.Object.Get<Camera>()!.FarClip = 250f;
         hero.Input.tpCamera = camera;
-        // The on-screen look pad turns drags on the right half into look input itself; the right button looks anywhere.
-        hero.Input.lookWithPrimaryDrag = false;
         hero.HeadTrack.lookReference = camera.Transform;
         Lever(b, beacon);
         CourseScreen.Build(hero, Name);

@@ -7,6 +7,9 @@ namespace Dorsk.Game.Scenes;
 /// <summary>The course's canvas: bars, prompt, the controls' help and the on-screen controls.</summary>
 internal static class CourseScreen
 {
+    const string LookX = "Touch Look X";
+    const string LookY = "Touch Look Y";
+
     public const string Help =
         "WASD / left stick: move   Shift: sprint   Space: jump   C: roll   Z: crouch   Tab: strafe   G: use\n" +
         "Right-drag, drag on the right half or right stick: look   In water: Space up, Z dive";
@@ -42,6 +45,13 @@ internal static class CourseScreen
         help.Rect.Offset = new Vector2(0f, -12f);
 
         var touch = TouchLayout.Create(canvas);
+        // Drags on the right half (a finger, or the mouse acting as one) turn the view through the look pad's own
+        // axes; plain mouse movement does not, so steering the on-screen stick with the mouse leaves the view be.
+        touch.Pad.HorizontalAxis = LookX;
+        touch.Pad.VerticalAxis = LookY;
+        hero.Input.touchCameraXInput = LookX;
+        hero.Input.touchCameraYInput = LookY;
+        hero.Input.lookWithPrimaryDrag = false;
         foreach (var unused in new[] { "Attack", "Web" }) touch.Buttons[unused].Object.SetActive(false);
         var strafe = touch.Buttons["Aim"];
         strafe.ButtonName = "Strafe";

@@ -51,6 +51,25 @@ public class CharacterCourseTests : HeadlessTest
     }
 
     [Fact]
+    public void A_finger_dragged_on_the_right_half_turns_the_camera()
+    {
+        var camera = World.FindFirst<CharacterCamera>()!;
+        float yaw = camera.Yaw;
+        var at = new Vector2(Host.Runtime.ScreenWidth * 0.7f, Host.Runtime.ScreenHeight * 0.7f);
+        _script.Finger(3, at);
+        Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            _script.Finger(3, at + new Vector2(10f * i, 0f));
+            Host.Step();
+        }
+        _script.LiftFinger(3);
+        Host.Step();
+        Assert.True(MathX.DeltaAngle(yaw, camera.Yaw) > 10f, $"the camera turned from {yaw} to {camera.Yaw}");
+        Assert.True(_hero.Transform.Position.Length() < 4.2f, "the look drag moved the hero");
+    }
+
+    [Fact]
     public void The_on_screen_jump_button_jumps()
     {
         var jump = World.FindAll<TouchButton>().First(b => b.ButtonName == "Jump");

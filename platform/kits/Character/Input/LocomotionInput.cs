@@ -20,6 +20,9 @@ public partial class LocomotionInput : Behaviour
     public string rotateCameraYInput = "Mouse Y";
     public string stickCameraXInput = "RightStickHorizontal";
     public string stickCameraYInput = "RightStickVertical";
+    /// <summary>Axes an on-screen look pad feeds, read whenever they exist, in the same units as the mouse.</summary>
+    public string touchCameraXInput = "";
+    public string touchCameraYInput = "";
     /// <summary>Look units per second at a full right-stick push.</summary>
     public float stickLookSpeed = 40f;
     /// <summary>Mouse movement turns the view while the cursor is locked, and during drags with the buttons allowed here.</summary>
@@ -160,6 +163,8 @@ public partial class LocomotionInput : Behaviour
             Controls.TryAxis(rotateCameraXInput, out x);
             Controls.TryAxis(rotateCameraYInput, out y);
         }
+        if (Controls.TryAxis(touchCameraXInput, out float tx)) x += tx;
+        if (Controls.TryAxis(touchCameraYInput, out float ty)) y += ty;
         if (Controls.TryAxis(stickCameraXInput, out float sx)) x += sx * stickLookSpeed * dt;
         if (Controls.TryAxis(stickCameraYInput, out float sy)) y += sy * stickLookSpeed * dt;
         lookInput = new Vector2(x, y);
