@@ -66,7 +66,7 @@ public class GenericActionHandler : CharacterAction, ITriggerReceiver
     public virtual void CheckForTriggerAction()
     {
         if ((triggerActions.Count == 0 && triggerAction is null) || lockTriggerEvents) return;
-        var nearest = Nearest();
+        var nearest = NearestTriggerAction();
         if (!isPlayingAnimation && !ReferenceEquals(nearest, triggerAction))
         {
             if (triggerAction is not null && EngineObject.Exists(triggerAction))
@@ -84,7 +84,8 @@ public class GenericActionHandler : CharacterAction, ITriggerReceiver
         TriggerActionInput();
     }
 
-    TriggerAction? Nearest()
+    /// <summary>The trigger action closest to the character of those it stands in, or null.</summary>
+    public TriggerAction? NearestTriggerAction()
     {
         TriggerAction? best = null;
         float bestDistance = float.PositiveInfinity;
