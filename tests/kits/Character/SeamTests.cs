@@ -155,6 +155,23 @@ public class SeamTests : CharacterTest
     }
 
     [Fact]
+    public void Locking_all_input_stops_the_locomotion_moving_and_turning_until_unlocked()
+    {
+        var p = Probe(Vector3.Zero);
+        p.Input.SetLockAllInput(true);
+        p.Controller.input = Vector3.UnitX;
+        Script.Press(KeyCode.W);
+        Run(0.5f);
+        Assert.True(p.Object.Transform.Position.Length() < 0.05f);
+        Assert.True(Vector3.Dot(p.Object.Transform.Forward, Vector3.UnitZ) > 0.999f);
+        Assert.True(p.Input.lockCameraInput);
+        p.Input.SetLockAllInput(false);
+        Run(0.5f);
+        Assert.True(p.Object.Transform.Position.Z > 0.5f);
+        Assert.False(p.Controller.lockMovement || p.Controller.lockRotation || p.Input.lockInput || p.Input.lockCameraInput);
+    }
+
+    [Fact]
     public void Swimming_calls_its_overrides_and_a_refused_start_keeps_the_character_out_of_the_swim()
     {
         var p = Probe(Vector3.Zero);

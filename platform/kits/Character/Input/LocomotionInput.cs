@@ -219,10 +219,16 @@ public partial class LocomotionInput : Behaviour
         cc.isSprinting = false;
     }
 
-    /// <summary>Locks or unlocks everything the player controls, the camera included.</summary>
+    /// <summary>
+    /// Locks or unlocks everything the player controls, the camera included, and the locomotion's own moving
+    /// and turning, so whatever locked it can place the character without the locomotion pulling against it.
+    /// </summary>
     public virtual void SetLockAllInput(bool value)
     {
         SetLockBasicInput(value);
         lockCameraInput = value;
+        if (cc is null) return;
+        cc.lockMovement = value;
+        cc.lockRotation = value;
     }
 }
