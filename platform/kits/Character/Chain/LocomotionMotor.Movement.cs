@@ -20,29 +20,35 @@ public partial class LocomotionMotor
     /// <summary>On the ground: the horizontal velocity eases towards the stick's direction at the target speed.</summary>
     protected void ControlLocomotion(float dt)
     {
-        var flat = new Vector2(velocity.X, velocity.Z);
-        var want = new Vector2(moveDirection.X, moveDirection.Z);
-        if (want.LengthSquared() > 1f) want = Vector2.Normalize(want);
-        want *= TargetSpeed();
-        float rate = want.LengthSquared() >= flat.LengthSquared() ? acceleration : deceleration;
-        flat = MoveTowards(flat, want, rate * dt);
-        velocity.X = flat.X;
-        velocity.Z = flat.Y;
+        var want = StickDirection() * TargetSpeed();
+        float rate = want.LengthSquared() >= HorizontalSpeedSquared ? acceleration : deceleration;
+        SteerHorizontal(want, rate * dt);
     }
 
     /// <summary>In the air the stick steers the fall, more weakly than on the ground.</summary>
     public virtual void AirControl()
     {
-        float dt = GameTime.Delta;
         if (lockMovement) return;
-        var flat = new Vector2(velocity.X, velocity.Z);
-        var want = new Vector2(moveDirection.X, moveDirection.Z);
-        if (want.LengthSquared() > 1f) want = Vector2.Normalize(want);
+        var want = StickDirection();
         if (want.LengthSquared() < 0.0025f) return;
         // The jump's own momentum is kept; the stick only adds up to the air speed.
-        float keep = MathF.Max(airSpeed, flat.Length());
-        var target = want * keep;
-        flat = MoveTowards(flat, target, airControl * dt);
+        float keep = MathF.Max(airSpeed, MathF.Sqrt(HorizontalSpeedSquared));
+        SteerHorizontal(want * keep, airControl * GameTime.Delta);
+    }
+
+    /// <summary>The stick's direction on the ground plane, no longer than 1.</summary>
+    Vector2 StickDirection()
+    {
+        var want = new Vector2(moveDirection.X, moveDirection.Z);
+        return want.LengthSquared() > 1f ? Vector2.Normalize(want) : want;
+    }
+
+    float HorizontalSpeedSquared => velocity.X * velocity.X + velocity.Z * velocity.Z;
+
+    /// <summary>Moves the horizontal velocity towards a target by at most a step, leaving the vertical alone.</summary>
+    void SteerHorizontal(Vector2 target, float maxDelta)
+    {
+        var flat = MoveTowards(new Vector2(velocity.X, velocity.Z), target, maxDelta);
         velocity.X = flat.X;
         velocity.Z = flat.Y;
     }
