@@ -31,7 +31,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        // The 3D pass leaves its depth behind; the interface lies over all of it, near ground included.
+        // The interface lies over the world: the scene's depth must not hide parts of it.
         Rlgl.DisableDepthTest();
         var ui = UiSystem.Find(rt);
         if (ui is not null)
