@@ -256,9 +256,7 @@ public class ObjectToDestinationTests : CombatTest
     [InlineData(0f, 0.4f, false)]
     public void A_downward_move_ends_near_the_ground(float offsetY, float height, bool stopsEarly)
     {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        Ground();
         var obj = new SceneObject("Hero");
         obj.Transform.Position = new Vector3(0f, height, 0f);
         var mover = MoverOn(obj, m =>

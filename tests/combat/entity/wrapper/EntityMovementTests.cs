@@ -8,14 +8,6 @@ public class EntityMovementTests : CombatTest
 {
     const float Stop = Qorix_IEntityBase.MoverStopDistance;
 
-    static SceneObject Ground()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
-        return ground;
-    }
-
     /// <summary>Runs until the entity's destination mover is gone; false when it is still there after the limit.</summary>
     bool RunUntilMoveEnds(SceneObject obj, float limitSeconds = 10f)
     {

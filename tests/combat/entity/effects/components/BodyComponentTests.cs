@@ -6,14 +6,6 @@ namespace Dorsk.Combat.Tests.Entity.Effects.Components;
 
 public class BodyComponentTests : CombatTest
 {
-    static SceneObject Ground()
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
-        return ground;
-    }
-
     static AudioClip Clip(string name) => AudioClip.FromSamples(name, new float[4410]);
 
     [Theory]
