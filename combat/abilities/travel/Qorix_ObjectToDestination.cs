@@ -72,10 +72,13 @@ public sealed partial class Qorix_ObjectToDestination : Behaviour
         if (!_stopping && IsActiveAndEnabled) ManuallyDetectEnvironmentCollision();
     }
 
+    // Disabled from outside (or with its object): the move ends as if stopped, and a mover told to go goes.
     protected override void OnDisabled()
     {
-        ClearMoveState();
         CancelAllCalls();
+        if (_stopping) return;
+        ClearMoveState();
+        if (removeScript) EngineObject.Destroy(this);
     }
 
     /// <summary>Ends the move: forgets the destination, then removes the component or disables it.</summary>

@@ -278,4 +278,27 @@ public class ObjectToDestinationTests : CombatTest
         }
         else Assert.True(obj.Transform.Position.Z > 5.9f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Disabling_a_mover_ends_its_move_and_removes_it_only_when_it_is_told_to_go(bool remove)
+    {
+        var obj = new SceneObject("Crate");
+        var mover = MoverOn(obj, m =>
+        {
+            m.positionOverride = new Vector3(0f, 0f, 10f);
+            m.removeScript = remove;
+        });
+        Run(5);
+
+        mover.Enabled = false;
+        var stoppedAt = obj.Transform.Position;
+        Run(5);
+
+        Assert.Equal(!remove, obj.Has<Qorix_ObjectToDestination>());
+        Assert.False(mover.DestinationSet);
+        Assert.Equal(stoppedAt, obj.Transform.Position);
+        Assert.True(stoppedAt.Z > 0f);
+    }
 }
