@@ -285,4 +285,28 @@ public class EntityMovementTests : CombatTest
         Assert.Equal(before, obj.Transform.Rotation);
         Assert.True(MathX.IsFinite(obj.Transform.Rotation));
     }
+
+    // Axis names come from effect records, which are authored data.
+    [Fact]
+    public void Any_axis_text_pushes_along_exactly_one_world_axis()
+    {
+        var obj = Fighter("Crate");
+        var entity = EntityOf(obj);
+        var random = new Random(1234);
+        const string letters = " xyzXYZw\t\n0-é";
+        for (int i = 0; i < 300; i++)
+        {
+            var chars = new char[random.Next(0, 5)];
+            for (int c = 0; c < chars.Length; c++) chars[c] = letters[random.Next(letters.Length)];
+            var axis = i % 50 == 0 ? null! : new string(chars);
+
+            entity.PushOnAxis(2f, 1f, axis);
+            var offset = obj.Get<Qorix_ObjectToDestination>()!.positionOffset;
+
+            var name = (axis ?? "").Trim().ToUpperInvariant();
+            var expected = name == "X" ? new Vector3(2f, 0f, 0f) : name == "Y" ? new Vector3(0f, 2f, 0f) : new Vector3(0f, 0f, 2f);
+            Assert.Equal(expected, offset);
+        }
+        Assert.Empty(LogLines.Errors);
+    }
 }
