@@ -37,7 +37,8 @@ public sealed partial class Qorix_ObjectToDestination : ICollisionReceiver, ITri
             DisableScript();
             return;
         }
-        var own = Object.Get<Collider>();
+        // Any shape of its own counts, the walking capsule too; one switched off has no bounds to look around.
+        var own = Object.Get<PhysicsShape>();
         if (own is null || !own.Enabled) return;
         var bounds = own.Bounds;
         var half = new Vector3(bounds.Size.X + EnvironmentReach, 0f, bounds.Size.Z + EnvironmentReach);
@@ -54,7 +55,7 @@ public sealed partial class Qorix_ObjectToDestination : ICollisionReceiver, ITri
     }
 
     // The object's own collider, its limbs and what it carries are not its surroundings.
-    static bool IsOwnShape(PhysicsShape shape, Collider own, Transform self) => shape == own || shape.Object.Transform.IsChildOf(self);
+    static bool IsOwnShape(PhysicsShape shape, PhysicsShape own, Transform self) => shape == own || shape.Object.Transform.IsChildOf(self);
 
     static bool IsEnvironment(SceneObject obj)
     {

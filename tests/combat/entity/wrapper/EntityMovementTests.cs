@@ -174,11 +174,19 @@ public class EntityMovementTests : CombatTest
         Assert.InRange(stoppedAt.Z, 3f, 6f);
     }
 
-    [Fact]
-    public void A_move_ends_at_a_wall_it_meets()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_move_ends_at_a_wall_it_meets(bool walker)
     {
         var obj = Fighter("Hero");
-        obj.Add<BoxCollider>();
+        // A walker keeps its capsule through the hit stop of the push.
+        if (walker)
+        {
+            obj.Add<CharacterCapsule>().Center = Vector3.Zero;
+            obj.Add<Qorix_MovementController>();
+        }
+        else obj.Add<BoxCollider>();
         var wall = new SceneObject("Environment wall");
         wall.Transform.Position = new Vector3(0f, 0f, -5f);
         wall.Add<BoxCollider>().Size = new Vector3(10f, 3f, 1f);
