@@ -31,7 +31,7 @@ public sealed class Qorix_FreezePosition : Behaviour
 
     public void RecordFreezePosition()
     {
-        freezePosition = (meTransform ?? Transform).Position;
+        freezePosition = (meTransform ??= Transform).Position;
         enableFreezePosition = true;
     }
 
@@ -39,7 +39,7 @@ public sealed class Qorix_FreezePosition : Behaviour
     {
         if (!enableFreezePosition) return;
         if (slowReset && !(GameTime.Now - timeOfLastPositionReset > SlowResetInterval)) return;
-        (meTransform ?? Transform).Position = freezePosition;
+        (meTransform ??= Transform).Position = freezePosition;
         timeOfLastPositionReset = GameTime.Now;
     }
 

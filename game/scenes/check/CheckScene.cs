@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Desktop;
+namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys, an animated

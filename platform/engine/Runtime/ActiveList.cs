@@ -37,6 +37,18 @@ internal sealed class ActiveList<T> where T : class, IActiveListItem
         _gaps = true;
     }
 
+    /// <summary>Lets every item go, as a module does when its runtime shuts down.</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (_items[i] is { } item) item.ActiveSlot = -1;
+        }
+        Array.Clear(_items, 0, _count);
+        _count = 0;
+        _gaps = false;
+    }
+
     /// <summary>Closes the gaps left by items that left, keeping the order of the rest.</summary>
     public void Compact()
     {

@@ -1,6 +1,6 @@
 using Dorsk.Engine;
 
-namespace Dorsk.Desktop.Tests;
+namespace Dorsk.TestSupport;
 
 /// <summary>A fresh headless runtime per test, current on its thread, for what needs engine objects but no window.</summary>
 public abstract class HeadlessTest : IDisposable

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.TestSupport;
+using Dorsk.Game.Scenes;
 
-namespace Dorsk.Desktop.Tests.Hosting;
+namespace Dorsk.Game.Tests.Scenes;
 
 public class CheckSceneTests : HeadlessTest
 {
