@@ -12,11 +12,13 @@ public sealed partial class Qorix_MovementController
     {
         if (_targetSource is not null) return;
         _targetSource = controller;
+        controller.onTargetSet += LockOnTarget;
     }
 
     void UnsubscribeFromTargets()
     {
         if (_targetSource is null) return;
+        _targetSource.onTargetSet -= LockOnTarget;
         _targetSource = null;
     }
 

@@ -116,14 +116,15 @@ public abstract partial class Qorix_IEntityBase
     }
 
     /// <summary>
-    /// Sets the playback speed of the entity's animator and, with an enabled controller, of every animator of its
-    /// equipped weapon, under the latest-request-wins rule.
+    /// Sets the playback speed of the entity's animator and, with an enabled controller, of its current scroll
+    /// ability's animator and every animator of its equipped weapon, under the latest-request-wins rule.
     /// </summary>
     public virtual void ModifyAnimatorSpeed(float FunctionRequestTime, float SpeedFactor)
     {
         if (!AcceptLatestRequest(ModifyAnimatorSpeedRequest, FunctionRequestTime)) return;
         if (_ani) _ani!.Speed = SpeedFactor;
         if (!HasQorixController()) return;
+        if (currentScrollAbility?.GetCurrentScrollAbilityAnimator(_entity) is { } scrollAnimator && scrollAnimator) scrollAnimator.Speed = SpeedFactor;
         if (currentEquippedWeapon is null || GetCurrentEquippedWeaponAnimators() is not { Count: > 0 } animators) return;
         for (int i = 0; i < animators.Count; i++)
         {

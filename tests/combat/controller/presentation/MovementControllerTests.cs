@@ -381,4 +381,31 @@ public class MovementControllerTests : CombatTest
         Assert.Equal(0, allocated);
         Assert.True(Walker.Transform.Position.Length() > 5f);
     }
+
+    [Fact]
+    public void The_controllers_target_becomes_the_lock_on_target_until_it_is_removed_or_the_walker_is_disabled()
+    {
+        var fighter = new SceneObject("Fighter");
+        fighter.SetActive(false);
+        fighter.Add<CharacterCapsule>();
+        fighter.Add<Qorix_StateManager>();
+        var controller = fighter.Add<Qorix_Controller>();
+        var mover = fighter.Add<Qorix_MovementController>();
+        fighter.SetActive(true);
+        var foe = new SceneObject("Foe");
+
+        controller.RaiseTargetSetEvent(foe);
+        Assert.Same(foe, mover.lockOnTarget);
+        controller.RaiseTargetSetEvent(fighter);
+        Assert.Same(foe, mover.lockOnTarget);
+        controller.RaiseTargetSetEvent(null);
+        Assert.Null(mover.lockOnTarget);
+
+        mover.Enabled = false;
+        controller.RaiseTargetSetEvent(foe);
+        Assert.Null(mover.lockOnTarget);
+        mover.Enabled = true;
+        controller.RaiseTargetSetEvent(foe);
+        Assert.Same(foe, mover.lockOnTarget);
+    }
 }

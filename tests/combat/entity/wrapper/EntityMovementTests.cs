@@ -276,6 +276,23 @@ public class EntityMovementTests : CombatTest
         Assert.Equal(1f, animator.Speed);
     }
 
+    [Fact]
+    public void With_a_controller_the_current_scroll_abilitys_animator_follows_the_speed_too()
+    {
+        var obj = new SceneObject("Caster");
+        obj.SetActive(false);
+        obj.Add<Qorix_StateManager>();
+        var controller = obj.Add<Qorix_Controller>();
+        obj.SetActive(true);
+        var aesthetic = new SceneObject("Scroll aesthetic").Add<Animator>();
+        controller.CurrentScrollAbility = new Qorix_Ability { scrollAbilityAestheticAnimator = aesthetic };
+        Step();
+
+        EntityOf(obj).ModifyAnimatorSpeed(GameTime.Now, 0.25f);
+
+        Assert.Equal(0.25f, aesthetic.Speed);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(0f, 5f, 0f)]
