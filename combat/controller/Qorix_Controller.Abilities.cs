@@ -45,8 +45,6 @@ public sealed partial class Qorix_Controller
         return names;
     }
 
-    public string GetScrollAbilityActivationKey() => "";
-
     public string GetAbilityKey(int AbilityID) => "";
 
     public string GetAbilityKey(string AbilityName) => "";
