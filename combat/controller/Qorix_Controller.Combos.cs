@@ -93,6 +93,7 @@ public sealed partial class Qorix_Controller
             InterruptAbilityActivation(false);
             return;
         }
+        RemoveWorldTarget(false);
         RemoveTarget(false);
         RemoveSoftTarget(false);
     }

@@ -198,6 +198,21 @@ public class ControllerInputTests : ControllerTest
         Assert.False(controller.softTargetOverride);
     }
 
+    [Fact]
+    public void Cancel_with_nothing_activating_lets_go_of_the_world_target()
+    {
+        var controller = ControllerOf(Build("Archer"));
+        controller.worldTargetObject = new SceneObject("Spot");
+        controller.worldTargetPosition = new System.Numerics.Vector3(3f, 0f, 4f);
+        Step();
+
+        _input.Tap(KeyCode.Escape);
+        Step();
+
+        Assert.Null(controller.worldTargetObject);
+        Assert.Equal(System.Numerics.Vector3.Zero, controller.worldTargetPosition);
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
