@@ -11,6 +11,7 @@ public static class Scenes
     {
         CheckScene.Register(scenes, steer);
         MovementScene.Register(scenes);
+        ServicesShowcase.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
