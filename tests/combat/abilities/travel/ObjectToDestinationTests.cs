@@ -301,4 +301,19 @@ public class ObjectToDestinationTests : CombatTest
         Assert.Equal(stoppedAt, obj.Transform.Position);
         Assert.True(stoppedAt.Z > 0f);
     }
+
+    [Fact]
+    public void A_projectile_to_start_object_carries_a_stopped_destination_mover_by_its_registered_name()
+    {
+        var ability = new Qorix_Ability { name = "Orbs", useProjectileToStartPosition = true };
+        ability.projToStartPosGraphic.GameObject = SceneObject.CreateTemplate("Orb");
+
+        var made = ability.CreateProjectileToStartObjects(true);
+
+        var mover = made!.Get<Qorix_ObjectToDestination>();
+        Assert.NotNull(mover);
+        Assert.False(mover!.Enabled);
+        Assert.True(ComponentRegistry.IsRegistered(nameof(Qorix_FreezeRotation)));
+        Assert.DoesNotContain(LogLines.Texts, t => t.Contains("no destination mover", StringComparison.Ordinal));
+    }
 }
