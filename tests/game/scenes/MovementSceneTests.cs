@@ -81,4 +81,31 @@ public class MovementSceneTests : HeadlessTest
         Assert.False(Mover.isJumping);
         Assert.InRange(Walker.Position.Y, -0.05f, 0.1f);
     }
+
+    [Fact]
+    public void A_gamepad_walks_the_walker_with_its_left_stick_turns_the_camera_with_its_right_and_jumps_with_its_south_button()
+    {
+        _input.ConnectPad();
+        _input.RightStick(new Vector2(1f, 0f));
+        Host.RunFor(0.6f);
+        _input.RightStick(Vector2.Zero);
+        Host.Step();
+        var camera = Camera.Main!.Transform;
+        var flatForward = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
+        Assert.True(flatForward.X > 0.9f, $"camera faces {flatForward}");
+
+        var start = Walker.Position;
+        _input.LeftStick(new Vector2(0f, 1f));
+        Host.RunFor(1f);
+        _input.LeftStick(Vector2.Zero);
+        var moved = Vector3.Normalize(new Vector3(Walker.Position.X - start.X, 0f, Walker.Position.Z - start.Z));
+        Assert.True(Vector3.Dot(moved, flatForward) > 0.95f, $"went {moved}");
+
+        Host.Run(20);
+        _input.PadButton(PadButton.South, true);
+        Host.Step();
+        _input.PadButton(PadButton.South, false);
+        Host.Step();
+        Assert.True(Mover.isJumping);
+    }
 }
