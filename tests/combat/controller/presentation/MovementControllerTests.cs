@@ -408,4 +408,23 @@ public class MovementControllerTests : CombatTest
         controller.RaiseTargetSetEvent(foe);
         Assert.Same(foe, mover.lockOnTarget);
     }
+
+    [Fact]
+    public void A_hit_stop_halts_the_walker_through_the_movement_events_and_lets_it_walk_on_afterwards()
+    {
+        _input.Press(KeyCode.W);
+        RunSeconds(0.6f);
+
+        EntityOf(Walker).HitStopMovement();
+        Step();
+        Assert.False(Mover.allowMovement);
+        Assert.True(Walker.Get<CharacterCapsule>()!.Enabled);
+        var held = Walker.Transform.Position;
+        RunSeconds(0.5f);
+        Assert.Equal(held, Walker.Transform.Position);
+
+        RunSeconds(0.7f);
+        Assert.True(Mover.allowMovement);
+        Assert.True(Walker.Transform.Position.Z > held.Z + 0.5f);
+    }
 }
