@@ -12,6 +12,7 @@ public static class Scenes
         CheckScene.Register(scenes, steer);
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
+        CharacterCourse.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
