@@ -137,7 +137,7 @@ public sealed partial class Qorix_Ability
         }
         obj.Name = AbilityObjectPrefix + name;
         if (obj.Get<Qorix_Hover>() is { } hover) hover.Enabled = false;
-        if (obj.GetByTypeName(DestinationMoverName) is Behaviour mover) mover.Enabled = false;
+        if (obj.Get<Qorix_ObjectToDestination>() is { } mover) mover.Enabled = false;
         if (obj.Get<RigidBody>() is { } body)
         {
             body.UseGravity = false;

@@ -116,8 +116,12 @@ public sealed partial class Qorix_Ability
         }
         entity.ToggleMovement(GameTime.Now, false, false, true);
         var offset = new Vector3(Dice.Range(minimumScatterRange, maximumScatterRange), Dice.Range(minimumScatterRange, maximumScatterRange), Dice.Range(minimumScatterRange, maximumScatterRange));
-        // Flying there needs the destination mover; the object is placed beside the ability object instead.
-        ObjectToConvert.Transform.Position = ProjectileParent.Transform.Position + offset;
+        if (sendObjectToProjectile)
+        {
+            SendObjectToTarget(ProjectileParent, ObjectToConvert, offset, objectToProjectileDuration, false);
+            yield return Wait.Seconds(0.1f);
+        }
+        else ObjectToConvert.Transform.Position = ProjectileParent.Transform.Position + offset;
         ObjectToConvert.Transform.SetParent(ProjectileParent.Transform, true);
         if (Originator.target == ObjectToConvert) Originator.RemoveTarget();
         if (Originator.softTarget == ObjectToConvert) Originator.RemoveSoftTarget();
@@ -133,7 +137,7 @@ public sealed partial class Qorix_Ability
         if (ObjectToRevert.Transform.Parent is not null && !ObjectToRevert.Transform.IsChildOf(ProjectileParent.Transform)) return;
         ObjectToRevert.Transform.SetParent(null, true);
         if (ObjectToRevert.Get<Qorix_Hover>() is { } hover) hover.Enabled = false;
-        if (ObjectToRevert.GetByTypeName(DestinationMoverName) is Behaviour mover) mover.Enabled = false;
+        if (ObjectToRevert.Get<Qorix_ObjectToDestination>() is { } mover) mover.Enabled = false;
         var entity = Qorix_Utilities.GetStaticQorixEntity(ObjectToRevert);
         if (entity is not null && entity.HasQorixStateManager())
         {
@@ -158,6 +162,30 @@ public sealed partial class Qorix_Ability
         ObjectToRevert.Name = ObjectToRevert.Name[..^SurroundingObjectMarker.Length];
         if (entity is not null) entity.blockSurroundingObjectStatus = false;
         if (destroySurroundingObject) ObjectToRevert.SetActive(false);
+    }
+
+    /// <summary>Flies an object to a target in a set time with its destination mover; it becomes the target's child on arrival.</summary>
+    public void SendObjectToTarget(SceneObject? Target, SceneObject? Obj, Vector3 TargetOffset, float Duration, bool CollidersOn)
+    {
+        if (Obj is null || !Obj) return;
+        SwitchColliders(Obj, CollidersOn, false);
+        var mover = Obj.GetOrAdd<Qorix_ObjectToDestination>();
+        mover.removeScript = false;
+        mover.Enabled = false;
+        mover.destinationObj = Target;
+        mover.positionOverride = Vector3.Zero;
+        mover.destinationParent = Target;
+        mover.hoverDistance = 0.1f;
+        mover.positionOffset = TargetOffset;
+        mover.positionForwardOffset = mover.positionRightOffset = 0f;
+        mover.secondsToTarget = Duration;
+        mover.stopMovementToDestinationOnCollision = false;
+        mover.hoverOnSpot = false;
+        mover.travelDelay = 0f;
+        mover.removeScript = true;
+        mover.continuouslyCalculateDestination = true;
+        mover.rotateToTarget = true;
+        mover.Enabled = true;
     }
 
     /// <summary>A free projectile-to-start object (or one more made), placed and parked until it is sent.</summary>
@@ -212,11 +240,35 @@ public sealed partial class Qorix_Ability
             obj.Transform.Position += projToStartPositionOffset + anchor.Forward * projToStartPositionForwardOffset + anchor.Right * projToStartPositionRightOffset;
         obj.Transform.LocalRotation *= MathX.Euler(projToStartRotation);
         if (projToStartSetEulerRotation) obj.Transform.LocalEulerAngles = anchor.LocalEulerAngles + projToStartRotation;
-        // Travelling on to the ability's own start needs the destination mover; without it the object waits where it is.
+        if (projToStartTravelToAbilityStartPosition) SendToAbilityStart(Originator, obj, StartPositionObject, StartingPositionOffset, StartingPositionForwardOffset, StartingPositionRightOffset);
         preActivatedProjectiles.Add(obj);
         if (projToStartPosDuration > 0f && !useOriginalProjectilePTS && Qorix_Utilities.StartOnHost(DestroyObject(obj, projToStartPosDuration)) is { } returning)
             preActivatedProjectileDisableCoroutines.Add(returning);
         obj.SetActive(true);
+    }
+
+    /// <summary>The waiting object travels on to the ability's own start position with its destination mover.</summary>
+    void SendToAbilityStart(Qorix_IEntity Originator, SceneObject obj, SceneObject StartPositionObject, Vector3 offset, float forward, float right)
+    {
+        if (obj.Get<RigidBody>() is { } body) body.UseGravity = false;
+        SwitchColliders(obj, false, false);
+        var mover = obj.GetOrAdd<Qorix_ObjectToDestination>();
+        mover.Enabled = false;
+        mover.destinationObj = StartPositionObject;
+        bool onWorld = startingPosition == StartingPosition.OnWorld;
+        mover.positionOverride = onWorld ? GetStartingPosition(Originator, AbilityStartPositionType.StartPosition, null) : Vector3.Zero;
+        mover.positionOffset = offset;
+        mover.positionForwardOffset = forward;
+        mover.positionRightOffset = right;
+        mover.stopMovementToDestinationOnCollision = false;
+        mover.rotateToTarget = projToStartRotateToTarget;
+        mover.hoverOnSpot = projToStartHoverOnSpot;
+        mover.hoverDistance = projToStartHoverDistance;
+        mover.secondsToTarget = projToStartReachPositionTime;
+        mover.travelDelay = projToStartTravelDelay;
+        mover.destinationParent = projToStartMoveWithTarget && !onWorld ? StartPositionObject : null;
+        mover.continuouslyCalculateDestination = true;
+        mover.Enabled = true;
     }
 
     /// <summary>Returns the waiting objects (all, or one) at once when the launch will not take them; the list forgets them.</summary>

@@ -80,10 +80,6 @@ public sealed partial class Qorix_Controller
         return names;
     }
 
-    /// <summary>The name of the activate-current-scroll-ability input: its button, or its key.</summary>
-    public string GetScrollAbilityActivationKey() =>
-        activateCurrentScrollAbilityInputType == InputType.Button ? activateCurrentScrollAbilityButton : Qorix_Ability.KeyName(activateCurrentScrollAbilityKey);
-
     public string GetAbilityKey(int AbilityID) => FindAbility(AbilityID)?.GetKey() ?? "";
 
     public string GetAbilityKey(string AbilityName) => FindAbility(AbilityName)?.GetKey() ?? "";
