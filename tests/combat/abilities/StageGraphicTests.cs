@@ -104,4 +104,27 @@ public class StageGraphicTests : CombatTest
 
         Assert.False(bar.Object.ActiveSelf || text.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_range_circle_shows_around_the_entity_only_for_a_band_starting_at_it(float from, bool shown)
+    {
+        var (hero, entity) = Hero();
+        var circle = new SceneObject("Range circle");
+        new SceneObject("Picture", circle.Transform).Add<Image>();
+        circle.SetActive(false);
+        hero.Get<Qorix_Controller>()!.abilityRangeIndicatorObj = circle;
+        var ability = new Qorix_Ability { name = "Nova", useRange = true, selectedTargetRangeGreaterThan = from, selectedTargetRangeLessThan = 6f };
+        ability.abilityRangeIndicatorImage.Texture = new Texture2D(2, 2, "Ring");
+
+        ability.ToggleAbilityRangeIndicator(true, entity);
+
+        Assert.Equal(shown, circle.ActiveSelf);
+        if (!shown) return;
+        Assert.Same(hero.Transform, circle.Transform.Parent);
+        Assert.Equal(new Vector3(12f), circle.Transform.LocalScale);
+        ability.ToggleAbilityRangeIndicator(false, entity);
+        Assert.False(circle.ActiveSelf);
+    }
 }
