@@ -1,0 +1,49 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Kits;
+
+/// <summary>
+/// A plain body for a pedestrian agent on the same object, for scenes without animated people: it walks at the
+/// commanded share of the agent's top speed and turns toward the commanded side, moving its kinematic body.
+/// </summary>
+public sealed class PedestrianWalker : Behaviour, ITrafficBody
+{
+    /// <summary>Degrees per second at full steering.</summary>
+    public float turnRate = 120f;
+
+    PedestrianAgent? _agent;
+    float _speed, _steering;
+    Vector3 _velocity;
+
+    protected override void OnCreate()
+    {
+        _agent = Get<PedestrianAgent>();
+        if (_agent is null) Log.Warning($"Pedestrian walker on '{Name}' has no pedestrian agent and stands still");
+        else _agent.Attach(this);
+    }
+
+    public void OnAIUpdate(float steering, float brake, float throttle, bool upsideDown)
+    {
+        float top = _agent?.maxSpeed ?? 0f;
+        _speed = Math.Clamp(throttle - brake, 0f, 1f) * top;
+        _steering = float.IsFinite(steering) ? Math.Clamp(steering, -1f, 1f) : 0f;
+    }
+
+    public Vector3 UpdateCarSpeed() => Vector3.Transform(_velocity, Quaternion.Inverse(Transform.Rotation));
+
+    protected override void OnUpdate()
+    {
+        float dt = GameTime.Delta;
+        var t = Transform;
+        if (_steering != 0f) t.Rotate(Vector3.UnitY, _steering * turnRate * dt, Space.World);
+        _velocity = t.Forward * _speed;
+        t.Position += _velocity * dt;
+    }
+
+    protected override void OnDisabled()
+    {
+        _speed = 0f;
+        _velocity = Vector3.Zero;
+    }
+}
