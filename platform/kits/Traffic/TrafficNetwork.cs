@@ -12,10 +12,14 @@ public sealed class TrafficNetwork
 {
     readonly List<TrafficLane> _lanes = new();
     readonly List<TrafficJunction> _junctions = new();
+    readonly List<TrafficLane>[] _byKind = [new(), new(), new()];
 
     public IReadOnlyList<TrafficLane> Lanes => _lanes;
 
     public IReadOnlyList<TrafficJunction> Junctions => _junctions;
+
+    /// <summary>The lanes of one kind, in the order they were added.</summary>
+    public IReadOnlyList<TrafficLane> LanesOf(LaneKind kind) => _byKind[(int)kind];
 
     /// <summary>A lane through the points; null (and a log line) for fewer than two finite points.</summary>
     public TrafficLane? AddLane(LaneKind kind, Vector3[] points, float speedLimit)
@@ -27,6 +31,7 @@ public sealed class TrafficNetwork
         }
         var lane = new TrafficLane(_lanes.Count, kind, points, speedLimit);
         _lanes.Add(lane);
+        _byKind[(int)kind].Add(lane);
         return lane;
     }
 
@@ -89,10 +94,10 @@ public sealed class TrafficNetwork
         heading.Y = 0f;
         bool anyHeading = heading.LengthSquared() < 1e-6f;
         if (!anyHeading) heading = Vector3.Normalize(heading);
-        for (int i = 0; i < _lanes.Count; i++)
+        var lanes = _byKind[(int)kind];
+        for (int i = 0; i < lanes.Count; i++)
         {
-            var lane = _lanes[i];
-            if (lane.Kind != kind) continue;
+            var lane = lanes[i];
             float s = lane.Project(p, out float off);
             if (off >= offLane) continue;
             if (!anyHeading && Vector3.Dot(lane.DirectionAt(s), heading) < 0.5f) continue;

@@ -85,13 +85,12 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Places a parked agent on a free spot of a lane of its kind within the ring, and switches it on.</summary>
     bool TakeUp(TrafficSystem traffic, TrafficAgent agent, Vector3 centre, float inner, float outer)
     {
-        var lanes = traffic.Network.Lanes;
+        var lanes = traffic.Network.LanesOf(agent.FollowsKind);
         if (lanes.Count == 0) return false;
         var rng = traffic.Random;
-        for (int attempt = 0; attempt < 12; attempt++)
+        for (int attempt = 0; attempt < 24; attempt++)
         {
             var lane = lanes[rng.Next(lanes.Count)];
-            if (lane.Kind != agent.FollowsKind) continue;
             float s = (float)(0.15 + rng.NextDouble() * 0.7) * lane.Length;
             var p = lane.PointAt(s);
             float d = Flat(p - centre);

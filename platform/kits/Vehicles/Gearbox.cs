@@ -9,7 +9,7 @@ public sealed class Gearbox
 {
     public float[] ratios = [3.2f, 2.1f, 1.5f, 1.15f, 0.92f];
     public float reverseRatio = 3.0f;
-    public float finalDrive = 4.0f;
+    public float finalDrive = 4.4f;
     public float idleRpm = 900f;
     public float maxRpm = 6500f;
     public float shiftUpRpm = 5200f;
