@@ -37,7 +37,7 @@ public static class DrivingControls
         text.Color = Color.White;
         text.Rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         text.Rect.Pivot = new Vector2(0.5f, 1f);
-        text.Rect.Size = new Vector2(360f, 40f);
+        text.Rect.Size = new Vector2(480f, 40f);
         text.Rect.Offset = new Vector2(0f, -16f);
         dashObject.Add<Dashboard>().car = car;
         dashObject.Get<Dashboard>()!.label = text;

@@ -38,9 +38,10 @@ public static class TrafficGridScene
             new Color(0.12f, 0.12f, 0.14f), new Color(0.2f, 0.6f, 0.35f), new Color(0.9f, 0.45f, 0.1f),
         };
         var tyres = GridArt.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres");
+        var glass = GridArt.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass");
         for (int i = 0; i < TrafficCars + 4; i++)
         {
-            var ai = TrafficBuilder.Car($"Traffic Car {i}", TrafficCarLayer, GridArt.Lit(paints[i % paints.Length], "Traffic paint"), tyres);
+            var ai = TrafficBuilder.Car($"Traffic Car {i}", TrafficCarLayer, GridArt.Lit(paints[i % paints.Length], "Traffic paint"), tyres, glass: glass);
             ai.Object.Tag = "TrafficCar";
             ai.obstacleMask = new LayerMask((1u << TrafficCarLayer) | (1u << PlayerCarLayer));
         }
@@ -79,7 +80,8 @@ public static class TrafficGridScene
     {
         var start = grid.Node(1, 0) + new Vector3(grid.laneOffset, 0.6f, grid.roadHalfWidth + 6f);
         var paint = GridArt.Lit(new Color(0.95f, 0.95f, 1f), "Player paint");
-        var car = CarBuilder.Build(PlayerCarName, start, Quaternion.Identity, paint, GridArt.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres"));
+        var car = CarBuilder.Build(PlayerCarName, start, Quaternion.Identity, paint, GridArt.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres"),
+            glass: GridArt.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass"));
         car.Object.Tag = "Player";
         car.Object.SetLayerWithChildren(PlayerCarLayer);
         car.StartEngine(instant: true);

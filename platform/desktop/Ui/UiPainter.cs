@@ -31,6 +31,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // The 3D pass leaves depth testing on; the interface lies over the whole picture, not inside it.
+        Rlgl.DisableDepthTest();
         var ui = UiSystem.Find(rt);
         if (ui is not null)
         {
@@ -52,6 +54,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         _gui.Draw(gui.Commands);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
     }
 
     void DrawGraphic(UiDrawEntry entry, Camera? camera, int windowHeight)

@@ -7,9 +7,9 @@ namespace Dorsk.Kits;
 public static class TrafficBuilder
 {
     /// <summary>A car driven by a traffic AI through its car controller, on <paramref name="layer"/>, parked for the spawner.</summary>
-    public static TrafficCarAI Car(string name, int layer, Material? paint = null, Material? tyres = null, bool park = true)
+    public static TrafficCarAI Car(string name, int layer, Material? paint = null, Material? tyres = null, bool park = true, Material? glass = null)
     {
-        var car = CarBuilder.Build(name, Vector3.Zero, Quaternion.Identity, paint, tyres);
+        var car = CarBuilder.Build(name, Vector3.Zero, Quaternion.Identity, paint, tyres, glass: glass);
         car.externalControl = true;
         car.EngineRunning = true;
         var ai = car.Object.Add<TrafficCarAI>();

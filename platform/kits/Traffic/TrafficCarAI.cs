@@ -36,7 +36,7 @@ public sealed partial class TrafficCarAI : TrafficAgent
     public TrafficCarAI()
     {
         maxSpeed = 14f;
-        rideHeight = 0.55f;
+        rideHeight = 0.5f;
     }
 
     public event Action<bool>? TurnLeft;

@@ -24,13 +24,16 @@ public sealed partial class CarController
         }
         if (settings.controllerType == VehicleControllerType.Mobile)
         {
-            if (Controls.ButtonHeld(settings.gasButton)) gas = 1f;
-            if (Controls.ButtonHeld(settings.brakeButton)) brake = 1f;
-            if (Controls.ButtonHeld(settings.handbrakeButton)) handbrake = 1f;
+            if (Pressed(settings.gasButton)) gas = 1f;
+            if (Pressed(settings.brakeButton)) brake = 1f;
+            if (Pressed(settings.handbrakeButton)) handbrake = 1f;
         }
         throttleInput = gas;
         brakeInput = brake;
         handbrakeInput = handbrake;
         steerInput = Controls.Axis("Horizontal");
     }
+
+    /// <summary>An on-screen pedal's button; it becomes known when the pedal is first pressed.</summary>
+    static bool Pressed(string name) => Controls.IsButtonKnown(name) && Controls.ButtonHeld(name);
 }
