@@ -13,12 +13,14 @@ public sealed class PedestrianWalker : Behaviour, ITrafficBody
     public float turnRate = 120f;
 
     PedestrianAgent? _agent;
+    RigidBody? _body;
     float _speed, _steering;
     Vector3 _velocity;
 
     protected override void OnCreate()
     {
         _agent = Get<PedestrianAgent>();
+        _body = Get<RigidBody>();
         if (_agent is null) Log.Warning($"Pedestrian walker on '{Name}' has no pedestrian agent and stands still");
         else _agent.Attach(this);
     }
@@ -36,9 +38,26 @@ public sealed class PedestrianWalker : Behaviour, ITrafficBody
     {
         float dt = GameTime.Delta;
         var t = Transform;
-        if (_steering != 0f) t.Rotate(Vector3.UnitY, _steering * turnRate * dt, Space.World);
-        _velocity = t.Forward * _speed;
-        t.Position += _velocity * dt;
+        var rotation = _steering != 0f ? MathX.AngleAxis(_steering * turnRate * dt, Vector3.UnitY) * t.Rotation : t.Rotation;
+        _velocity = Vector3.Transform(Vector3.UnitZ, rotation) * _speed;
+        var position = t.Position + _velocity * dt;
+        // A kinematic body is moved through the step, so it sweeps and pushes what it walks into.
+        if (_body is { IsKinematic: true } body && EngineObject.Exists(body))
+        {
+            body.MovePosition(position);
+            body.MoveRotation(rotation);
+        }
+        else t.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>A walker switched on where the spawner put it starts there, not from a move asked for before it was parked.</summary>
+    protected override void OnEnabled()
+    {
+        if (_body is { IsKinematic: true } body && EngineObject.Exists(body))
+        {
+            body.MovePosition(Transform.Position);
+            body.MoveRotation(Transform.Rotation);
+        }
     }
 
     protected override void OnDisabled()

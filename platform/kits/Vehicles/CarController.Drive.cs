@@ -10,7 +10,7 @@ public sealed partial class CarController
         if (!HasBody(out var body)) return;
         float dt = GameTime.Delta;
         float v = ForwardSpeed;
-        bool player = !externalControl && VehicleSceneManager.Current.IsPlayerVehicle(this);
+        bool player = IsPlayers;
 
         float throttle = canControl && _running ? Clamp01(throttleInput) : 0f;
         float brake = canControl ? Clamp01(brakeInput) : brakeWhenIdle ? 1f : 0f;
@@ -97,9 +97,12 @@ public sealed partial class CarController
             var part = _wheels[i];
             if (!part.Working) continue;
             var w = part.Wheel!;
-            w.SteerAngle = part.steers ? _steer : 0f;
-            w.MotorTorque = part.drives ? wheelTorque : 0f;
-            w.BrakeTorque = part.handbrakes ? MathF.Max(brakeTorque, holdTorque) : brakeTorque;
+            // Written only on change: a standing or cruising car then leaves its wheels alone.
+            float steer = part.steers ? _steer : 0f, motor = part.drives ? wheelTorque : 0f;
+            float hold = part.handbrakes ? MathF.Max(brakeTorque, holdTorque) : brakeTorque;
+            if (w.SteerAngle != steer) w.SteerAngle = steer;
+            if (w.MotorTorque != motor) w.MotorTorque = motor;
+            if (w.BrakeTorque != hold) w.BrakeTorque = hold;
         }
     }
 

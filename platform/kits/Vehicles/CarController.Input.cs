@@ -10,7 +10,7 @@ public sealed partial class CarController
     /// </summary>
     void ReadPlayerInput()
     {
-        var settings = VehicleSceneManager.Current.Settings;
+        var settings = Scene.Settings;
         float vertical = Controls.Axis("Vertical");
         float gas = MathF.Max(vertical, 0f);
         float brake = MathF.Max(-vertical, 0f);

@@ -63,6 +63,7 @@ public sealed partial class CarController : Behaviour
     public float handbrakeInput;
 
     RigidBody? _body;
+    VehicleSceneManager? _scene;
     readonly List<VehicleWheel> _wheels = new();
     readonly List<(VehicleWheel Left, VehicleWheel Right)> _axles = new();
     int _driven;
@@ -154,6 +155,11 @@ public sealed partial class CarController : Behaviour
         }
     }
 
+    /// <summary>The scene manager of this car's runtime, looked up once.</summary>
+    VehicleSceneManager Scene => _scene ??= VehicleSceneManager.Current;
+
+    bool IsPlayers => !externalControl && Scene.IsPlayerVehicle(this);
+
     protected override void OnStart()
     {
         RefreshWheels();
@@ -172,7 +178,7 @@ public sealed partial class CarController : Behaviour
                 gearbox.Reset();
             }
         }
-        if (!externalControl && VehicleSceneManager.Current.IsPlayerVehicle(this)) ReadPlayerInput();
+        if (IsPlayers) ReadPlayerInput();
     }
 
     protected override void OnDisabled()

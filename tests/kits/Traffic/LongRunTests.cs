@@ -46,6 +46,7 @@ public class LongRunTests : TrafficTest
         float worstOffRoad = 0f, lowestUp = 1f, closest = float.MaxValue, worstWalk = 0f;
         float carSeconds = 0f, driven = 0f;
         int crossings = 0;
+        string firstOff = "";
         var lastLane = new TrafficLane?[all.Count];
         for (int frame = 0; frame < 10_000; frame++)
         {
@@ -63,7 +64,9 @@ public class LongRunTests : TrafficTest
                 driven += MathF.Abs(a.Speed) * 5 * Dt;
                 if (a.Lane is { Kind: LaneKind.Junction } l && !ReferenceEquals(l, lastLane[i])) crossings++;
                 lastLane[i] = a.Lane;
-                worstOffRoad = MathF.Max(worstOffRoad, Network.DistanceToCarLanes(p));
+                float offRoad = Network.DistanceToCarLanes(p);
+                if (offRoad > 4f && firstOff.Length == 0) firstOff = $"{a.Name} at frame {frame}, {p}, speed {a.Speed:0.0}, lane {a.Lane}";
+                worstOffRoad = MathF.Max(worstOffRoad, offRoad);
                 lowestUp = MathF.Min(lowestUp, a.Transform.Up.Y);
                 for (int j = i + 1; j < all.Count; j++)
                 {
@@ -83,7 +86,7 @@ public class LongRunTests : TrafficTest
             if (spawner.CarsAround >= cars - 3) nearCount++;
             worstCount = Math.Min(worstCount, spawner.CarsAround);
         }
-        Assert.True(worstOffRoad < Grid.roadHalfWidth - Grid.laneOffset, $"a car went {worstOffRoad:0.00} m off its lane");
+        Assert.True(worstOffRoad < Grid.roadHalfWidth - Grid.laneOffset, $"a car went {worstOffRoad:0.00} m off its lane; first {firstOff}");
         Assert.True(lowestUp > 0.8f, $"a car leaned to {lowestUp:0.00}");
         Assert.True(closest > 2.5f, $"two cars came within {closest:0.00} m");
         Assert.True(worstWalk < 1f, $"a walker strayed {worstWalk:0.00} m");
