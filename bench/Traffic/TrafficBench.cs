@@ -7,9 +7,9 @@ namespace Dorsk.Bench.Traffic;
 
 /// <summary>
 /// Traffic on a six-by-six road grid, headless, one fixed step per frame: 30, 100 and 300 cars with 40 pedestrians
-/// driven by the kits (lane following, junction places, car following, the spawner, car controllers), against the
-/// same bodies, wheels and capsules moved by a plain loop (constant torque and steering, capsules slid along).
-/// The difference is what the kits' code costs beside the physics of their own bodies.
+/// driven by the kits (lane following, junction places, car following, the spawner, car controllers). Each frame
+/// is split in the same run: the physics step of those very bodies (timed by two modules around the fixed-step
+/// phase) and everything else, which is the kits' code plus the frame loop's own small share.
 /// </summary>
 public sealed class TrafficBench : IBenchmark
 {
@@ -21,10 +21,20 @@ public sealed class TrafficBench : IBenchmark
 
     public string Name => "traffic";
 
-    interface IDriver : IDisposable
+    /// <summary>Starts the clock before the physics module's fixed step.</summary>
+    sealed class PhysicsStart(Stopwatch clock) : IEngineModule
     {
-        void Frame();
-        string Report();
+        public int Order => int.MinValue;
+
+        public void FixedStep(Runtime rt) => clock.Start();
+    }
+
+    /// <summary>Stops it after every other fixed-step module.</summary>
+    sealed class PhysicsEnd(Stopwatch clock) : IEngineModule
+    {
+        public int Order => int.MaxValue;
+
+        public void FixedStep(Runtime rt) => clock.Stop();
     }
 
     static RoadGrid Grid() => new() { blocksX = 6, blocksZ = 6 };
@@ -37,9 +47,10 @@ public sealed class TrafficBench : IBenchmark
     }
 
     /// <summary>The kits at work: traffic cars and walkers taken up by a spawner that covers the grid.</summary>
-    sealed class Kits : IDriver
+    sealed class Kits : IDisposable
     {
         readonly HeadlessHost _host = new();
+        public readonly Stopwatch Physics = new();
         readonly List<TrafficCarAI> _cars = new();
         readonly TrafficSpawner _spawner;
 
@@ -63,6 +74,9 @@ public sealed class TrafficBench : IBenchmark
             _spawner.spawnRadius = _spawner.despawnRadius = _spawner.pedestrianRadius = grid.Size.X;
             _spawner.placementsPerCheck = 60;
             for (int i = 0; i < 20; i++) _spawner.Check();
+            // Physics registers its module with the first body, so these go round it.
+            _host.Runtime.AddModule(new PhysicsStart(Physics));
+            _host.Runtime.AddModule(new PhysicsEnd(Physics));
         }
 
         public void Frame()
@@ -87,64 +101,16 @@ public sealed class TrafficBench : IBenchmark
         public void Dispose() => _host.Dispose();
     }
 
-    /// <summary>The same bodies with nothing of the kits: each car circles under fixed torque and lock, each capsule slides.</summary>
-    sealed class PlainPhysics : IDriver
+    /// <summary>Seconds per frame in all and in the physics step, over one round.</summary>
+    static (double Frame, double Physics) TimeRound(Kits d)
     {
-        readonly HeadlessHost _host = new();
-        readonly List<Transform> _walkers = new();
-
-        public PlainPhysics(int cars)
-        {
-            var grid = Grid();
-            Ground(grid);
-            int side = (int)MathF.Ceiling(MathF.Sqrt(cars));
-            float cell = grid.Size.X / side;
-            for (int i = 0; i < cars; i++)
-            {
-                var at = grid.origin + new Vector3((i % side + 0.5f) * cell, 0.55f, (i / side + 0.5f) * cell);
-                var car = CarBuilder.Build("Car " + i, at, Quaternion.Identity);
-                var controller = car.Object.Get<CarController>()!;
-                EngineObject.Destroy(controller);
-                foreach (var wheel in car.Object.GetAllInChildren<VehicleWheel>())
-                {
-                    var w = wheel.Wheel!;
-                    if (wheel.drives) w.MotorTorque = 120f;
-                    if (wheel.steers) w.SteerAngle = 25f;
-                    EngineObject.Destroy(wheel);
-                }
-                car.Object.SetLayerWithChildren(CarLayer);
-            }
-            for (int i = 0; i < Pedestrians; i++)
-            {
-                var o = Primitives.Create(PrimitiveShape.Capsule, "Walker " + i);
-                o.Transform.Position = grid.origin + new Vector3(i * 3f, 0.9f, -8f);
-                o.Transform.LocalScale = new Vector3(0.6f, 0.9f, 0.6f);
-                o.Add<RigidBody>().IsKinematic = true;
-                o.Add<CapsuleCollider>();
-                _walkers.Add(o.Transform);
-            }
-        }
-
-        public void Frame()
-        {
-            _host.Runtime.MakeCurrent();
-            for (int i = 0; i < _walkers.Count; i++) _walkers[i].Position += new Vector3(0f, 0f, 1.4f * Step);
-            _host.Step(Step);
-        }
-
-        public string Report() => "";
-
-        public void Dispose() => _host.Dispose();
-    }
-
-    static double TimeRound(IDriver d)
-    {
+        d.Physics.Reset();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < FramesPerRound; i++) d.Frame();
-        return sw.Elapsed.TotalSeconds / FramesPerRound;
+        return (sw.Elapsed.TotalSeconds / FramesPerRound, d.Physics.Elapsed.TotalSeconds / FramesPerRound);
     }
 
-    static double BytesPerFrame(IDriver d)
+    static double BytesPerFrame(Kits d)
     {
         for (int i = 0; i < 20; i++) d.Frame();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -154,42 +120,52 @@ public sealed class TrafficBench : IBenchmark
 
     public void Run()
     {
-        foreach (int cars in new[] { 30, 100, 300 })
+        var sizes = new[] { 30, 100, 300 };
+        var drivers = new Kits[sizes.Length];
+        try
         {
-            using var kits = new Kits(cars);
-            using var plain = new PlainPhysics(cars);
-            // Traffic spreads out and both sides reach optimised code before anything is timed.
-            for (int i = 0; i < 300; i++)
+            for (int k = 0; k < sizes.Length; k++)
             {
-                kits.Frame();
-                plain.Frame();
+                drivers[k] = new Kits(sizes[k]);
+                // Traffic spreads out and the code reaches its optimised form before anything is timed.
+                for (int i = 0; i < 300; i++) drivers[k].Frame();
             }
-            var a = new double[Rounds];
-            var b = new double[Rounds];
-            var extra = new double[Rounds];
+            var frames = new double[sizes.Length, Rounds];
+            var physics = new double[sizes.Length, Rounds];
+            var ratios = new double[sizes.Length, Rounds];
+            // The sizes take turns round after round, each round in another order, so load elsewhere on the
+            // machine falls on all of them alike; each figure is the median of its rounds.
             for (int r = 0; r < Rounds; r++)
             {
-                if (r % 2 == 0)
+                for (int j = 0; j < sizes.Length; j++)
                 {
-                    a[r] = TimeRound(kits);
-                    b[r] = TimeRound(plain);
+                    int k = (j + r) % sizes.Length;
+                    var (f, p) = TimeRound(drivers[k]);
+                    frames[k, r] = f;
+                    physics[k, r] = p;
+                    ratios[k, r] = (f - p) / p;
                 }
-                else
-                {
-                    b[r] = TimeRound(plain);
-                    a[r] = TimeRound(kits);
-                }
-                extra[r] = (a[r] - b[r]) / b[r];
             }
-            Array.Sort(a);
-            Array.Sort(b);
-            Array.Sort(extra);
-            double kitBytes = BytesPerFrame(kits);
-            double plainBytes = BytesPerFrame(plain);
-            double kitCode = a[Rounds / 2] - b[Rounds / 2];
-            Console.WriteLine($"{cars} cars, {Pedestrians} pedestrians: frame with the kits {Measure.Micro(a[Rounds / 2])}, same bodies plainly driven {Measure.Micro(b[Rounds / 2])}; " +
-                $"the kits' code {Measure.Micro(kitCode)} ({Measure.Micro(kitCode / cars)} a car), {extra[Rounds / 2]:0.00}x of the physics (rounds {extra[0]:0.00}x to {extra[^1]:0.00}x)");
-            Console.WriteLine($"   {kits.Report()}; allocated per frame: kits {kitBytes:0} bytes, plain {plainBytes:0} bytes");
+            for (int k = 0; k < sizes.Length; k++)
+            {
+                double f = Spread(frames, k).Median, p = Spread(physics, k).Median, kit = f - p;
+                var (lo, mid, hi) = Spread(ratios, k);
+                Console.WriteLine($"{sizes[k]} cars, {Pedestrians} pedestrians: frame {Measure.Micro(f)}, of it the physics step {Measure.Micro(p)} and the kits' code {Measure.Micro(kit)} " +
+                    $"({Measure.Micro(kit / sizes[k])} a car); kits / physics {mid:0.00}x (rounds {lo:0.00}x to {hi:0.00}x)");
+                Console.WriteLine($"   {drivers[k].Report()}; allocated per frame {BytesPerFrame(drivers[k]):0} bytes");
+            }
         }
+        finally
+        {
+            foreach (var d in drivers) d?.Dispose();
+        }
+    }
+
+    static (double Low, double Median, double High) Spread(double[,] values, int row)
+    {
+        var xs = new double[values.GetLength(1)];
+        for (int i = 0; i < xs.Length; i++) xs[i] = values[row, i];
+        Array.Sort(xs);
+        return (xs[0], xs[xs.Length / 2], xs[^1]);
     }
 }
