@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Game.Scenes;
 
 namespace Dorsk.App;
 
@@ -10,7 +10,9 @@ public static class Scenes
     public static void Register(SceneManager scenes, Func<Vector2>? steer)
     {
         CheckScene.Register(scenes, steer);
-        Dorsk.Game.Scenes.TrafficGridScene.Register(scenes);
+        ServicesShowcase.Register(scenes);
+        CharacterCourse.Register(scenes);
+        TrafficGridScene.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>

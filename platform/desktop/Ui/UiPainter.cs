@@ -31,7 +31,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        // The 3D pass leaves depth testing on; the interface lies over the whole picture, not inside it.
+        // The interface lies over the world: the scene's depth must not hide parts of it.
         Rlgl.DisableDepthTest();
         var ui = UiSystem.Find(rt);
         if (ui is not null)
@@ -53,8 +53,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         gui.Run();
         _gui.Draw(gui.Commands);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
     }
 
     void DrawGraphic(UiDrawEntry entry, Camera? camera, int windowHeight)
