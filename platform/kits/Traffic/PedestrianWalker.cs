@@ -15,6 +15,7 @@ public sealed class PedestrianWalker : Behaviour, ITrafficBody
     PedestrianAgent? _agent;
     RigidBody? _body;
     float _speed, _steering;
+    bool _fresh;
     Vector3 _velocity;
 
     protected override void OnCreate()
@@ -37,6 +38,7 @@ public sealed class PedestrianWalker : Behaviour, ITrafficBody
     protected override void OnUpdate()
     {
         float dt = GameTime.Delta;
+        _fresh = false;
         var t = Transform;
         var rotation = _steering != 0f ? MathX.AngleAxis(_steering * turnRate * dt, Vector3.UnitY) * t.Rotation : t.Rotation;
         _velocity = Vector3.Transform(Vector3.UnitZ, rotation) * _speed;
@@ -50,9 +52,16 @@ public sealed class PedestrianWalker : Behaviour, ITrafficBody
         else t.SetPositionAndRotation(position, rotation);
     }
 
-    /// <summary>A walker switched on where the spawner put it starts there, not from a move asked for before it was parked.</summary>
-    protected override void OnEnabled()
+    /// <summary>
+    /// A walker switched on where the spawner put it starts there: before its first step the body is sent to where
+    /// the object stands, not to a move asked for before it was parked.
+    /// </summary>
+    protected override void OnEnabled() => _fresh = true;
+
+    protected override void OnFixedStep()
     {
+        if (!_fresh) return;
+        _fresh = false;
         if (_body is { IsKinematic: true } body && EngineObject.Exists(body))
         {
             body.MovePosition(Transform.Position);
