@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 
 namespace Dorsk.Kits.Tests.Vehicles;
 
@@ -107,5 +108,22 @@ public class CarPartsTests : CarTest
 
         EngineObject.Destroy(driver);
         Assert.Null(car.Object.Get<CarAIDriver>());
+    }
+
+    [Fact]
+    public void The_players_car_reading_the_keys_and_pad_allocates_nothing_per_frame_once_its_wheels_settle()
+    {
+        var car = SettledCar();
+        var manager = VehicleSceneManager.Current;
+        manager.RegisterPlayerVehicle(car);
+        manager.Settings.controllerType = VehicleControllerType.Mobile;
+        var input = new ScriptedInput(Host.Runtime);
+        input.ConnectPad();
+        input.Press(KeyCode.D);
+        input.Press(KeyCode.Space);
+        Seconds(2f);
+        // Standing on the handbrake at full lock nothing the wheels are given changes, so the engine is not asked for anything.
+        Assert.Equal(0, Allocations.FewestBytes(() => Steps(25)));
+        Assert.Equal(car.maxSteerAngle, car.SteerAngle, 0.01f);
     }
 }
