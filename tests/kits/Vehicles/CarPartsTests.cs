@@ -126,4 +126,44 @@ public class CarPartsTests : CarTest
         Assert.Equal(0, Allocations.FewestBytes(() => Steps(25)));
         Assert.Equal(car.maxSteerAngle, car.SteerAngle, 0.01f);
     }
+
+    [Fact]
+    public void A_chase_handed_back_stops_the_car_and_the_frozen_car_stays_put_without_complaint()
+    {
+        var car = SettledCar();
+        var driver = car.Object.Add<CarAIDriver>();
+        driver.Enabled = false;
+        var target = Make("Hero").Transform;
+        target.Position = new Vector3(0f, 0f, 300f);
+        // Released: under external control, enabled, allowed to drive, the driver on and chasing.
+        car.externalControl = true;
+        car.Enabled = true;
+        car.canControl = true;
+        driver.Enabled = true;
+        driver.SetChaseTarget(target);
+        Seconds(5f);
+        Assert.True(car.ForwardSpeed > 10f, $"{car.ForwardSpeed}");
+
+        // Near enough: engine off, control taken back, and a second later frozen with the driver removed.
+        car.StopEngine();
+        car.externalControl = false;
+        car.canControl = false;
+        Seconds(2.5f);
+        Assert.InRange(car.Body!.Velocity.Length(), 0f, 0.3f);
+        foreach (var w in car.Wheels)
+        {
+            w.Wheel!.Enabled = false;
+            w.Enabled = false;
+        }
+        driver.ClearChaseTarget();
+        driver.Enabled = false;
+        EngineObject.Destroy(driver);
+        car.Enabled = false;
+        car.Body!.IsKinematic = true;
+        var at = car.Transform.Position;
+        Seconds(2f);
+        Assert.Equal(at, car.Transform.Position);
+        Assert.Null(car.Object.Get<CarAIDriver>());
+        Assert.Empty(LogLines.Errors);
+    }
 }
