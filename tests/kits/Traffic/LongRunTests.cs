@@ -64,7 +64,10 @@ public class LongRunTests : TrafficTest
                 driven += MathF.Abs(a.Speed) * 5 * Dt;
                 if (a.Lane is { Kind: LaneKind.Junction } l && !ReferenceEquals(l, lastLane[i])) crossings++;
                 lastLane[i] = a.Lane;
-                float offRoad = Network.DistanceToCarLanes(p);
+                // Its own lane first; the whole network only when that is not near (a car between two lanes).
+                float offRoad = 99f;
+                if (a.Lane is { } own) own.Project(p, out offRoad);
+                if (offRoad > 1.5f) offRoad = Network.DistanceToCarLanes(p);
                 if (offRoad > 4f && firstOff.Length == 0) firstOff = $"{a.Name} at frame {frame}, {p}, speed {a.Speed:0.0}, lane {a.Lane}";
                 worstOffRoad = MathF.Max(worstOffRoad, offRoad);
                 lowestUp = MathF.Min(lowestUp, a.Transform.Up.Y);
