@@ -69,7 +69,10 @@ public static class TrafficGridScene
         cam.IsMain = true;
         cam.FieldOfView = 60f;
         cam.FarClip = 400f;
-        camera.Add<CarCamera>().SetTarget(player);
+        var chase = camera.Add<CarCamera>();
+        chase.height = 3.2f;
+        chase.distance = 7.5f;
+        chase.SetTarget(player);
 
         var settings = VehicleSceneManager.Current.Settings;
         settings.controllerType = VehicleControllerType.Mobile;

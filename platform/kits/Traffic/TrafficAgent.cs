@@ -103,11 +103,14 @@ public abstract partial class TrafficAgent : Behaviour
         TrafficSystem.CurrentOrNull?.Forget(this);
     }
 
+    /// <summary>How many agents the traffic system knew before this one: a stable number to stagger work by.</summary>
+    protected int RegistrationOrder { get; private set; }
+
     void Register()
     {
         if (_registered) return;
         _registered = true;
-        TrafficSystem.Current.Remember(this);
+        RegistrationOrder = TrafficSystem.Current.Remember(this);
     }
 
     protected override void OnUpdate()

@@ -27,11 +27,17 @@ public sealed partial class TrafficCarAI : TrafficAgent
     /// <summary>From the car's middle to its front bumper, where the obstacle ray starts.</summary>
     public float frontOffset = 2.2f;
 
+    /// <summary>The ray goes out every this many updates (cars take turns); in between the last hit is carried forward.</summary>
+    public int obstacleCheckEvery = 3;
+
     TrafficLane? _plan;
     TrafficJunction? _heldJunction;
     TrafficLane? _heldConnector;
     bool _granted;
     bool _left, _right;
+    int _rayCountdown;
+    float _obstacleAhead = float.MaxValue;
+    bool _rayTurnSet;
 
     public TrafficCarAI()
     {
@@ -133,11 +139,24 @@ public sealed partial class TrafficCarAI : TrafficAgent
     float ObstacleLimit(float v)
     {
         if (obstacleMask.Bits == 0) return float.MaxValue;
+        if (!_rayTurnSet)
+        {
+            // Cars take turns to look ahead, so the rays spread evenly over the updates.
+            _rayTurnSet = true;
+            _rayCountdown = 1 + RegistrationOrder % Math.Max(1, obstacleCheckEvery);
+        }
+        if (--_rayCountdown > 0)
+        {
+            // Closing on what was seen at the car's own speed is the cautious guess until the next look.
+            if (_obstacleAhead < float.MaxValue) _obstacleAhead -= MathF.Max(0f, v) * GameTime.Delta;
+            return StoppingSpeed(_obstacleAhead - minGap);
+        }
+        _rayCountdown = Math.Max(1, obstacleCheckEvery);
         var t = Transform;
         float reach = 4f + v * v / (2f * comfortableBraking) + v * timeGap;
         var from = t.Position + t.Forward * frontOffset + t.Up * 0.2f;
-        if (!PhysicsQuery.CastRay(from, t.Forward, out var hit, reach, obstacleMask, TriggerHits.Ignore)) return float.MaxValue;
-        if (hit.Body is { } body && ReferenceEquals(body.Object, Object)) return float.MaxValue;
-        return StoppingSpeed(hit.Distance - minGap);
+        _obstacleAhead = PhysicsQuery.CastRay(from, t.Forward, out var hit, reach, obstacleMask, TriggerHits.Ignore)
+            && !(hit.Body is { } body && ReferenceEquals(body.Object, Object)) ? hit.Distance : float.MaxValue;
+        return _obstacleAhead < float.MaxValue ? StoppingSpeed(_obstacleAhead - minGap) : float.MaxValue;
     }
 }

@@ -32,9 +32,13 @@ public sealed class TrafficSystem : IEngineModule
 
     public void Reseed(int seed) => Random = new Random(seed);
 
-    internal void Remember(TrafficAgent agent)
+    int _remembered;
+
+    /// <summary>Adds the agent; answers how many were remembered before it.</summary>
+    internal int Remember(TrafficAgent agent)
     {
         if (!_agents.Contains(agent)) _agents.Add(agent);
+        return _remembered++;
     }
 
     internal void Forget(TrafficAgent agent) => _agents.Remove(agent);
