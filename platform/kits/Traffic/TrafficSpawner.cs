@@ -36,6 +36,16 @@ public sealed class TrafficSpawner : Behaviour
 
     public int PedestriansAround { get; private set; }
 
+    /// <summary>Agents on objects that have never been active are not known yet; the spawner adopts them once.</summary>
+    protected override void OnStart()
+    {
+        var traffic = TrafficSystem.Current;
+        foreach (var agent in World.FindAllLoaded<TrafficAgent>())
+        {
+            if (!agent.Object.IsTemplate) traffic.Remember(agent);
+        }
+    }
+
     protected override void OnUpdate()
     {
         _untilCheck -= GameTime.Delta;

@@ -114,4 +114,21 @@ public class SpawnerTests : TrafficTest
         Seconds(3f);
         Assert.True(TrafficSystem.IsParked(car));
     }
+
+    [Fact]
+    public void A_car_built_inactive_at_the_parking_place_is_found_and_taken_up()
+    {
+        var car = new SceneObject("Never active");
+        car.SetActive(false);
+        car.Transform.Position = TrafficSystem.ParkedPosition;
+        car.Add<TrafficCarAI>();
+        var template = SceneObject.CreateTemplate("Template car");
+        template.Add<TrafficCarAI>();
+        var spawner = Spawner(Grid.Centre, cars: 3);
+        Steps(1);
+        spawner.Check();
+        Assert.True(car.ActiveSelf);
+        Assert.Equal(1, spawner.CarsAround);
+        Assert.DoesNotContain(TrafficSystem.Current.Agents, a => a.Object.IsTemplate);
+    }
 }
