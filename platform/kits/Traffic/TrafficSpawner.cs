@@ -66,7 +66,8 @@ public sealed class TrafficSpawner : Behaviour
             var a = agents[i];
             if (!EngineObject.Exists(a) || !a.Object.ActiveInHierarchy || !a.Enabled) continue;
             bool walker = a.FollowsKind == LaneKind.Sidewalk;
-            float reach = walker ? pedestrianRadius * 1.3f : despawnRadius;
+            // Never nearer than where agents are placed, or they would be parked as soon as they appear.
+            float reach = walker ? pedestrianRadius * 1.3f : MathF.Max(despawnRadius, spawnRadius * 1.1f);
             if (Flat(a.Transform.Position - centre) > reach || a.UpsideDownSeconds > upsideDownSeconds)
             {
                 TrafficSystem.Park(a);

@@ -23,7 +23,7 @@ public sealed class Gearbox
     /// <summary>The gear in use: -1 reverse, 1 and up forward.</summary>
     public int Gear { get; private set; } = 1;
 
-    public int ForwardGears => ratios.Length;
+    public int ForwardGears => ratios?.Length ?? 0;
 
     /// <summary>Engine speed from the driven wheels' mean speed in revolutions per minute.</summary>
     public float EngineRpm { get; private set; }
@@ -31,7 +31,7 @@ public sealed class Gearbox
     /// <summary>Ratio from engine to wheel in the current gear, final drive included.</summary>
     public float TotalRatio => GearRatio(Gear) * finalDrive;
 
-    public float GearRatio(int gear) => gear < 0 ? reverseRatio : ratios.Length == 0 ? 1f : ratios[Math.Clamp(gear, 1, ratios.Length) - 1];
+    public float GearRatio(int gear) => gear < 0 ? reverseRatio : ForwardGears == 0 ? 1f : ratios[Math.Clamp(gear, 1, ratios.Length) - 1];
 
     /// <summary>The engine speed the wheels would give in <paramref name="gear"/>.</summary>
     public float RpmIn(int gear, float wheelRpm) => MathF.Max(idleRpm, MathF.Abs(wheelRpm) * GearRatio(gear) * finalDrive);
@@ -59,7 +59,7 @@ public sealed class Gearbox
         if (Gear > 0 && _sinceShift >= shiftPause)
         {
             float rpm = RpmIn(Gear, wheelRpm);
-            if (rpm > shiftUpRpm && Gear < ratios.Length)
+            if (rpm > shiftUpRpm && Gear < ForwardGears)
             {
                 Gear++;
                 _sinceShift = 0f;

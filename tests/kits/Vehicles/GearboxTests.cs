@@ -72,6 +72,9 @@ public class GearboxTests
     public void A_box_without_forward_ratios_stays_in_first_with_a_ratio_of_one()
     {
         var box = new Gearbox { ratios = [] };
+        var none = new Gearbox { ratios = null! };
+        none.Update(5000f, 0.1f);
+        Assert.Equal(1, none.Gear);
         for (int i = 0; i < 20; i++) box.Update(5000f, 0.1f);
         Assert.Equal(1, box.Gear);
         Assert.Equal(box.finalDrive, box.TotalRatio);
