@@ -26,6 +26,9 @@ public sealed class TrafficSpawner : Behaviour
     public int placementsPerCheck = 4;
     public float upsideDownSeconds = 3f;
 
+    /// <summary>Spots the main camera sees are passed over, so nothing pops up in view.</summary>
+    public bool avoidView = true;
+
     /// <summary>Room kept clear along the lane round a new agent, on top of the lengths.</summary>
     public float clearance = 4f;
 
@@ -105,7 +108,7 @@ public sealed class TrafficSpawner : Behaviour
             float s = (float)(0.15 + rng.NextDouble() * 0.7) * lane.Length;
             var p = lane.PointAt(s);
             float d = Flat(p - centre);
-            if (d < inner || d > outer || !Free(lane, s, agent.length) || NearPlayerCar(p)) continue;
+            if (d < inner || d > outer || !Free(lane, s, agent.length) || NearPlayerCar(p) || InView(p + Vector3.UnitY)) continue;
             var dir = lane.DirectionAt(s);
             agent.Transform.SetPositionAndRotation(p + Vector3.UnitY * agent.rideHeight, MathX.LookRotation(dir, Vector3.UnitY));
             agent.PlaceOn(lane, s);
@@ -150,6 +153,13 @@ public sealed class TrafficSpawner : Behaviour
             if (MathF.Abs(o.DistanceAlong - s) < need) return false;
         }
         return true;
+    }
+
+    bool InView(Vector3 p)
+    {
+        if (!avoidView || Camera.Main is not { } cam) return false;
+        var v = cam.WorldToViewport(p);
+        return v.Z > 0f && v.Z < cam.FarClip && v.X > -0.1f && v.X < 1.1f && v.Y > -0.1f && v.Y < 1.1f;
     }
 
     static bool NearPlayerCar(Vector3 p) =>

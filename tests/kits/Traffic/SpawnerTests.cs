@@ -131,4 +131,23 @@ public class SpawnerTests : TrafficTest
         Assert.Equal(1, spawner.CarsAround);
         Assert.DoesNotContain(TrafficSystem.Current.Agents, a => a.Object.IsTemplate);
     }
+
+    [Fact]
+    public void Nothing_is_taken_up_where_the_main_camera_looks()
+    {
+        var cam = Make(Camera.MainCameraName).Add<Camera>();
+        cam.IsMain = true;
+        cam.Transform.Position = Grid.Centre + new Vector3(0f, 20f, 0f);
+        cam.Transform.LookAt(Grid.Node(3, 3));
+        var cars = Enumerable.Range(0, 10).Select(i => TrafficBuilder.Car("Car " + i, CarLayer)).ToList();
+        var spawner = Spawner(Grid.Centre, cars: 10);
+        for (int i = 0; i < 10; i++) spawner.Check();
+        var placed = cars.Where(c => c.Object.ActiveSelf).ToList();
+        Assert.True(placed.Count >= 5, $"{placed.Count} placed");
+        Assert.All(placed, c =>
+        {
+            var v = cam.WorldToViewport(c.Transform.Position + Vector3.UnitY);
+            Assert.False(v.Z > 0f && v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"{c.Name} in view at {v}");
+        });
+    }
 }
