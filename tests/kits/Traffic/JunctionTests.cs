@@ -72,4 +72,20 @@ public class JunctionTests : TrafficTest
         Assert.False(Middle.TryReserve(asking, straight, 7f));
         Assert.True(Middle.TryReserve(asking, straight, 1f));
     }
+
+    [Fact]
+    public void A_car_gives_its_junction_place_back_when_its_driver_is_switched_off()
+    {
+        var car = CarOn(NorthboundLane(1, 0), 8f);
+        for (int i = 0; i < 600 && !car.HoldsReservation; i++) Steps(1);
+        Assert.True(car.HoldsReservation);
+        var held = car.PlannedTurn!;
+        Assert.Equal(1, held.Junction!.HoldersOf(held));
+
+        car.Enabled = false;
+        Assert.False(car.HoldsReservation);
+        Assert.Equal(0, held.Junction.HoldersOf(held));
+        Assert.Null(car.Lane);
+        Assert.DoesNotContain(car, NorthboundLane(1, 0).Occupants);
+    }
 }
