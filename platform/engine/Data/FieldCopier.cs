@@ -84,6 +84,9 @@ public static class FieldCopier
         return Expression.Lambda<FieldsCopier>(block, source, target, remap, depth).Compile();
     }
 
+    /// <summary>A deep copy of one value of a field of type <paramref name="declared"/>.</summary>
+    internal static object? CopyOf(object? value, Type declared) => CopyValue(value, declared, null, 0);
+
     internal static object? CopyValue(object? value, Type declared, Func<EngineObject, EngineObject>? remap, int depth)
     {
         if (value is null) return null;

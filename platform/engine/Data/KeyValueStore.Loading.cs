@@ -53,8 +53,9 @@ public sealed partial class KeyValueStore
             using var doc = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             ReadRoot(doc.RootElement, problems);
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
+            // Invalid text, or a key the reader cannot turn into a string (a lone surrogate).
             _values.Clear();
             SetAside(e.Message);
             return;
@@ -135,13 +136,27 @@ public sealed partial class KeyValueStore
                 case Kind.Float when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && float.IsFinite((float)d):
                     _values[p.Name] = new Entry(Kind.Float, 0, (float)d, null);
                     break;
-                case Kind.String when v.ValueKind == JsonValueKind.String:
-                    _values[p.Name] = new Entry(Kind.String, 0, 0f, v.GetString() ?? "");
+                case Kind.String when v.ValueKind == JsonValueKind.String && TryText(v, out var text):
+                    _values[p.Name] = new Entry(Kind.String, 0, 0f, text);
                     break;
                 default:
                     problems.Add($"'{p.Name}' in '{name}' is not a {Describe(kind)} ({Shorten(v.GetRawText())})");
                     break;
             }
+        }
+    }
+
+    static bool TryText(JsonElement v, out string text)
+    {
+        try
+        {
+            text = v.GetString() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
         }
     }
 
