@@ -60,15 +60,18 @@ public sealed class DesktopHost : IDisposable
         int opened = OpenWindow();
         if (opened != ExitCodes.Ok) return opened;
         int? limit = _options.Frames;
-        bool screenshotTaken = false;
+        bool screenshotTaken = false, screenshotTried = false;
         while (!Runtime.QuitRequested && !Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
         {
             bool last = limit is not null && FramesRun == limit - 1;
-            Frame(last && _options.ScreenshotPath is not null, ref screenshotTaken);
+            bool shoot = last && _options.ScreenshotPath is not null;
+            screenshotTried |= shoot;
+            Frame(shoot, ref screenshotTaken);
         }
         if (_options.ScreenshotPath is not null && !screenshotTaken)
         {
-            Log.Error($"No frame was drawn, so no screenshot was written to {_options.ScreenshotPath}");
+            // A failed write has said why already; only a run that never reached its last frame needs saying so.
+            if (!screenshotTried) Log.Error($"No frame was drawn, so no screenshot was written to {_options.ScreenshotPath}");
             return ExitCodes.ScreenshotFailed;
         }
         return screenshotTaken || _options.ScreenshotPath is null ? ExitCodes.Ok : ExitCodes.ScreenshotFailed;
