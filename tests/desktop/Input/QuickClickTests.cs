@@ -79,7 +79,17 @@ public class QuickClickTests
         }
     }
 
-    [WindowFact]
+    /// <summary>A window test that also needs the display's test extension to send real clicks.</summary>
+    public sealed class ClickFactAttribute : FactAttribute
+    {
+        public ClickFactAttribute()
+        {
+            if (DisplayCheck.Problem() is { } problem) Skip = problem;
+            else if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("libXtst.so.6", out _)) Skip = "the display test extension (libXtst) is not installed";
+        }
+    }
+
+    [ClickFact]
     public void Every_click_of_a_few_milliseconds_counts_though_it_falls_between_two_frames()
     {
         // Long frames, so that most presses begin and end between two of them.
