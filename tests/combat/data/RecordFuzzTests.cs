@@ -1,4 +1,3 @@
-using Dorsk.Engine;
 using Dorsk.TestSupport;
 using QorixToolkit;
 
@@ -44,25 +43,7 @@ public sealed class RecordFuzzTests : CombatTest
     [MemberData(nameof(Records))]
     public void Mutated_records_populate_or_fail_as_documented_without_half_writes(string record, int seed)
     {
-        var target = Make(record);
-        var seedText = Json.Serialize(target);
-        var mutator = new JsonMutator(seed);
-        for (int i = 0; i < Rounds; i++)
-        {
-            var text = mutator.Mutate(seedText);
-            var before = Json.Serialize(target);
-            try
-            {
-                Json.Populate(text, target);
-            }
-            catch (FormatException)
-            {
-                Assert.True(before == Json.Serialize(target), $"a failed populate wrote into the {record}: {text}");
-            }
-            catch (Exception e)
-            {
-                Assert.Fail($"{e.GetType().Name} escaped populate of the {record} for: {text}\n{e}");
-            }
-        }
+        int refused = PopulateFuzz.Run(Make(record), seed, Rounds);
+        Assert.InRange(refused, Rounds / 20, Rounds - 1);
     }
 }

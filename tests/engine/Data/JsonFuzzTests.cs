@@ -55,29 +55,9 @@ public sealed class JsonFuzzTests : EngineTest
     public void Mutated_text_populates_or_fails_as_documented_and_a_failure_writes_nothing(string record, int seed)
     {
         var target = Make(record);
-        var seedText = Json.Serialize(target);
-        var mutator = new JsonMutator(seed);
-        int failures = 0;
-        for (int i = 0; i < Rounds; i++)
-        {
-            var text = mutator.Mutate(seedText);
-            var before = Json.Serialize(target);
-            try
-            {
-                Json.Populate(text, target);
-            }
-            catch (FormatException)
-            {
-                failures++;
-                Assert.True(before == Json.Serialize(target), $"a failed populate wrote into the record: {text}");
-            }
-            catch (Exception e)
-            {
-                Assert.Fail($"{e.GetType().Name} escaped populate for: {text}\n{e}");
-            }
-            Assert.True(Json.TryPopulate(Json.Serialize(target), target, out _), "the record's own text reads back");
-        }
-        Assert.InRange(failures, Rounds / 10, Rounds - Rounds / 20);
+        int refused = PopulateFuzz.Run(target, seed, Rounds);
+        Assert.InRange(refused, Rounds / 10, Rounds - Rounds / 20);
+        Assert.True(Json.TryPopulate(Json.Serialize(target), target, out _), "the record's own text reads back");
     }
 
     [Fact]
