@@ -1,15 +1,16 @@
 using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Services;
 
 namespace Dorsk.App;
 
 /// <summary>Parses the command line, picks the host, registers the scenes and runs the game.</summary>
 public static class Launcher
 {
-    public static int Run(string[] args) => Run(args, Console.Error);
+    public static int Run(string[] args) => Launch(args, Console.Error);
 
     /// <summary>Runs the game; problems with the command line or the data folder go to <paramref name="errors"/>.</summary>
-    public static int Run(string[] args, TextWriter errors)
+    public static int Launch(string[] args, TextWriter errors)
     {
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
@@ -37,6 +38,7 @@ public static class Launcher
     static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         using var host = new HeadlessHost(runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
         Scenes.Register(host.Runtime.Scenes, steer: null);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
@@ -63,6 +65,8 @@ public static class Launcher
             Audio = !screenshot,
         };
         using var host = new DesktopHost(desktop, runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
+        Links.Of(host.Runtime).Opener = new SystemLinkOpener();
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
         Scenes.Register(host.Runtime.Scenes, steer: null);

@@ -19,7 +19,7 @@ public sealed partial class Transform : Component
     Matrix4x4 _localToWorld;
     Quaternion _worldRotation;
     int _version;
-    bool _warnedNonFinite;
+    WarnOnce _said;
 
     internal Transform() { }
 
@@ -233,8 +233,7 @@ public sealed partial class Transform : Component
 
     void WarnNonFinite()
     {
-        if (_warnedNonFinite) return;
-        _warnedNonFinite = true;
+        if (!_said.First(WarnOnce.NonFinite)) return;
         Log.Warning($"Ignored a non-finite pose written to '{Name}'");
     }
 

@@ -114,7 +114,7 @@ public static class Json
                 w.WriteEndObject();
                 return;
             case ValueKind.Plain:
-                WritePlain(w, value ?? Activator.CreateInstance(type)!, type, depth);
+                WritePlain(w, value ?? Activator.CreateInstance(type)!, depth);
                 return;
             case ValueKind.List:
             case ValueKind.Array:
@@ -165,7 +165,7 @@ public static class Json
         w.WriteEndObject();
     }
 
-    static void WritePlain(Utf8JsonWriter w, object value, Type type, int depth)
+    static void WritePlain(Utf8JsonWriter w, object value, int depth)
     {
         switch (value)
         {
@@ -243,7 +243,7 @@ public static class Json
         {
             if (!fields.TryGetValue(p.Name, out var f) || f.Kind == ValueKind.Opaque) continue;
             var current = f.Get(target);
-            if (!commit) current = FieldCopier.CopyOf(current, f.FieldType);
+            if (!commit) current = FieldCopier.CopyOf(current);
             var value = ReadValue(p.Value, f.FieldType, current, depth + 1);
             if (!commit) continue;
             if (boxedStruct) f.Info.SetValue(target, value);

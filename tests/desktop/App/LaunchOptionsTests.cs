@@ -33,6 +33,13 @@ public class LaunchOptionsTests
         Assert.Null(LaunchOptions.Parse(["--headless"], out _)!.SceneName);
     }
 
+    [Fact]
+    public void Offline_is_read_and_unset_means_online()
+    {
+        Assert.True(LaunchOptions.Parse(["--headless", "--offline"], out _)!.Offline);
+        Assert.False(LaunchOptions.Parse(["--headless"], out _)!.Offline);
+    }
+
     [Theory]
     [InlineData("--frames", "-1")]
     [InlineData("--frames", "lots")]
@@ -76,7 +83,7 @@ public class LaunchFaultTests : IDisposable
         var file = Path.Combine(_dir.FullName, "not-a-folder");
         File.WriteAllText(file, "x");
         var err = new StringWriter();
-        var code = Launcher.Run(["--headless", "--frames", "1", "--data", file], err);
+        var code = Launcher.Launch(["--headless", "--frames", "1", "--data", file], err);
         Assert.Equal(ExitCodes.DataFolderUnusable, code);
         Assert.Contains(file, err.ToString());
         Assert.Equal("x", File.ReadAllText(file));
@@ -88,7 +95,7 @@ public class LaunchFaultTests : IDisposable
         var file = Path.Combine(_dir.FullName, "file");
         File.WriteAllText(file, "x");
         var err = new StringWriter();
-        Assert.Equal(ExitCodes.DataFolderUnusable, Launcher.Run(["--headless", "--frames", "1", "--data", Path.Combine(file, "inner")], err));
+        Assert.Equal(ExitCodes.DataFolderUnusable, Launcher.Launch(["--headless", "--frames", "1", "--data", Path.Combine(file, "inner")], err));
         Assert.Contains("cannot be used", err.ToString());
     }
 
@@ -97,7 +104,7 @@ public class LaunchFaultTests : IDisposable
     {
         var folder = Path.Combine(_dir.FullName, "data");
         var err = new StringWriter();
-        Assert.Equal(ExitCodes.Ok, Launcher.Run(["--headless", "--frames", "2", "--data", folder], err));
+        Assert.Equal(ExitCodes.Ok, Launcher.Launch(["--headless", "--frames", "2", "--data", folder], err));
         Assert.True(Directory.Exists(folder));
     }
 }

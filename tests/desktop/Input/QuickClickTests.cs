@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Dorsk.Desktop.Tests.Hosting;
 using Dorsk.Engine;
+using Dorsk.Game.Scenes;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Dorsk.Desktop.Tests.Input;
@@ -64,7 +65,8 @@ public class QuickClickTests
                     Thread.Sleep(HoldMs);
                     XTestFakeButtonEvent(display, 1, 0, 0);
                     XFlush(display);
-                    Thread.Sleep(70);
+                    // Well apart, so no two clicks share one frame.
+                    Thread.Sleep(240);
                 }
             }
             catch (Exception e)
@@ -93,7 +95,7 @@ public class QuickClickTests
     public void Every_click_of_a_few_milliseconds_counts_though_it_falls_between_two_frames()
     {
         // Long frames, so that most presses begin and end between two of them.
-        var options = new DesktopOptions { Width = 640, Height = 360, Frames = 60, TargetFps = 20, Audio = false };
+        var options = new DesktopOptions { Width = 640, Height = 360, Frames = 40, TargetFps = 10, Audio = false };
         var capture = new LogCapture();
         using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] });
         Clicker? clicker = null;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dorsk.Engine;
 using Dorsk.TestSupport;
 
 namespace Dorsk.Engine.Tests.Data;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Data;
 

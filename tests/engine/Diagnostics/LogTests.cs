@@ -1,4 +1,3 @@
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Diagnostics;
 

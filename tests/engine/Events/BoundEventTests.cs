@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Events;
 
 public class BoundEventTests : EngineTest
@@ -73,7 +71,10 @@ public class BoundCallReachTests : EngineTest
     {
         public int opened;
         public void Open() => opened++;
+        // Named by the test's data only, which must not reach it.
+#pragma warning disable IDE0051
         void Hidden() => opened += 100;
+#pragma warning restore IDE0051
     }
 
     [Theory]

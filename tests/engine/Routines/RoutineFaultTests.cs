@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Routines;
 

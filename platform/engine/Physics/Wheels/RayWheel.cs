@@ -23,7 +23,7 @@ public sealed partial class RayWheel : EngineBehaviour
     float _compression;
     bool _grounded;
     WheelHit _hit;
-    LogOnce _said;
+    WarnOnce _said;
 
     public Vector3 Center
     {
@@ -134,7 +134,7 @@ public sealed partial class RayWheel : EngineBehaviour
 
     bool Check(bool ok, string what, object value)
     {
-        if (!ok && _said.First(LogOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
+        if (!ok && _said.First(WarnOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
         return ok;
     }
 }
