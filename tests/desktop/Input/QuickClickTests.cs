@@ -14,7 +14,7 @@ namespace Dorsk.Desktop.Tests.Input;
 public class QuickClickTests
 {
     const int Clicks = 8;
-    const int HoldMs = 10;
+    const int HoldMs = 25;
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(nint name);
