@@ -79,6 +79,7 @@ public sealed class DesktopHost : IDisposable
 
     int OpenWindow()
     {
+        using var hold = DisplayCheck.HoldOpen();
         var problem = DisplayCheck.Problem();
         if (problem is not null)
         {
