@@ -27,7 +27,7 @@ public static unsafe class DisplayCheck
             nint display;
             try
             {
-                display = open(namePointer);
+                display = Connect(open, namePointer);
             }
             finally
             {
@@ -78,17 +78,23 @@ public static unsafe class DisplayCheck
         nint namePointer = Marshal.StringToHGlobalAnsi(name);
         try
         {
-            for (int attempt = 0; attempt < 40; attempt++)
-            {
-                nint display = open(namePointer);
-                if (display != 0) return new Held(display, closeExport);
-                Thread.Sleep(25);
-            }
-            return null;
+            nint display = Connect(open, namePointer);
+            return display == 0 ? null : new Held(display, closeExport);
         }
         finally
         {
             Marshal.FreeHGlobal(namePointer);
+        }
+    }
+
+    /// <summary>A connection, tried again for up to a second while a virtual display resets after its last client left.</summary>
+    static nint Connect(delegate* unmanaged<nint, nint> open, nint namePointer)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            nint display = open(namePointer);
+            if (display != 0 || attempt == 40) return display;
+            Thread.Sleep(25);
         }
     }
 

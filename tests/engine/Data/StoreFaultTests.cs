@@ -167,6 +167,27 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_is_reported_as_such_and_the_file_left_alone()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_dir)!);
+        File.WriteAllText(_dir, "mine");
+        try
+        {
+            using var host = Open();
+            Assert.True(host.Runtime.Store.IsReadOnly);
+            Assert.Contains(host.Capture.Errors, e => e.Contains("cannot be made"));
+            Assert.DoesNotContain(host.Capture.Errors, e => e.Contains("in use"));
+            Store.SetInt("coins", 1);
+            Store.Save();
+            Assert.Equal("mine", File.ReadAllText(_dir));
+        }
+        finally
+        {
+            File.Delete(_dir);
+        }
+    }
+
+    [Fact]
     public void The_folder_is_free_again_once_the_first_instance_ends()
     {
         using (var first = Open()) Store.SetInt("coins", 2);
