@@ -18,6 +18,7 @@ public sealed partial class KeyValueStore
     readonly string? _path;
     readonly Logger? _log;
     bool _readOnly;
+    bool _saveFailing;
 
     KeyValueStore(string? path, Logger? log, bool readOnly)
     {
@@ -126,10 +127,14 @@ public sealed partial class KeyValueStore
             File.Move(tmp, _path, overwrite: true);
             tmp = null;
             IsDirty = false;
+            if (_saveFailing) _log?.Info($"The settings are saved to {_path} again");
+            _saveFailing = false;
         }
         catch (Exception e)
         {
-            _log?.Error($"Saving the settings to {_path} failed: {e.Message}");
+            // The autosave tries again every few seconds; one line says it is failing, not one per try.
+            if (!_saveFailing) _log?.Error($"Saving the settings to {_path} failed: {e.Message}; the game goes on and tries again");
+            _saveFailing = true;
         }
         finally
         {

@@ -137,6 +137,25 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void Saves_failing_after_the_load_are_reported_once_retried_and_nothing_is_lost()
+    {
+        using var host = Open();
+        Store.SetInt("coins", 1);
+        Store.Save();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Store.SetInt("coins", 2);
+        for (int i = 0; i < 10; i++) host.Run(30, 1f / 10f);
+        Assert.Single(host.Capture.Errors, e => e.Contains("Saving the settings"));
+        Assert.True(host.Runtime.Store.IsDirty);
+        Directory.Delete(FilePath);
+        host.Run(30, 1f / 10f);
+        Assert.False(host.Runtime.Store.IsDirty);
+        Assert.Equal(2, ReadBack("coins"));
+        Assert.Contains(host.Capture.Texts, t => t.Contains("saved") && t.Contains("again"));
+    }
+
+    [Fact]
     public void A_file_above_the_size_cap_is_set_aside_unread()
     {
         Directory.CreateDirectory(_dir);
