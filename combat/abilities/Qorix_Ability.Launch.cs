@@ -248,7 +248,7 @@ public sealed partial class Qorix_Ability
         {
             if (ButtonPressed(AbilityButtonPressState.ColliderDelayTrigger, AbillityButtonPressType.Press))
             {
-                if (timed is not null) timed.Host.StopRoutine(timed);
+                if (timed is not null) timed.Host?.StopRoutine(timed);
                 timed = null;
                 yield return GuardedColliderSwitch(AbilityObj, ColliderKeyDelay, token, projectile);
                 yield break;

@@ -281,7 +281,7 @@ public sealed partial class Qorix_Ability
             {
                 if (!useOriginalProjectilePTS)
                 {
-                    foreach (var routine in preActivatedProjectileDisableCoroutines) routine.Host.StopRoutine(routine);
+                    foreach (var routine in preActivatedProjectileDisableCoroutines) routine.Host?.StopRoutine(routine);
                 }
                 foreach (var waiting in preActivatedProjectiles) Qorix_Utilities.StartOnHost(DestroyObject(waiting, 0f));
             }
