@@ -133,6 +133,8 @@ public abstract class PhysicsShape : EngineBehaviour
     private protected void SetCentre(ref Vector3 field, Vector3 value)
     {
         if (!MathX.IsFinite(value)) { RejectValue("centre", value); return; }
+        // Writing the same value again (set-up code does each launch) must not rebuild the body.
+        if (field == value) return;
         field = value;
         GeometryChanged();
     }
@@ -141,6 +143,7 @@ public abstract class PhysicsShape : EngineBehaviour
     private protected void SetPositive(ref float field, float value, string what)
     {
         if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
+        if (field == value) return;
         field = value;
         GeometryChanged();
     }
@@ -148,6 +151,7 @@ public abstract class PhysicsShape : EngineBehaviour
     private protected void SetPositive(ref Vector3 field, Vector3 value, string what)
     {
         if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
+        if (field == value) return;
         field = value;
         GeometryChanged();
     }
