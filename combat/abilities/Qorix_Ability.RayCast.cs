@@ -41,16 +41,16 @@ public sealed partial class Qorix_Ability
             int swept = PhysicsQuery.CastSphereAll(ray, rayCastRadius, hits, rayCastLength, affectLayer);
             for (int i = 0; i < swept; i++) list.Add(hits[i]);
         }
-        if (PhysicsQuery.CastRay(ray, out var straight, rayCastLength, affectLayer) && rayCastSingleHit) list.Add(straight);
+        var terrain = Terrain.Active;
+        if (PhysicsQuery.CastRay(ray, out var straight, rayCastLength, affectLayer))
+        {
+            if (rayCastSingleHit) list.Add(straight);
+            if (terrain is not null && terrain) TakeStraightPointOnTerrain(list, terrain.Object, straight.Point);
+        }
         if (list.Count == 0) return;
-        var origin = ray.Origin;
-        // Stable by distance from the ray's origin: a list sort is not stable, so ties keep their order through the index.
-        var order = new List<(float distance, int index)>(list.Count);
-        for (int i = 0; i < list.Count; i++) order.Add((Vector3.DistanceSquared(list[i].Point, origin), i));
-        order.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.index.CompareTo(b.index));
+        var order = SortByDistance(list, ray.Origin);
         var selected = t_selected ??= new List<RayHit>();
         selected.Clear();
-        var terrain = Terrain.Active;
         foreach (var (_, index) in order)
         {
             if (raycastHitAmount > 0 && selected.Count >= raycastHitAmount) break;
@@ -78,6 +78,38 @@ public sealed partial class Qorix_Ability
             ApplyAbilityEffectsToObject(hit.Object, Originator, null, hit.Point, false, false, abilitySecondsPrepared);
         }
         selected.Clear();
+    }
+
+    [ThreadStatic] static List<(float distance, int index)>? t_order;
+
+    /// <summary>
+    /// Where the wide cast touched the terrain, the straight ray tells the point better: the first terrain hit takes
+    /// the straight ray's point and keeps its place in the list.
+    /// </summary>
+    static void TakeStraightPointOnTerrain(List<RayHit> hits, SceneObject terrainObject, Vector3 straightPoint)
+    {
+        for (int i = 0; i < hits.Count; i++)
+        {
+            if (hits[i].Object != terrainObject) continue;
+            hits[i] = hits[i].WithPoint(straightPoint);
+            return;
+        }
+    }
+
+    /// <summary>Indices of the hits nearest first by the distance of their point from the origin; equal distances keep their order.</summary>
+    static List<(float distance, int index)> SortByDistance(List<RayHit> hits, Vector3 origin)
+    {
+        var order = t_order ??= new List<(float distance, int index)>();
+        order.Clear();
+        for (int i = 0; i < hits.Count; i++)
+        {
+            // Insertion keeps ties in list order and needs no comparer delegate; the lists are short.
+            var entry = (Vector3.DistanceSquared(hits[i].Point, origin), i);
+            int at = order.Count;
+            while (at > 0 && order[at - 1].distance > entry.Item1) at--;
+            order.Insert(at, entry);
+        }
+        return order;
     }
 
     /// <summary>An entity with several colliders is selected once, at the nearest of them.</summary>

@@ -8,7 +8,7 @@ namespace Dorsk.Combat.Tests.Abilities;
 public class ProjectileSteadyStateTests : CombatTest
 {
     [Fact]
-    public void Two_hundred_flying_projectiles_allocate_nothing_frame_after_frame()
+    public void Three_thousand_frames_with_two_hundred_projectiles_alive_allocate_nothing()
     {
         var caster = new SceneObject("Caster");
         caster.SetActive(false);
@@ -33,7 +33,8 @@ public class ProjectileSteadyStateTests : CombatTest
         }
         Run(120);
 
-        long allocated = Allocations.FewestBytes(() => Run(60));
+        // A long run: a steady cost shows in both windows, and anything that builds up (lists, queues, logs) shows too.
+        long allocated = Allocations.FewestBytes(() => Run(3000), runs: 2);
 
         Assert.Equal(200, ability.GetActiveCount(entity));
         Assert.Equal(0, allocated);

@@ -37,4 +37,7 @@ public readonly struct RayHit
 
     /// <summary>The object of the body the shape sits on, or the shape's own object when it stands alone.</summary>
     public SceneObject BodyObject => Body?.Object ?? Shape.Object;
+
+    /// <summary>The same hit at another point (a query that refines where a wide cast touched).</summary>
+    public RayHit WithPoint(Vector3 point) => new(point, Normal, Distance, Shape);
 }
