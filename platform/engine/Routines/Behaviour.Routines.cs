@@ -4,7 +4,11 @@ namespace Dorsk.Engine;
 
 public abstract partial class Behaviour
 {
-    List<Routine>? _routines;
+    // Routines in start order; an ended one leaves a hole (found through its slot, no search) that is closed up
+    // later, so a host running hundreds of routines ends each in constant time.
+    List<Routine?>? _routines;
+    int _routineHoles;
+    int _routineWalks;
 
     /// <summary>
     /// Starts a routine hosted on this behaviour; its first step runs before this returns. On an inactive
@@ -14,7 +18,9 @@ public abstract partial class Behaviour
     {
         if (body is null || !CanHostRoutines) return null;
         var r = new Routine(this, body, name);
-        (_routines ??= new List<Routine>(2)).Add(r);
+        var list = _routines ??= new List<Routine?>(2);
+        r.HostSlot = list.Count;
+        list.Add(r);
         r.Advance(Runtime.Current);
         return r;
     }
@@ -50,23 +56,76 @@ public abstract partial class Behaviour
     /// <summary>Stops every routine started on this behaviour under <paramref name="name"/>.</summary>
     public void StopRoutine(string name)
     {
-        if (_routines is null) return;
-        for (int i = _routines.Count - 1; i >= 0; i--)
+        var list = _routines;
+        if (list is null) return;
+        _routineWalks++;
+        try
         {
-            if (i < _routines.Count && _routines[i].Name == name) _routines[i].Stop();
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] is { } r && r.Name == name) r.Stop();
+            }
+        }
+        finally
+        {
+            EndRoutineWalk();
         }
     }
 
+    /// <summary>Stops the routines running now, in start order; ones started meanwhile (by a waiter resumed) keep running.</summary>
     public void StopAllRoutines()
     {
         var list = _routines;
-        if (list is null || list.Count == 0) return;
-        var snapshot = list.ToArray();
-        foreach (var r in snapshot) r.Stop();
+        if (list is null || list.Count == _routineHoles) return;
+        _routineWalks++;
+        try
+        {
+            int end = list.Count;
+            for (int i = 0; i < end; i++) list[i]?.Stop();
+        }
+        finally
+        {
+            EndRoutineWalk();
+        }
     }
 
     /// <summary>How many routines this behaviour hosts right now.</summary>
-    public int RunningRoutineCount => _routines?.Count ?? 0;
+    public int RunningRoutineCount => (_routines?.Count ?? 0) - _routineHoles;
 
-    internal void RoutineEnded(Routine r) => _routines?.Remove(r);
+    internal void RoutineEnded(Routine r)
+    {
+        var list = _routines;
+        int slot = r.HostSlot;
+        r.HostSlot = -1;
+        if (list is null || slot < 0 || slot >= list.Count || !ReferenceEquals(list[slot], r)) return;
+        list[slot] = null;
+        _routineHoles++;
+        if (_routineWalks == 0) CloseRoutineHoles();
+    }
+
+    void EndRoutineWalk()
+    {
+        if (--_routineWalks == 0) CloseRoutineHoles();
+    }
+
+    /// <summary>Drops holes at the end at once, and packs the list when holes are most of it; slots stay in start order.</summary>
+    void CloseRoutineHoles()
+    {
+        var list = _routines!;
+        while (list.Count > 0 && list[^1] is null)
+        {
+            list.RemoveAt(list.Count - 1);
+            _routineHoles--;
+        }
+        if (_routineHoles < 8 || _routineHoles * 2 < list.Count) return;
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not { } r) continue;
+            r.HostSlot = kept;
+            list[kept++] = r;
+        }
+        list.RemoveRange(kept, list.Count - kept);
+        _routineHoles = 0;
+    }
 }

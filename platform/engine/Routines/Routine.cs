@@ -28,7 +28,10 @@ public sealed class Routine
         Other,
     }
 
-    readonly List<IEnumerator> _stack = new(2);
+    // The running iterator, and the ones waiting on nested iterators below it: most routines never nest, so the
+    // stack below is made only when they do.
+    IEnumerator? _top;
+    List<IEnumerator>? _below;
     List<Routine>? _waiters;
 
     internal WaitKind Kind;
@@ -38,11 +41,14 @@ public sealed class Routine
     internal Func<bool>? Condition;
     internal Routine? Awaiting;
 
+    /// <summary>Where the host lists it, so ending it needs no search.</summary>
+    internal int HostSlot = -1;
+
     internal Routine(Behaviour host, IEnumerator body, string? name)
     {
         Host = host;
         Name = name;
-        _stack.Add(body);
+        _top = body;
     }
 
     /// <summary>The behaviour running it; null once it has ended, so a finished routine keeps nothing alive.</summary>
@@ -73,7 +79,7 @@ public sealed class Routine
         Condition = null;
         while (!IsDone)
         {
-            var top = _stack[^1];
+            var top = _top!;
             bool moved;
             try
             {
@@ -88,12 +94,13 @@ public sealed class Routine
             if (IsDone) return; // stopped from inside its own step
             if (!moved)
             {
-                _stack.RemoveAt(_stack.Count - 1);
-                if (_stack.Count == 0)
+                if (_below is not { Count: > 0 } below)
                 {
                     Finish();
                     return;
                 }
+                _top = below[^1];
+                below.RemoveAt(below.Count - 1);
                 continue;
             }
             if (BeginWait(rt, top.Current)) return;
@@ -112,7 +119,8 @@ public sealed class Routine
                 ResumeFrame = clock.FrameCount + 1;
                 break;
             case IEnumerator nested:
-                _stack.Add(nested);
+                (_below ??= new List<IEnumerator>(2)).Add(_top!);
+                _top = nested;
                 return false;
             case Routine other:
                 if (other.IsDone) return false;
@@ -194,7 +202,8 @@ public sealed class Routine
     {
         if (IsDone) return;
         IsDone = true;
-        _stack.Clear();
+        _top = null;
+        _below?.Clear();
         Condition = null;
         Awaiting = null;
         // Still parked in a timed queue: the queue drops it soon instead of at its due time.

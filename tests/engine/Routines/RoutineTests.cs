@@ -183,6 +183,48 @@ public class RoutineTests : EngineTest
         Assert.Equal(0, h.RunningRoutineCount);
     }
 
+    static IEnumerator Frames(int count)
+    {
+        for (int i = 0; i < count; i++) yield return null;
+    }
+
+    static IEnumerator Outer(List<string> log)
+    {
+        log.Add("outer");
+        yield return Frames(2);
+        log.Add("outer-after-nested");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void A_host_with_many_routines_ending_out_of_order_counts_and_stops_the_right_ones(int count)
+    {
+        var h = NewHost();
+        var routines = new List<Routine>();
+        // Every third routine runs long; the rest end after one to three frames, out of start order.
+        for (int i = 0; i < count; i++) routines.Add(h.StartRoutine(Frames(i % 3 == 0 ? 1000 : 1 + (i * 7) % 3), i % 2 == 0 ? "even" : "odd")!);
+        var nestedLog = new List<string>();
+        var nested = h.StartRoutine(Outer(nestedLog))!;
+        for (int i = 0; i < 4; i++) Step();
+
+        int longOnes = (count + 2) / 3;
+        Assert.Equal(longOnes, h.RunningRoutineCount);
+        Assert.Equal(["outer", "outer-after-nested"], nestedLog);
+        Assert.True(nested.IsDone && !nested.WasStopped);
+
+        h.StopRoutine("even");
+        for (int i = 0; i < count; i++) Assert.Equal(i % 3 == 0 && i % 2 == 0, routines[i].WasStopped);
+        Assert.Equal(longOnes - (count + 5) / 6, h.RunningRoutineCount);
+
+        var late = h.StartRoutine(Frames(1000))!;
+        h.StopAllRoutines();
+        Assert.All(routines, r => Assert.True(r.IsDone));
+        Assert.True(late.WasStopped);
+        Assert.Equal(0, h.RunningRoutineCount);
+    }
+
     [Fact]
     public void Routine_started_by_method_name_carries_that_name()
     {
