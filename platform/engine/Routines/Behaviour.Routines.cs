@@ -9,6 +9,9 @@ public abstract partial class Behaviour
     List<Routine?>? _routines;
     int _routineHoles;
     int _routineWalks;
+    int _stopAllCount;
+    int _firstSteps;
+    List<string>? _stoppedNamesDuringFirstStep;
 
     /// <summary>
     /// Starts a routine hosted on this behaviour; its first step runs before this returns. On an inactive
@@ -17,11 +20,33 @@ public abstract partial class Behaviour
     public Routine? StartRoutine(IEnumerator body, string? name = null)
     {
         if (body is null || !CanHostRoutines) return null;
+        // Many routines end within their first step; those are never listed, so they cost no routine object.
+        int stopsBefore = _stopAllCount;
+        _firstSteps++;
+        bool moved;
+        bool stopped;
+        try
+        {
+            moved = body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            Runtime.Current.ReportException(this, "routine " + (name ?? body.GetType().Name), e);
+            return Routine.Ended(name, stopped: false);
+        }
+        finally
+        {
+            stopped = _stopAllCount != stopsBefore || (name is not null && _stoppedNamesDuringFirstStep?.Contains(name) == true);
+            if (--_firstSteps == 0) _stoppedNamesDuringFirstStep?.Clear();
+        }
+        // Stopped from inside its own first step (by name, all at once, or its object going inactive).
+        if (stopped || !CanHostRoutines) return Routine.Ended(name, stopped: true);
+        if (!moved) return Routine.Ended(name, stopped: false);
         var r = new Routine(this, body, name);
         var list = _routines ??= new List<Routine?>(2);
         r.HostSlot = list.Count;
         list.Add(r);
-        r.Advance(Runtime.Current);
+        r.ContinueAfterFirstStep(Runtime.Current);
         return r;
     }
 
@@ -56,6 +81,7 @@ public abstract partial class Behaviour
     /// <summary>Stops every routine started on this behaviour under <paramref name="name"/>.</summary>
     public void StopRoutine(string name)
     {
+        if (_firstSteps > 0) (_stoppedNamesDuringFirstStep ??= new List<string>(1)).Add(name);
         var list = _routines;
         if (list is null) return;
         _routineWalks++;
@@ -75,6 +101,7 @@ public abstract partial class Behaviour
     /// <summary>Stops the routines running now, in start order; ones started meanwhile (by a waiter resumed) keep running.</summary>
     public void StopAllRoutines()
     {
+        _stopAllCount++;
         var list = _routines;
         if (list is null || list.Count == _routineHoles) return;
         _routineWalks++;

@@ -44,7 +44,7 @@ public sealed class Routine
     /// <summary>Where the host lists it, so ending it needs no search.</summary>
     internal int HostSlot = -1;
 
-    internal Routine(Behaviour host, IEnumerator body, string? name)
+    internal Routine(Behaviour? host, IEnumerator? body, string? name)
     {
         Host = host;
         Name = name;
@@ -69,6 +69,21 @@ public sealed class Routine
         if (IsDone) return;
         WasStopped = true;
         Finish();
+    }
+
+    static readonly Routine s_ended = new(null, null, null) { IsDone = true };
+
+    /// <summary>
+    /// The handle of a routine that ended in the step that started it: done, hosted nowhere. Unnamed ones that ran
+    /// to their end share one handle.
+    /// </summary>
+    internal static Routine Ended(string? name, bool stopped) =>
+        name is null && !stopped ? s_ended : new Routine(null, null, name) { IsDone = true, WasStopped = stopped };
+
+    /// <summary>Goes on from the first step, which its host already ran: takes up what that step yielded.</summary>
+    internal void ContinueAfterFirstStep(Runtime rt)
+    {
+        if (!BeginWait(rt, _top!.Current)) Advance(rt);
     }
 
     /// <summary>Steps until the next wait or the end. Exceptions end this routine only.</summary>

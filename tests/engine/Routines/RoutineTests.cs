@@ -225,6 +225,56 @@ public class RoutineTests : EngineTest
         Assert.Equal(0, h.RunningRoutineCount);
     }
 
+    static IEnumerator StopsInFirstStep(Hosting h, string how, List<string> log)
+    {
+        log.Add("first");
+        switch (how)
+        {
+            case "all": h.StopAllRoutines(); break;
+            case "own name": h.StopRoutine("self"); break;
+            case "other name": h.StopRoutine("other"); break;
+            case "deactivate": h.Object.SetActive(false); break;
+        }
+        yield return null;
+        log.Add("second");
+    }
+
+    [Theory]
+    [InlineData("all", true)]
+    [InlineData("own name", true)]
+    [InlineData("deactivate", true)]
+    [InlineData("other name", false)]
+    [InlineData("nothing", false)]
+    public void A_routine_stopped_inside_its_first_step_does_not_go_on(string how, bool stopped)
+    {
+        var h = NewHost();
+        var log = new List<string>();
+        var r = h.StartRoutine(StopsInFirstStep(h, how, log), "self")!;
+        Step();
+        Step();
+
+        Assert.Equal(stopped, r.WasStopped);
+        Assert.Equal(stopped ? ["first"] : ["first", "second"], log);
+        Assert.True(r.IsDone);
+        Assert.Equal(0, h.RunningRoutineCount);
+    }
+
+    [Fact]
+    public void A_routine_that_ends_in_its_first_step_is_done_at_once_and_keeps_its_name()
+    {
+        var h = NewHost();
+        var log = new List<string>();
+        var unnamed = h.StartRoutine(Seq(log, []))!;
+        var named = h.StartRoutine(Seq(log, []), "quick")!;
+
+        Assert.True(unnamed.IsDone && named.IsDone && !named.WasStopped);
+        Assert.Equal("quick", named.Name);
+        Assert.Null(named.Host);
+        Assert.Equal(0, h.RunningRoutineCount);
+        h.StopRoutine(named);
+        Assert.False(named.WasStopped);
+    }
+
     [Fact]
     public void Routine_started_by_method_name_carries_that_name()
     {
