@@ -214,13 +214,19 @@ public sealed partial class Qorix_Ability
         yield return null;
     }
 
+    [ThreadStatic] static List<Collider>? t_switched;
+
     static void SwitchColliders(SceneObject obj, bool enabled, bool asTrigger)
     {
-        foreach (var collider in obj.GetAllInChildren<Collider>(true))
+        var colliders = t_switched ??= new List<Collider>();
+        colliders.Clear();
+        obj.GetAllInChildren(colliders, true);
+        foreach (var collider in colliders)
         {
             collider.Enabled = enabled;
             if (asTrigger) collider.IsTrigger = true;
         }
+        colliders.Clear();
     }
 
     /// <summary>
@@ -271,9 +277,9 @@ public sealed partial class Qorix_Ability
         if (AbilityObj.Get<Qorix_ProjectileTravel>() is not { } travel) return;
         travel.travelType = travelType;
         travel.travelSpeed = travelSpeed;
-        travel.travelPhysics = travelPhysics.ToString();
+        travel.travelPhysics = travelPhysics == TravelPhysics.Velocity ? nameof(TravelPhysics.Velocity) : travelPhysics == TravelPhysics.Force ? nameof(TravelPhysics.Force) : travelPhysics.ToString();
         travel.applyTravelDuration = applyTravelDuration;
-        travel.travelDurationOriginatorTagsRequired = Qorix_Utilities.ConvertTags(Originator, travelDurationOriginatorTagsRequired);
+        Qorix_Utilities.ConvertTagsInto(Originator, travelDurationOriginatorTagsRequired, travel.travelDurationOriginatorTagsRequired ??= new List<string>());
         travel.travelDurationTime = travelDurationTime;
         travel.travelDurationStopSuddenly = travelDurationStopSuddenly;
         travel.travelDelay = travelDelay;

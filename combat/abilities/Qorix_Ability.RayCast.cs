@@ -125,8 +125,8 @@ public sealed partial class Qorix_Ability
     bool Selectable(Qorix_IEntity Originator, Qorix_IEntity entity)
     {
         if (entity.ignoringAbilityCollision && !overrideIgnoreAbilityCollision) return false;
-        if (abilityIgnoreTag.Count > 0 && Qorix_Utilities.ObjectHasTag(entity.gameObject, Qorix_Utilities.ConvertTags(Originator, abilityIgnoreTag))) return false;
-        return abilityRequiredTag.Count == 0 || Qorix_Utilities.ObjectHasTag(entity.gameObject, Qorix_Utilities.ConvertTags(Originator, abilityRequiredTag));
+        if (abilityIgnoreTag.Count > 0 && Qorix_Utilities.ObjectHasConvertedTag(entity.gameObject, Originator, abilityIgnoreTag)) return false;
+        return abilityRequiredTag.Count == 0 || Qorix_Utilities.ObjectHasConvertedTag(entity.gameObject, Originator, abilityRequiredTag);
     }
 
     /// <summary>The ray by travel type: through the pointer or the crosshair (re-aimed from the start at what the camera sees), at the target, or forward.</summary>

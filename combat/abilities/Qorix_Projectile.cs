@@ -214,8 +214,8 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         };
         if (!kindOn || IgnoreProjectileCollision(Obj)) return false;
         if (!a.affectOriginObject && a.travelType != TravelType.Self && caster.OriginatorLinkedToGameObject(Obj)) return false;
-        if (a.abilityIgnoreTag.Count > 0 && Qorix_Utilities.ObjectHasTag(Obj, Qorix_Utilities.ConvertTags(caster, a.abilityIgnoreTag))) return false;
-        if (a.abilityRequiredTag.Count > 0 && !Qorix_Utilities.ObjectHasTag(Obj, Qorix_Utilities.ConvertTags(caster, a.abilityRequiredTag))) return false;
+        if (a.abilityIgnoreTag.Count > 0 && Qorix_Utilities.ObjectHasConvertedTag(Obj, caster, a.abilityIgnoreTag)) return false;
+        if (a.abilityRequiredTag.Count > 0 && !Qorix_Utilities.ObjectHasConvertedTag(Obj, caster, a.abilityRequiredTag)) return false;
         if (a.travelType is TravelType.SelectedTarget or TravelType.Self or TravelType.NearestTag && a.affectOnlyTarget && !splashColliding && Obj != targetObj) return false;
         var entity = Qorix_Utilities.GetStaticQorixEntity(Obj);
         return entity is null || !entity.HasQorixStateManager() || !entity.ignoringAbilityCollision || a.overrideIgnoreAbilityCollision;
@@ -270,11 +270,11 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         if (Bounce && CanBounce(CollidedObj)) StartRoutine(BounceHandler(CollidedObj, Vector3.Zero));
         else if (a.attachToObjectOnImpact && CollidedObj.Transform.Parent is null && Qorix_Utilities.DiceRoll(a.attachToObjectProbabilityMinValue, a.attachToObjectProbabilityMaxValue))
             Attach(CollidedObj, HitPoint);
-        else if (Destroy && !Qorix_Utilities.ObjectHasTag(CollidedObj, Qorix_Utilities.ConvertTags(caster, a.destroyIgnoreTag)))
+        else if (Destroy && !Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.destroyIgnoreTag))
             StartRoutine(DestroyProjectile(CollidedObj.Name.Contains(Qorix_Ability.AbilityObjectPrefix, StringComparison.Ordinal) ? 0f : a.destroyDelay, CollidedObj));
         bool gate = a.globalImpactRequiredTag.Count == 0
-            || Qorix_Utilities.ObjectHasTag(caster.gameObject, Qorix_Utilities.ConvertTags(caster, a.globalImpactRequiredTag))
-            || Qorix_Utilities.ObjectHasTag(CollidedObj, Qorix_Utilities.ConvertTags(caster, a.globalImpactRequiredTag));
+            || Qorix_Utilities.ObjectHasConvertedTag(caster.gameObject, caster, a.globalImpactRequiredTag)
+            || Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.globalImpactRequiredTag);
         if (a.spawnObjectOnCollide) SpawnObject(CollidedObj.Transform.Position, CollidedObj.Transform.Rotation);
         if (gate && a.modifyGameSpeedOnImpact) caster.ModifyGameSpeed(a.modifyGameSpeedOnImpactSpeedFactor, a.modifyGameSpeedOnImpactDuration, a.modifyGameSpeedOnImpactDelay);
         var hit = Qorix_Utilities.GetStaticQorixEntity(CollidedObj);
@@ -319,7 +319,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     {
         if (ability is not { } a || originator is not { } caster) return false;
         if (!a.bounceMode || bounceCounter >= a.bounceAmount || a.abilityType == Qorix_Ability.AbilityType.Melee) return false;
-        return !a.startBounceTagRequired || Qorix_Utilities.ObjectHasTag(CollidedObj, Qorix_Utilities.ConvertTags(caster, a.startBounceRequiredTags));
+        return !a.startBounceTagRequired || Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.startBounceRequiredTags);
     }
 
     /// <summary>
@@ -347,7 +347,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
             if (!a.bounceOnCaster && caster.OriginatorLinkedToGameObject(obj)) continue;
             bool fits = a.bounceTarget switch
             {
-                BounceTarget.NearestTag => Qorix_Utilities.ObjectHasTag(obj, Qorix_Utilities.ConvertTags(caster, a.bounceTag)),
+                BounceTarget.NearestTag => Qorix_Utilities.ObjectHasConvertedTag(obj, caster, a.bounceTag),
                 BounceTarget.NearestObject => (terrain is null || !terrain || obj != terrain.Object) && FindProjectileObject(obj) is null,
                 _ => obj.Has<Qorix_StateManager>(),
             };
@@ -445,7 +445,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
             {
                 var obj = entity.gameObject;
                 if (!entity.HasQorixStateManager() || (!a.affectOriginObject && caster.OriginatorLinkedToGameObject(obj))) continue;
-                if (a.destroySplashExplosionTagLimit && !Qorix_Utilities.ObjectHasTag(obj, Qorix_Utilities.ConvertTags(caster, a.destroySplashExplosionAffectTag))) continue;
+                if (a.destroySplashExplosionTagLimit && !Qorix_Utilities.ObjectHasConvertedTag(obj, caster, a.destroySplashExplosionAffectTag)) continue;
                 if (entity.rigidBody is { } body && body) body.AddExplosionForce(a.destroySplashExplosionPower, position, a.destroySplashExplosionRadius, a.destroySplashExplosionUplift);
             }
         }
@@ -503,15 +503,19 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     public void GetAllColliders()
     {
         meColliders.Clear();
-        meColliders.AddRange(Object.GetAllInChildren<Collider>(true));
+        Object.GetAllInChildren(meColliders, true);
+        var scratch = t_colliders ??= new List<Collider>();
         foreach (var carried in surroundingObjects)
         {
             if (!carried) continue;
-            foreach (var collider in carried.GetAllInChildren<Collider>(true))
+            scratch.Clear();
+            carried.GetAllInChildren(scratch, true);
+            foreach (var collider in scratch)
             {
                 if (!meColliders.Contains(collider)) meColliders.Add(collider);
             }
         }
+        scratch.Clear();
         meCollider = Object.Get<Collider>() ?? (meColliders.Count > 0 ? meColliders[0] : null);
     }
 
@@ -521,7 +525,10 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         if (ability is not { } a) return;
         if (a.addAbilityCollider)
         {
-            foreach (var sphere in Object.GetAllInChildren<SphereCollider>(true))
+            var spheres = t_spheres ??= new List<SphereCollider>();
+            spheres.Clear();
+            Object.GetAllInChildren(spheres, true);
+            foreach (var sphere in spheres)
             {
                 if (sphere.Object.Name.Contains(Qorix_Ability.SurroundingObjectMarker, StringComparison.Ordinal) || !Managed(a, sphere)) continue;
                 sphere.Center = a.colliderOffset;
@@ -569,10 +576,18 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
 
     bool Managed(Qorix_Ability a, Component collider) => collider.Object == Object ? a.applyColliderSettingsToParent : a.applyColliderSettingsToChildren;
 
+    [ThreadStatic] static List<Collider>? t_colliders;
+    [ThreadStatic] static List<SphereCollider>? t_spheres;
+    [ThreadStatic] static List<Collider>? t_casterColliders;
+
+    /// <summary>The caster's colliders, in a list reused by every set-up (read before the next one starts).</summary>
     List<Collider> CasterColliders()
     {
-        if (originator is not { } caster) return new List<Collider>();
+        var list = t_casterColliders ??= new List<Collider>();
+        list.Clear();
+        if (originator is not { } caster) return list;
         var owner = caster.GetQorixStateManagerObject() ?? caster.GetQorixControllerObject();
-        return owner is null ? new List<Collider>() : owner.GetAllInChildren<Collider>(true);
+        owner?.GetAllInChildren(list, true);
+        return list;
     }
 }

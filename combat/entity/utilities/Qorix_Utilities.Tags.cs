@@ -16,6 +16,29 @@ public static partial class Qorix_Utilities
         return false;
     }
 
+    /// <summary>
+    /// <see cref="ObjectHasTag(SceneObject?, List{string}?)"/> of the tags after <paramref name="Converter"/>'s
+    /// conversions, without building the converted list (the contact and ray tests run it on every hit).
+    /// </summary>
+    public static bool ObjectHasConvertedTag(SceneObject? Obj, Qorix_IEntity? Converter, List<string>? TagList)
+    {
+        if (!Obj || TagList is null || TagList.Count == 0) return false;
+        var entity = GetStaticQorixEntity(Obj)!;
+        for (int i = 0; i < TagList.Count; i++)
+        {
+            if (HasTag(entity, Obj!, ConvertTag(Converter, TagList[i]))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Fills <paramref name="Into"/> with <see cref="ConvertTags"/> of the tags, reusing the list.</summary>
+    public static void ConvertTagsInto(Qorix_IEntity? Entity, List<string>? TagsToConvert, List<string> Into)
+    {
+        Into.Clear();
+        if (TagsToConvert is null) return;
+        for (int i = 0; i < TagsToConvert.Count; i++) Into.Add(ConvertTag(Entity, TagsToConvert[i]));
+    }
+
     /// <summary>The same test for one tag.</summary>
     public static bool ObjectHasTag(SceneObject? Obj, string? Tag)
     {

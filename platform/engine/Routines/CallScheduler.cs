@@ -5,9 +5,9 @@ internal sealed class CallScheduler
 {
     sealed class Call
     {
-        public required Behaviour Host;
-        public required string Name;
-        public required Action<object> Invoke;
+        public Behaviour Host = null!;
+        public string Name = "";
+        public Action<object> Invoke = null!;
         public double Due;
         public float Period;
         public bool Cancelled;
@@ -17,6 +17,9 @@ internal sealed class CallScheduler
     public const int MaxFiresPerFrame = 32;
 
     readonly List<Call> _calls = new();
+    // Ended calls are kept for reuse: components that schedule calls each time they are enabled (pooled objects
+    // launched again and again) then cost nothing once warm. No call object is ever handed out.
+    readonly Stack<Call> _free = new();
     bool _anyCancelled;
 
     public int PendingCount => _calls.Count;
@@ -36,14 +39,14 @@ internal sealed class CallScheduler
             return;
         }
         var clock = Runtime.Current.Clock;
-        _calls.Add(new Call
-        {
-            Host = host,
-            Name = name,
-            Invoke = invoke,
-            Due = clock.Time + Math.Max(0f, float.IsFinite(delay) ? delay : 0f),
-            Period = repeating ? period : 0f,
-        });
+        var call = _free.Count > 0 ? _free.Pop() : new Call();
+        call.Host = host;
+        call.Name = name;
+        call.Invoke = invoke;
+        call.Due = clock.Time + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
+        call.Period = repeating ? period : 0f;
+        call.Cancelled = false;
+        _calls.Add(call);
     }
 
     public void Cancel(Behaviour host, string? name)
@@ -122,10 +125,26 @@ internal sealed class CallScheduler
             _anyCancelled = true;
             Fire(rt, c);
         }
-        if (_anyCancelled)
+        if (_anyCancelled) DropCancelled();
+    }
+
+    /// <summary>Takes the cancelled calls off the list, keeping the order of the rest, and keeps them for reuse.</summary>
+    void DropCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
         {
-            _calls.RemoveAll(static c => c.Cancelled);
-            _anyCancelled = false;
+            var c = _calls[i];
+            if (!c.Cancelled)
+            {
+                _calls[kept++] = c;
+                continue;
+            }
+            c.Host = null!;
+            c.Invoke = null!;
+            _free.Push(c);
         }
+        _calls.RemoveRange(kept, _calls.Count - kept);
+        _anyCancelled = false;
     }
 }

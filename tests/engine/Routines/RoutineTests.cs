@@ -387,6 +387,33 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Calls_scheduled_and_cancelled_over_and_over_keep_firing_right_and_allocate_nothing_once_warm()
+    {
+        var a = NewHost();
+        var b = NewHost();
+        void Cycle()
+        {
+            // A pooled object's pattern: schedule when launched, cancel when parked; the other host's call fires.
+            a.CallRepeating("Tick", 1f, 1f);
+            b.CallLater("Tick", 0f);
+            Step();
+            a.CancelAllCalls();
+            Step();
+        }
+        for (int i = 0; i < 20; i++) Cycle();
+
+        long allocated = Dorsk.TestSupport.Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 50; i++) Cycle();
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, a.ticks);
+        Assert.Equal(20 + 4 * 50, b.ticks);
+        Assert.False(a.IsCallPending("Tick") || b.IsCallPending("Tick"));
+    }
+
+    [Fact]
     public void Calls_fire_while_disabled_and_deactivated_stall_at_time_scale_zero_and_die_with_the_host()
     {
         var h = NewHost();
