@@ -32,5 +32,35 @@ public static class Measure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)calls;
     }
 
+    /// <summary>
+    /// Median thread seconds per call of each body, timed in alternating rounds so both see the same machine load.
+    /// </summary>
+    public static (double first, double second) AlternatingThreadSecondsPerCall(Action first, Action second, int callsPerRound, int rounds = 9, int warmupCalls = 50)
+    {
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < warmupCalls || warm.ElapsedMilliseconds < 400; i++)
+        {
+            first();
+            second();
+        }
+        var a = new double[rounds];
+        var b = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            a[r] = ThreadSecondsPerCall(first, callsPerRound);
+            b[r] = ThreadSecondsPerCall(second, callsPerRound);
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        return (a[rounds / 2], b[rounds / 2]);
+    }
+
+    static double ThreadSecondsPerCall(Action body, int calls)
+    {
+        double start = ThreadClock.Now;
+        for (int i = 0; i < calls; i++) body();
+        return (ThreadClock.Now - start) / calls;
+    }
+
     public static string Micro(double seconds) => $"{seconds * 1e6:0.0} µs";
 }

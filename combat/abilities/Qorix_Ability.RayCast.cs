@@ -74,7 +74,7 @@ public sealed partial class Qorix_Ability
         foreach (var hit in selected)
         {
             SetComboLock(hit.Object);
-            Originator.AddToDiagnosticLog(name + " raycast hit: " + hit.Transform.Name);
+            if (Originator.DiagnosticsKept) Originator.AddToDiagnosticLog(name + " raycast hit: " + hit.Transform.Name);
             ApplyAbilityEffectsToObject(hit.Object, Originator, null, hit.Point, false, false, abilitySecondsPrepared);
         }
         selected.Clear();

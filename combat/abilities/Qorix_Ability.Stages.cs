@@ -222,7 +222,7 @@ public sealed partial class Qorix_Ability
         RotateOriginatorToTarget(Originator);
         SetComboLock(null);
         if (Originator.LogInformationAbout(LoggingType.AbilityActivation)) Originator.AddToAbilityLog("Activating " + name);
-        Originator.AddToDiagnosticLog("Activating Ability " + name);
+        if (Originator.DiagnosticsKept) Originator.AddToDiagnosticLog("Activating Ability " + name);
         if (abilityType == AbilityType.RayCast) InitiateRayCast(Originator);
         else yield return InitiateProjectile(Originator);
     }

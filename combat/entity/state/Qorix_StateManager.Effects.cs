@@ -102,7 +102,7 @@ public sealed partial class Qorix_StateManager
         if (editorRecordActiveEffectHistory)
             editorActiveEffectHistory.Add(string.Concat(Calendar.Now.ToString(), ": ", copy.effectName, " from ", abilityName, " was activated on ", Name, " by ", by));
         record.ActivateCoroutine = StartRoutine(copy.Activate(abilityName, meEntity, originator, type, hitPoint, projectile));
-        originator?.AddToDiagnosticLog(string.Concat(abilityName, " ", copy.effectName, " effect is now active on ", Name));
+        if (originator is { DiagnosticsKept: true }) originator.AddToDiagnosticLog(string.Concat(abilityName, " ", copy.effectName, " effect is now active on ", Name));
     }
 
     /// <summary>Chance and tags first; then duplicates by effect ID and ability ID, counted per originator.</summary>
@@ -193,7 +193,7 @@ public sealed partial class Qorix_StateManager
         if (activeEffect.ActivateCoroutine is { } routine) StopRoutine(routine);
         if (ActiveEffects.TryGetValue(KeyOf(castingOriginator), out var list)) list.Remove(activeEffect);
         activeEffect.effect.Deactivate(activeEffect.abilityName, meEntity, castingOriginator);
-        castingOriginator?.AddToDiagnosticLog(string.Concat(activeEffect.effect.effectName, " Has been removed from ", Name));
+        if (castingOriginator is { DiagnosticsKept: true }) castingOriginator.AddToDiagnosticLog(string.Concat(activeEffect.effect.effectName, " Has been removed from ", Name));
     }
 
     public void ClearActiveEffectHistory() => editorActiveEffectHistory.Clear();

@@ -91,6 +91,9 @@ public abstract partial class Qorix_IEntityBase
 
     public virtual void AddToDiagnosticLog(string TextLog) => Controller?.AddToDiagnosticLog(TextLog);
 
+    /// <summary>Whether a diagnostic line would be kept or shown: callers on the hit path build their text only then.</summary>
+    public virtual bool DiagnosticsKept => Controller is { } controller && controller.DiagnosticsKept;
+
     public virtual bool LogInformationAbout(LoggingType LoggingType) => Controller?.LogInformationAbout(LoggingType) ?? false;
 
     /// <summary>Starts the controller's ability-log line on the routine host.</summary>

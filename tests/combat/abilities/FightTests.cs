@@ -120,6 +120,8 @@ public class FightTests : CombatTest
         Assert.Equal(240f, orcState.currentHealth);
         Assert.All(hero.FindAbility(1)!.abilityPool, f => Assert.False(f.ActiveSelf));
         Assert.Contains(LogLines.Texts, t => t == "Fireball Collided with: Orc");
+        Assert.Contains(LogLines.Texts, t => t == "Fireball AdjustHealth effect is now active on Orc");
+        Assert.Contains(LogLines.Texts, t => t == "AdjustHealth Has been removed from Orc");
         Assert.True(heroObj.ActiveSelf);
     }
 
