@@ -17,12 +17,15 @@ public static class Json
     const string IdKey = "instanceID";
     static readonly ConcurrentDictionary<Type, Dictionary<string, FieldAccessor>> s_byName = new();
 
+    /// <summary>The settings fields of a record, or of a component given by itself, as JSON text.</summary>
     public static string Serialize(object record, bool indented = false)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = indented, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            WriteValue(w, record, record.GetType(), 0);
+            // A component asked for by itself is written as its settings; inside a record it is a reference.
+            if (record is Component) WriteFields(w, record, 0);
+            else WriteValue(w, record, record.GetType(), 0);
         }
         return Encoding.UTF8.GetString(ms.ToArray());
     }
@@ -254,7 +257,7 @@ public static class Json
             case ValueKind.EngineRef:
             {
                 if (el.ValueKind == JsonValueKind.Null) return null;
-                if (el.ValueKind != JsonValueKind.Object || !el.TryGetProperty(IdKey, out var idEl) || !idEl.TryGetInt32(out var id)) return null;
+                if (el.ValueKind != JsonValueKind.Object || !el.TryGetProperty(IdKey, out var idEl) || idEl.ValueKind != JsonValueKind.Number || !idEl.TryGetInt32(out var id)) return null;
                 var found = id == 0 ? null : World.FindById(id);
                 return found is not null && type.IsInstanceOfType(found) ? found : null;
             }
@@ -329,10 +332,12 @@ public static class Json
         if (type == typeof(uint)) return (uint)ReadInteger(el, uint.MinValue, uint.MaxValue);
         if (type == typeof(ushort)) return (ushort)ReadInteger(el, ushort.MinValue, ushort.MaxValue);
         if (type == typeof(sbyte)) return (sbyte)ReadInteger(el, sbyte.MinValue, sbyte.MaxValue);
-        if (type == typeof(decimal)) return el.GetDecimal();
-        if (type == typeof(char)) return (el.GetString() ?? "\0").FirstOrDefault();
+        if (type == typeof(decimal))
+            return el.ValueKind == JsonValueKind.Number && el.TryGetDecimal(out var m) ? m : throw new FormatException($"Expected a number, found {el.ValueKind}");
+        if (type == typeof(char))
+            return el.ValueKind == JsonValueKind.String ? (el.GetString() ?? "\0").FirstOrDefault() : throw new FormatException($"Expected text, found {el.ValueKind}");
         if (type == typeof(DateTime))
-            return DateTime.TryParse(el.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt) ? dt : current ?? default(DateTime);
+            return el.ValueKind == JsonValueKind.String && DateTime.TryParse(el.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt) ? dt : current ?? default(DateTime);
         if (el.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object for {type.Name}");
         if (type == typeof(Vector2))
         {
