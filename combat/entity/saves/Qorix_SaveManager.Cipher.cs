@@ -37,7 +37,10 @@ public sealed partial class Qorix_SaveManager
     }
 
     /// <summary>The text of cipher bytes made by <see cref="Encrypt(string, string)"/>; empty after a failure (logged).</summary>
-    public static string Decrypt(byte[] soup, string key) => TryDecrypt(soup, key, DefaultIV) ?? "";
+    public static string Decrypt(byte[] soup, string key) => Decrypt(soup, key, DefaultIV);
+
+    /// <summary>As <see cref="Decrypt(byte[], string)"/> with a given initialisation vector.</summary>
+    public static string Decrypt(byte[] soup, string key, string iv) => TryDecrypt(soup, key, iv) ?? "";
 
     /// <summary>The plain text, or none after a failure (a wrong key, broken padding, no input), which is logged.</summary>
     internal static string? TryDecrypt(byte[]? soup, string key, string iv)
