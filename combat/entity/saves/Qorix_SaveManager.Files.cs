@@ -15,6 +15,11 @@ public sealed partial class Qorix_SaveManager
     /// </summary>
     bool WriteAtomically(string file, string text)
     {
+        if (InMemory(file))
+        {
+            SaveManagerSlot.Current.MemoryFiles[file] = text;
+            return true;
+        }
         var temporary = file + TemporarySuffix;
         try
         {
@@ -37,6 +42,7 @@ public sealed partial class Qorix_SaveManager
 
     static bool TryCreateFolder(string folder)
     {
+        if (InMemory(folder)) return true;
         try
         {
             Directory.CreateDirectory(folder);
@@ -49,8 +55,11 @@ public sealed partial class Qorix_SaveManager
         }
     }
 
+    static bool FileExists(string file) => InMemory(file) ? SaveManagerSlot.Current.MemoryFiles.ContainsKey(file) : File.Exists(file);
+
     static string? TryReadAll(string file)
     {
+        if (InMemory(file)) return SaveManagerSlot.Current.MemoryFiles.GetValueOrDefault(file);
         try
         {
             return File.ReadAllText(file, Encoding.UTF8);
@@ -64,6 +73,11 @@ public sealed partial class Qorix_SaveManager
 
     static bool TryDelete(string file)
     {
+        if (InMemory(file))
+        {
+            SaveManagerSlot.Current.MemoryFiles.Remove(file);
+            return true;
+        }
         try
         {
             if (File.Exists(file)) File.Delete(file);
@@ -79,8 +93,9 @@ public sealed partial class Qorix_SaveManager
     /// <summary>Deletes that save's file; a name that is not a plain file name is refused.</summary>
     public void DeleteLocalSaveFile(string SaveFileName)
     {
-        if (GetSaveFolder() is not { } folder || SaveFileIn(folder, SaveFileName) is not { } file) return;
-        if (!File.Exists(file))
+        var folder = GetSaveFolder();
+        if (SaveFileIn(folder, SaveFileName) is not { } file) return;
+        if (!FileExists(file))
         {
             Log.Error("Delete Failed, File " + SaveFileName + " does not exist in the following location: " + folder);
             return;

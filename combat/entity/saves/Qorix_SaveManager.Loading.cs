@@ -18,8 +18,9 @@ public sealed partial class Qorix_SaveManager
     /// <summary>Reads the save file of <see cref="saveFileName"/> and starts the load; "Game Loading Completed" follows only a load that went ahead.</summary>
     public void LoadGameLocally(bool LoadPersistantObjectsOnly)
     {
-        if (GetSaveFolder() is not { } folder || SaveFileIn(folder, saveFileName) is not { } file) return;
-        if (!File.Exists(file))
+        var folder = GetSaveFolder();
+        if (SaveFileIn(folder, saveFileName) is not { } file) return;
+        if (!FileExists(file))
         {
             Log.Error("Loading Failed, File " + saveFileName + " does not exist in the following location: " + folder);
             return;

@@ -7,12 +7,15 @@ public sealed partial class Qorix_SaveManager
     public const string SaveFolderName = "Saves";
     public const string SaveFileSuffix = "-QorixSave.json";
 
+    /// <summary>The folder of a runtime without a data folder (tests): its saves are kept in memory for the run.</summary>
+    public const string MemoryFolder = "memory:";
+
     /// <summary>
     /// The folder of the save files: "Saves" under the game's data folder, or under <see cref="saveFilePath"/> when
     /// <see cref="usePersistantDataPath"/> is off and that is a rooted, existing folder (otherwise the data folder is
-    /// used, with an error). None, logged, when the game runs without a data folder.
+    /// used, with an error). A runtime without a data folder keeps its saves in memory, under <see cref="MemoryFolder"/>.
     /// </summary>
-    public string? GetSaveFolder()
+    public string GetSaveFolder()
     {
         string? root = null;
         if (!usePersistantDataPath)
@@ -21,13 +24,10 @@ public sealed partial class Qorix_SaveManager
             else Log.Error("Save folder " + saveFilePath + " is not a rooted, existing folder; the game's data folder is used instead");
         }
         root ??= Runtime.Current.Options.DataFolder;
-        if (string.IsNullOrEmpty(root))
-        {
-            Log.Error("Saves are unavailable: the game runs without a data folder");
-            return null;
-        }
-        return Path.Combine(Path.GetFullPath(root), SaveFolderName);
+        return string.IsNullOrEmpty(root) ? MemoryFolder + "/" + SaveFolderName : Path.Combine(Path.GetFullPath(root), SaveFolderName);
     }
+
+    static bool InMemory(string path) => path.StartsWith(MemoryFolder, StringComparison.Ordinal);
 
     static bool IsRootedExistingFolder(string? folder) =>
         !string.IsNullOrEmpty(folder) && Path.IsPathFullyQualified(folder) && Directory.Exists(folder);
@@ -56,8 +56,8 @@ public sealed partial class Qorix_SaveManager
     {
         if (IsPlainSaveName(SaveName))
         {
-            var file = Path.GetFullPath(Path.Combine(folder, SaveName + SaveFileSuffix));
-            if (string.Equals(Path.GetDirectoryName(file), Path.TrimEndingDirectorySeparator(folder), StringComparison.Ordinal)) return file;
+            var file = Path.Combine(folder, SaveName + SaveFileSuffix);
+            if (string.Equals(Path.GetDirectoryName(file), folder, StringComparison.Ordinal)) return file;
         }
         RefuseName(SaveName);
         return null;

@@ -8,8 +8,8 @@ public sealed partial class Qorix_SaveManager
     /// <summary>Writes the save file of <see cref="saveFileName"/>. A save that fails at any step writes no file and keeps the current save.</summary>
     public void SaveGameLocally()
     {
-        if (GetSaveFolder() is not { } folder || SaveFileIn(folder, saveFileName) is not { } file) return;
-        if (!TryCreateFolder(folder)) return;
+        var folder = GetSaveFolder();
+        if (SaveFileIn(folder, saveFileName) is not { } file || !TryCreateFolder(folder)) return;
         if (BuildSaveText(out var master) is not { } text) return;
         if (!WriteAtomically(file, text)) return;
         currentSaveMaster = master;
