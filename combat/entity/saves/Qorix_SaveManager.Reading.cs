@@ -25,6 +25,7 @@ public sealed partial class Qorix_SaveManager
         {
             if (record is null || (onlyNames is not null && !onlyNames.Contains(record.objName))) continue;
             var error = Fits<Qorix_Controller>(record.dataQorix_Controller)
+                ?? (string.IsNullOrEmpty(record.dataQorix_Controller) ? null : TryOverwrite(record.dataQorix_Controller, new ControllerCurrentLists()))
                 ?? Fits<Qorix_StateManager>(record.dataQorix_StateManager)
                 ?? Fits<Qorix_WeaponPickUp>(record.dataQorix_WeaponPickUp);
             if (error is not null) return "the record of " + record.objName + " does not fit: " + error;

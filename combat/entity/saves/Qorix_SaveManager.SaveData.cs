@@ -64,7 +64,7 @@ public sealed partial class Qorix_SaveManager
             transformRotation = obj.Transform.Rotation,
             objEnabled = obj.ActiveInHierarchy,
         };
-        if (obj.Get<Qorix_Controller>() is { } controller) record.dataQorix_Controller = Json.Serialize(controller);
+        if (obj.Get<Qorix_Controller>() is { } controller) record.dataQorix_Controller = ControllerText(controller);
         if (obj.Get<Qorix_StateManager>() is { } stateManager) record.dataQorix_StateManager = Json.Serialize(stateManager);
         if (obj.Get<Qorix_WeaponPickUp>() is { } pickUp) record.dataQorix_WeaponPickUp = Json.Serialize(pickUp);
         return record;

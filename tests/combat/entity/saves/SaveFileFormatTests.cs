@@ -41,7 +41,10 @@ public class SaveFileFormatTests : SaveTest
         Assert.Equal("{\"x\":1.5,\"y\":0,\"z\":-2}", hero["transformPosition"]!.ToJsonString());
         Assert.Equal("{\"x\":0,\"y\":0,\"z\":0,\"w\":1}", hero["transformRotation"]!.ToJsonString());
         Assert.Equal(500f, (float)JsonNode.Parse((string)hero["dataQorix_StateManager"]!)!["healthQorix"]!);
-        Assert.Equal(2, JsonNode.Parse((string)hero["dataQorix_Controller"]!)!["Weapons"]!.AsArray().Count);
+        var controller = JsonNode.Parse((string)hero["dataQorix_Controller"]!)!;
+        Assert.Equal(3, controller["Weapons"]!.AsArray().Count);
+        Assert.Equal(["Sword", "Bow", "Crossbow"], controller["_currentWeapons"]!.AsArray().Select(w => (string)w!["weaponName"]!));
+        Assert.Equal(["Slash", "Bolt", "Frost"], controller["_currentAbilities"]!.AsArray().Select(a => (string)a!["name"]!));
         Assert.Equal("", (string)hero["dataQorix_WeaponPickUp"]!);
         Assert.Equal("", (string)records[4]!["dataQorix_StateManager"]!);
     }

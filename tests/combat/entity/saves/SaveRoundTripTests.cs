@@ -30,7 +30,10 @@ public class SaveRoundTripTests : SaveTest
             pickUp.Transform.Position);
     }
 
-    /// <summary>Damage, spent mana and ammunition, a disabled ability and weapon, another weapon equipped, moved and switched-off objects.</summary>
+    /// <summary>
+    /// Damage, spent mana and ammunition (of own records and of copies imported from global elements), disabled
+    /// abilities and weapons, another weapon equipped, moved and switched-off objects.
+    /// </summary>
     static void Fight()
     {
         var controller = HeroController;
@@ -42,6 +45,9 @@ public class SaveRoundTripTests : SaveTest
         bow.weaponAmmoCount = 12;
         controller.FindWeapon("Sword")!.weaponEnabled = false;
         controller.CurrentEquippedWeapon = bow;
+        controller.FindWeapon("Crossbow")!.weaponAmmoCount = 20;
+        controller.FindAbility("Frost")!.abilityEnabled = false;
+        controller.FindAbility("Frost")!.ammoCount = 2;
         One(HeroName).Transform.Position = new Vector3(3, 0, 4);
         One(HeroName).Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
         var goblins = Named(GoblinName);

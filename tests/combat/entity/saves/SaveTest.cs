@@ -20,6 +20,8 @@ public abstract class SaveTest : IDisposable
 
     readonly SceneObject _slashBody;
     readonly SceneObject _boltBody;
+    readonly Qorix_GlobalElement _crossbow;
+    readonly Qorix_GlobalElement _spells;
 
     protected SaveTest()
     {
@@ -33,6 +35,10 @@ public abstract class SaveTest : IDisposable
         });
         _slashBody = SceneObject.CreateTemplate("Slash body");
         _boltBody = SceneObject.CreateTemplate("Bolt body");
+        _crossbow = new Qorix_GlobalElement("Crossbow") { elementType = Qorix_GlobalElement.GlobalElementType.Weapon };
+        _crossbow.ElementWeapon = new Qorix_Controller.Weapon { weaponID = 7, weaponName = "Crossbow", weaponAmmoCount = 50 };
+        _spells = new Qorix_GlobalElement("Spells") { elementType = Qorix_GlobalElement.GlobalElementType.Abilities };
+        _spells.ElementAbilities.Add(new Qorix_Ability { abilityID = 3, name = "Frost", ammoCount = 6, mainGraphic = { GameObject = SceneObject.CreateTemplate("Frost body") } });
         Host.Runtime.Scenes.Register(Arena, _ => BuildArena());
         Host.Runtime.Scenes.Register(Tower, _ => new SceneObject("Tower Guard").Add<Qorix_StateManager>());
         Host.Runtime.Scenes.Load(Arena);
@@ -63,8 +69,10 @@ public abstract class SaveTest : IDisposable
         var controller = hero.Add<Qorix_Controller>();
         controller.Weapons.Add(new Qorix_Controller.Weapon { weaponID = 1, weaponName = "Sword" });
         controller.Weapons.Add(new Qorix_Controller.Weapon { weaponID = 2, weaponName = "Bow", weaponAmmoCount = 30 });
+        controller.Weapons.Add(new Qorix_Controller.Weapon { globalWeapon = _crossbow });
         controller.Abilities.Add(new Qorix_Ability { abilityID = 1, name = "Slash", mainGraphic = { GameObject = _slashBody } });
         controller.Abilities.Add(new Qorix_Ability { abilityID = 2, name = "Bolt", ammoCount = 8, mainGraphic = { GameObject = _boltBody } });
+        controller.Abilities.Add(new Qorix_Ability { globalAbilities = _spells });
         hero.SetActive(true);
         for (int i = 0; i < 2; i++)
         {
