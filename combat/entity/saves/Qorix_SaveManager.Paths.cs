@@ -24,7 +24,7 @@ public sealed partial class Qorix_SaveManager
             else Log.Error("Save folder " + saveFilePath + " is not a rooted, existing folder; the game's data folder is used instead");
         }
         root ??= Runtime.Current.Options.DataFolder;
-        return string.IsNullOrEmpty(root) ? MemoryFolder + "/" + SaveFolderName : Path.Combine(Path.GetFullPath(root), SaveFolderName);
+        return string.IsNullOrEmpty(root) ? MemoryFolder + "/" + SaveFolderName : Path.Combine(root, SaveFolderName);
     }
 
     static bool InMemory(string path) => path.StartsWith(MemoryFolder, StringComparison.Ordinal);

@@ -132,4 +132,28 @@ public class SaveRoundTripTests : SaveTest
         Assert.Equal(before, Take());
         Assert.DoesNotContain("Game Loading Completed", LogLines.Texts);
     }
+
+    [Fact]
+    public void A_load_into_the_live_scene_brings_back_the_saved_imported_weapon_equipped_and_keeps_own_records_shared()
+    {
+        var controller = HeroController;
+        controller.FindWeapon("Crossbow")!.weaponAmmoCount = 20;
+        controller.CurrentEquippedWeapon = controller.FindWeapon("Crossbow");
+        Manager.SaveGameLocally();
+        controller.FindWeapon("Crossbow")!.weaponAmmoCount = 5;
+        controller.CurrentEquippedWeapon = controller.FindWeapon("Bow");
+        controller.FindWeapon("Bow")!.weaponAmmoCount = 1;
+
+        Manager.LoadGameLocally(false);
+        Step(3);
+
+        Assert.Same(controller, HeroController);
+        Assert.Equal(7, controller.CurrentEquippedWeapon?.weaponID);
+        Assert.Equal(20, controller.FindWeapon("Crossbow")!.weaponAmmoCount);
+        Assert.Equal(30, controller.FindWeapon("Bow")!.weaponAmmoCount);
+        Assert.Same(controller.Weapons[1], controller.FindWeapon("Bow"));
+        Assert.Same(controller.Abilities[0], controller.FindAbility("Slash"));
+        Assert.Equal(["Sword", "Bow", "Crossbow"], controller.CurrentWeapons.Select(w => w.weaponName));
+        Assert.Empty(LogLines.Errors);
+    }
 }
