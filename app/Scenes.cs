@@ -10,7 +10,9 @@ public static class Scenes
     public static void Register(SceneManager scenes, Func<Vector2>? steer)
     {
         CheckScene.Register(scenes, steer);
+        MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
+        CharacterCourse.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
