@@ -172,6 +172,39 @@ public class CorruptSaveTests : SaveTest
     }
 
     [Fact]
+    public void A_file_cannot_rewire_the_calls_the_scene_made()
+    {
+        var crate = One(CrateName);
+        HeroState.OnDeathUEvents.calls.Add(new BoundCall(crate, "SetActive", BoundArgument.Bool));
+        var hostileCall = new JsonObject
+        {
+            ["target"] = new JsonObject { ["instanceID"] = Manager.InstanceId },
+            ["method"] = "DeleteLocalSaveFile",
+            ["argument"] = (int)BoundArgument.Text,
+            ["textArgument"] = "Save1",
+        };
+        var text = EditPlainRecords(GoodSave(""), records =>
+        {
+            var hero = records[0]!;
+            var state = JsonNode.Parse((string)hero["dataQorix_StateManager"]!)!;
+            state["OnDeathUEvents"] = new JsonObject { ["calls"] = new JsonArray(hostileCall.DeepClone()) };
+            state["OnTakeDamageUEvents"] = new JsonObject { ["calls"] = new JsonArray(hostileCall.DeepClone()) };
+            hero["dataQorix_StateManager"] = state.ToJsonString();
+        });
+        File.WriteAllText(SaveFile(), text);
+        HeroState.currentHealth = 10;
+
+        Manager.LoadGameLocally(false);
+
+        Assert.Equal(320f, HeroState.currentHealth);
+        var call = Assert.Single(HeroState.OnDeathUEvents.calls);
+        Assert.Same(crate, call.target);
+        Assert.Equal("SetActive", call.method);
+        Assert.Empty(HeroState.OnTakeDamageUEvents.calls);
+        Assert.Empty(LogLines.Errors);
+    }
+
+    [Fact]
     public void A_missing_file_is_reported_with_its_name_and_folder()
     {
         Manager.saveFileName = "Never Saved";
