@@ -74,7 +74,7 @@ public sealed partial class Qorix_SaveManager
     /// <summary>Overwrites a checked component; a failure, which the check should have caught, leaves it as it is after the fields read so far.</summary>
     static bool Overwrite(Component component, string text)
     {
-        if (TryOverwrite(WithoutWiring(text, component.GetType()), component) is not { } error) return true;
+        if (ReadInto(text, component) is not { } error) return true;
         Log.Error("Loading Failed for " + component.Name + ": " + error);
         return false;
     }

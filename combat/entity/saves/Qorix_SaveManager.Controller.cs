@@ -36,7 +36,7 @@ public sealed partial class Qorix_SaveManager
         controller.ClearAllPools();
         if (!Overwrite(controller, text)) return;
         var saved = new ControllerCurrentLists();
-        if (TryOverwrite(WithoutWiring(text, typeof(ControllerCurrentLists)), saved) is not null) saved = new ControllerCurrentLists();
+        if (ReadInto(text, saved) is not null) saved = new ControllerCurrentLists();
         Relink(controller.CurrentWeapons, controller.Weapons, saved._currentWeapons, previousWeapons,
             static w => w.globalElementSource, static w => w.globalWeapon, static (a, b) => a.weaponID == b.weaponID && a.weaponName == b.weaponName);
         Relink(controller.CurrentAbilities, controller.Abilities, saved._currentAbilities, previousAbilities,

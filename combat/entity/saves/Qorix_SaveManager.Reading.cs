@@ -25,7 +25,7 @@ public sealed partial class Qorix_SaveManager
         {
             if (record is null || (onlyNames is not null && !onlyNames.Contains(record.objName))) continue;
             var error = Fits<Qorix_Controller>(record.dataQorix_Controller)
-                ?? (string.IsNullOrEmpty(record.dataQorix_Controller) ? null : TryOverwrite(record.dataQorix_Controller, new ControllerCurrentLists()))
+                ?? (string.IsNullOrEmpty(record.dataQorix_Controller) ? null : ReadInto(record.dataQorix_Controller, new ControllerCurrentLists()))
                 ?? Fits<Qorix_StateManager>(record.dataQorix_StateManager)
                 ?? Fits<Qorix_WeaponPickUp>(record.dataQorix_WeaponPickUp);
             if (error is not null) return "the record of " + record.objName + " does not fit: " + error;
@@ -34,7 +34,7 @@ public sealed partial class Qorix_SaveManager
     }
 
     static string? Fits<T>(string? text) where T : Component, new() =>
-        string.IsNullOrEmpty(text) ? null : TryOverwrite(text, new T());
+        string.IsNullOrEmpty(text) ? null : ReadInto(text, new T());
 
     /// <summary>
     /// Overwrites the declared settings fields the text holds (no type names; unknown members are ignored). Null on

@@ -9,20 +9,29 @@ public sealed partial class Qorix_SaveManager
     /// <summary>
     /// Bound calls name operations to run on objects; a save file must not choose what runs. The members that hold
     /// them, at any depth of a component text, are dropped before it is read, so the wiring the scene built stays.
+    /// Null when the text is ready to read (text that is not JSON is left for the reading to report), else what went wrong.
     /// </summary>
-    static string WithoutWiring(string text, Type componentType)
+    static string? WithoutWiring(string text, Type type, out string readable)
     {
-        JsonNode? root;
+        readable = text;
         try
         {
-            root = JsonNode.Parse(text);
+            if (JsonNode.Parse(text) is JsonObject obj && StripRecord(obj, type, 0)) readable = obj.ToJsonString();
+            return null;
         }
         catch (JsonException)
         {
-            return text; // the reading reports it
+            return null;
         }
-        return root is JsonObject obj && StripRecord(obj, componentType, 0) ? obj.ToJsonString() : text;
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return e.Message;
+        }
     }
+
+    /// <summary>Overwrites the target from a component text without its wiring. Null on success, else why the text does not fit.</summary>
+    static string? ReadInto(string text, object target) =>
+        WithoutWiring(text, target.GetType(), out var readable) ?? TryOverwrite(readable, target);
 
     static bool IsWiring(Type type) =>
         typeof(BoundEvent).IsAssignableFrom(type) || type == typeof(BoundCall) || type == typeof(List<BoundCall>)

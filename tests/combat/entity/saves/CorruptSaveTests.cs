@@ -74,6 +74,8 @@ public class CorruptSaveTests : SaveTest
                     ["objName"] = HeroName,
                     ["dataQorix_StateManager"] = "{\"maxHealth\": \"lots\"}",
                 })), "");
+            case "duplicate members":
+                return (EditPlainRecords(GoodSave(""), records => records[0]!["dataQorix_StateManager"] = "{\"healthQorix\": 1, \"healthQorix\": 2}"), "");
             case "component text not json":
                 return (EditPlainRecords(GoodSave(""), records => records[records.Count - 1]!["dataQorix_Controller"] = "{\"Weapons\": [ {"), "");
             case "unregistered scene":
@@ -101,6 +103,7 @@ public class CorruptSaveTests : SaveTest
     [InlineData("saved data not a list", "", "Loading Failed, the saved data is not valid: Expected a list")]
     [InlineData("inner data not encrypted", "Error: ", "Loading Failed, the saved data is not valid: it could not be decrypted")]
     [InlineData("record that does not fit", "", "Loading Failed, the saved data is not valid: the record of Hero does not fit: Expected a number")]
+    [InlineData("duplicate members", "", "Loading Failed, the saved data is not valid: the record of Hero does not fit: ")]
     [InlineData("component text not json", "", "Loading Failed, the saved data is not valid: the record of Axe PickUp does not fit: Not valid JSON")]
     [InlineData("unregistered scene", "", "Loading Failed, Scene ../../Nowhere is not a scene of this game")]
     public void A_bad_file_stops_the_load_and_changes_nothing(string kind, string firstError, string lastError)
