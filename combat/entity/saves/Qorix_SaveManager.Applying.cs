@@ -12,12 +12,7 @@ public sealed partial class Qorix_SaveManager
     /// </summary>
     public static void LoadSaveData(string Data, bool LoadTransform, bool LoadEnableState, string CryptoKey, List<string>? OnlyLoadObjectName, string CryptoIV = DefaultIV)
     {
-        if ((ReadSaveData(Data, CryptoKey, CryptoIV, out var data) ?? CheckRecords(data, OnlyLoadObjectName)) is { } error)
-        {
-            Log.Error("Loading Failed, the saved data is not valid: " + error);
-            return;
-        }
-        ApplySaveData(data, LoadTransform, LoadEnableState, OnlyLoadObjectName);
+        if (ReadDataToLoad(Data, CryptoKey, CryptoIV, OnlyLoadObjectName) is { } data) ApplySaveData(data, LoadTransform, LoadEnableState, OnlyLoadObjectName);
     }
 
     static void ApplySaveData(SaveData data, bool loadTransform, bool loadEnableState, List<string>? onlyNames)

@@ -79,12 +79,7 @@ public sealed partial class Qorix_SaveManager
             scene = master.sceneName;
         }
         var onlyNames = persistentOnly ? master.persistantEntityNames : null;
-        if ((ReadSaveData(master.savedData, key32Char, iv16Char, out var data) ?? CheckRecords(data, onlyNames)) is { } dataError)
-        {
-            Log.Error("Loading Failed, the saved data is not valid: " + dataError);
-            return null;
-        }
-        return new CheckedLoad(master, data, scene, onlyNames);
+        return ReadDataToLoad(master.savedData, key32Char, iv16Char, onlyNames) is { } data ? new CheckedLoad(master, data, scene, onlyNames) : null;
     }
 
     IEnumerator RunLoad(CheckedLoad load)

@@ -15,6 +15,14 @@ public sealed partial class Qorix_SaveManager
         return TryOverwrite(plain, data);
     }
 
+    /// <summary>Save data read and checked in full for a load, or none after the error has been logged.</summary>
+    static SaveData? ReadDataToLoad(string? text, string key, string iv, List<string>? onlyNames)
+    {
+        if ((ReadSaveData(text, key, iv, out var data) ?? CheckRecords(data, onlyNames)) is not { } error) return data;
+        Log.Error("Loading Failed, the saved data is not valid: " + error);
+        return null;
+    }
+
     /// <summary>
     /// Checks every component text of the records a load will apply against its component type, on a fresh instance,
     /// so that a load either applies every record or none. Null when all fit, else what went wrong.
