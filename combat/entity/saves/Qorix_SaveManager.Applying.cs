@@ -51,9 +51,14 @@ public sealed partial class Qorix_SaveManager
         return target;
     }
 
-    /// <summary>Overwrites the components the object carries whose text is not empty, then its place and active state.</summary>
+    /// <summary>
+    /// Overwrites the components the object carries whose text is not empty, then its place and active state. An object
+    /// saved active is switched on first: switching it on after the overwrite would let its start-up refill the loaded
+    /// health and mana.
+    /// </summary>
     static void ApplyRecord(SceneObject target, GameData record, bool loadTransform, bool loadEnableState)
     {
+        if (loadEnableState && record.objEnabled && !target.ActiveSelf) target.SetActive(true);
         if (target.Get<Qorix_Controller>() is { } controller && !string.IsNullOrEmpty(record.dataQorix_Controller))
             OverwriteController(controller, record.dataQorix_Controller);
         if (target.Get<Qorix_StateManager>() is { } stateManager && !string.IsNullOrEmpty(record.dataQorix_StateManager)

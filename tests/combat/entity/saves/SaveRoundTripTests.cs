@@ -156,4 +156,20 @@ public class SaveRoundTripTests : SaveTest
         Assert.Equal(["Sword", "Bow", "Crossbow"], controller.CurrentWeapons.Select(w => w.weaponName));
         Assert.Empty(LogLines.Errors);
     }
+
+    [Fact]
+    public void An_object_saved_active_but_switched_off_at_the_load_keeps_its_loaded_health_and_mana()
+    {
+        HeroState.currentHealth = 320;
+        HeroController.currentMana = 140;
+        Manager.SaveGameLocally();
+        FreshScene();
+        One(HeroName).SetActive(false);
+
+        Manager.LoadGameLocally(false);
+
+        Assert.True(One(HeroName).ActiveSelf);
+        Assert.Equal(320f, HeroState.currentHealth);
+        Assert.Equal(140f, HeroController.currentMana);
+    }
 }
