@@ -49,16 +49,12 @@ public sealed partial class Qorix_SaveManager
     }
 
     /// <summary>
-    /// The file of a save name inside the folder, or none (logged) when the name is not a plain file name or the path
-    /// would leave the folder.
+    /// The file of a save name directly inside the folder (a plain name holds no separator, so it cannot leave it), or
+    /// none, logged, when the name is not a plain file name.
     /// </summary>
     internal static string? SaveFileIn(string folder, string? SaveName)
     {
-        if (IsPlainSaveName(SaveName))
-        {
-            var file = Path.Combine(folder, SaveName + SaveFileSuffix);
-            if (string.Equals(Path.GetDirectoryName(file), folder, StringComparison.Ordinal)) return file;
-        }
+        if (IsPlainSaveName(SaveName)) return Path.Combine(folder, SaveName + SaveFileSuffix);
         RefuseName(SaveName);
         return null;
     }
