@@ -102,7 +102,8 @@ public class JsonTests : EngineTest
         a.level = 8f;
         a.other = b;
         Assert.Equal($"{{\"level\":8,\"other\":{{\"instanceID\":{b.InstanceId}}}}}", Json.Serialize(a));
-        Json.Populate("{\"level\":2,\"other\":{\"instanceID\":\"x\"}}", b);
+        b.other = a;
+        Json.Populate("{\"level\":2,\"other\":{\"instanceID\":999999}}", b);
         Assert.Equal(2f, b.level);
         Assert.Null(b.other);
     }

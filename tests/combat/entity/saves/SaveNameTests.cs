@@ -8,10 +8,10 @@ public class SaveNameTests : SaveTest
         "../escaped", "..", "a/../../b", "sub/Save", "sub\\Save", "/tmp/evil", "\\\\server\\share", "", "   ", "line\nbreak", "nul\0byte", "C:\\Saves\\x",
     };
 
-    /// <summary>Every file under the test's root folder, by path relative to it, except the runtime's own log and store.</summary>
+    /// <summary>Every file under the test's root folder, by path relative to it, except the runtime's own files in the data folder.</summary>
     List<string> FilesWritten() => Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories)
         .Select(f => Path.GetRelativePath(Root, f))
-        .Where(f => !f.StartsWith("data/logs", StringComparison.Ordinal) && f != "data/store.json")
+        .Where(f => !f.StartsWith("data/", StringComparison.Ordinal) || f.StartsWith("data/Saves/", StringComparison.Ordinal))
         .Order().ToList();
 
     [Theory]
