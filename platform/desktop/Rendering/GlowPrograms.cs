@@ -14,18 +14,13 @@ internal sealed unsafe class GlowPrograms : IDisposable
     readonly ShaderProgram _seed = new("outline seed", GlowSources.ScreenVertex, GlowSources.SeedFragment);
     readonly ShaderProgram _flood = new("outline flood", GlowSources.ScreenVertex, GlowSources.FloodFragment);
     readonly ShaderProgram _outline = new("outline", GlowSources.ScreenVertex, GlowSources.OutlineFragment);
-    readonly GpuMesh _triangle = new();
+    readonly GpuMesh _triangle = ScreenTriangle.Make("Screen triangle");
     readonly int _maskViewProjection;
     static readonly int s_axisWidth = ShaderProperty.Id("_AxisWidth");
 
     public GlowPrograms()
     {
         _maskViewProjection = _mask.Location("viewProjection");
-        var mesh = new Mesh("Screen triangle");
-        mesh.SetVertices([new Vector3(-1f, -1f, 0f), new Vector3(3f, -1f, 0f), new Vector3(-1f, 3f, 0f)]);
-        mesh.SetTriangles([0, 1, 2]);
-        _triangle.Upload(mesh, new MeshStaging());
-        if (Runtime.CurrentOrNull is not null) EngineObject.Destroy(mesh);
     }
 
     public bool IsValid => _mask.IsValid && _seed.IsValid && _flood.IsValid && _outline.IsValid;

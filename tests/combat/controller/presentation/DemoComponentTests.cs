@@ -117,34 +117,27 @@ public class DemoComponentTests : ControllerTest
         Assert.False(panel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(new[] { KeyCode.W }, 0f, 0f, 10f)]
+    [InlineData(new[] { KeyCode.LeftShift, KeyCode.D }, 30f, 0f, 0f)]
+    [InlineData(new[] { KeyCode.RightControl, KeyCode.S }, 0f, 0f, -2.5f)]
+    [InlineData(new[] { KeyCode.Space }, 0f, 4f, 0f)]
+    [InlineData(new[] { KeyCode.LeftShift, KeyCode.E }, 0f, -4f, 0f)]
+    public void The_fly_camera_flies_a_second_by_the_axes_faster_with_shift_slower_with_control_and_climbs_at_its_own_speed(KeyCode[] keys, float x, float y, float z)
+    {
+        var cam = new SceneObject("Fly").Add<FlyCam>();
+        Step(Frame);
+        foreach (var key in keys) _input.Press(key);
+        Run(50, Frame);
+        Assert.Equal(new Vector3(x, y, z), Round(cam.Transform.Position));
+    }
+
     [Fact]
-    public void The_fly_camera_turns_with_the_pointer_within_straight_up_and_down_and_flies_by_the_axes()
+    public void The_fly_camera_turns_with_the_pointer_within_straight_up()
     {
         var cam = new SceneObject("Fly").Add<FlyCam>();
         Step(Frame);
         Assert.Equal(CursorLock.Locked, Controls.CursorLock);
-
-        _input.Press(KeyCode.W);
-        Run(50, Frame);
-        _input.Release(KeyCode.W);
-        Assert.Equal(new Vector3(0f, 0f, 10f), Round(cam.Transform.Position));
-
-        _input.Press(KeyCode.LeftShift);
-        _input.Press(KeyCode.D);
-        Run(50, Frame);
-        _input.Release(KeyCode.D);
-        _input.Release(KeyCode.LeftShift);
-        Assert.Equal(new Vector3(30f, 0f, 10f), Round(cam.Transform.Position));
-
-        _input.Press(KeyCode.LeftControl);
-        _input.Press(KeyCode.Space);
-        Run(50, Frame);
-        _input.Release(KeyCode.Space);
-        _input.Press(KeyCode.S);
-        Run(50, Frame);
-        _input.Release(KeyCode.S);
-        _input.Release(KeyCode.LeftControl);
-        Assert.Equal(new Vector3(30f, 4f, 7.5f), Round(cam.Transform.Position));
 
         for (int i = 0; i < 40; i++)
         {
