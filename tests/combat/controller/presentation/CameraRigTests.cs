@@ -174,3 +174,35 @@ public class CameraRigTests : ControllerTest
         Assert.Equal(new Vector3(1f, 2f, 20f), rig.Transform.Position);
     }
 }
+
+/// <summary>A humanoid hero without animation, so the spine keeps whatever the rig does to it.</summary>
+public class CameraRigSpineTests : CombatTest
+{
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 0)]
+    public void In_first_person_or_zoom_the_spine_twists_by_a_share_of_the_pitch_each_frame(bool firstPerson, bool zoomed, int twists)
+    {
+        var input = new ScriptedInput(Host.Runtime);
+        var hero = new SceneObject("Hero");
+        var humanoid = HumanoidRig.Build(hero);
+        hero.Add<Animator>().Skeleton = humanoid.Skeleton;
+        hero.Transform.LocalRotation = MathX.Euler(-7f, 0f, 0f);
+        var spine = humanoid.Bone(HumanBone.Spine)!;
+        var rest = spine.LocalRotation;
+        var rigObject = new SceneObject("Rig");
+        rigObject.SetActive(false);
+        var rig = rigObject.Add<Qorix_CameraBase>();
+        rig.followTarget = hero;
+        rig.FPSMode = firstPerson;
+        rig.zoomKey = KeyCode.Mouse1;
+        rigObject.SetActive(true);
+        if (zoomed) input.Press(KeyCode.Mouse1);
+        Step(0.02f);
+
+        Assert.Equal(firstPerson ? humanoid.Bone(HumanBone.Head)!.Object : hero, rig.FollowTarget);
+        var expected = twists == 0 ? rest : rest * MathX.Euler(-7f / 3.5f, 0f, 0f);
+        Assert.True(MathX.Angle(expected, spine.LocalRotation) < 0.01f, $"the spine is {MathX.Angle(rest, spine.LocalRotation)}° from rest");
+    }
+}
