@@ -33,6 +33,21 @@ public static class DemoHelpPanel
         return panel;
     }
 
+    /// <summary>
+    /// The panel on <paramref name="canvas"/> and a <see cref="DisplayController"/> on <paramref name="host"/> that
+    /// shows it on <paramref name="key"/>, slowing the game to <paramref name="timeScale"/> while it shows.
+    /// </summary>
+    public static DisplayController Attach(SceneObject host, Transform canvas, KeyCode key, string title,
+        IReadOnlyList<(string Control, string Action)> controls, float timeScale = 1f)
+    {
+        var display = host.Add<DisplayController>();
+        display.displayObject = Build(canvas, title, controls);
+        display.triggerType = DisplayController.TriggerType.Key;
+        display.triggerKey = key;
+        display.enabledTimeMod = timeScale;
+        return display;
+    }
+
     /// <summary>The panel's text: the title, an empty line, then "control: action" lines.</summary>
     public static string Lines(string title, IReadOnlyList<(string Control, string Action)> controls)
     {

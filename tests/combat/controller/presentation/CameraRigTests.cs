@@ -206,3 +206,30 @@ public class CameraRigSpineTests : CombatTest
         Assert.True(MathX.Angle(expected, spine.LocalRotation) < 0.01f, $"the spine is {MathX.Angle(rest, spine.LocalRotation)}° from rest");
     }
 }
+
+public class CombatCameraRigTests : ControllerTest
+{
+    [Fact]
+    public void A_built_rig_follows_its_entity_locks_on_to_its_targets_and_keeps_its_camera_clear_of_walls()
+    {
+        var hero = Build("Hero", trace: false);
+        hero.Transform.Position = new Vector3(2f, 0f, 2f);
+        var (rig, distance, camera) = CombatCameraRig.Build(hero);
+        Assert.Same(camera, Camera.Main);
+        Assert.Same(ControllerOf(hero), rig.followTargetQorix);
+        Assert.Equal(MathX.Normalized(CombatCameraRig.DefaultCameraPlace), distance.cameraDirection);
+
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(2f, 1.6f, -1.5f);
+        wall.Add<BoxCollider>().Size = new Vector3(6f, 6f, 1f);
+        Run(120, 0.02f);
+        Assert.Equal(new Vector3(2f, 0f, 2f) + CombatCameraRig.DefaultFollowOffset, rig.Transform.Position);
+        Assert.True(distance.currentDistance < 3f, $"the camera stays {distance.currentDistance} behind a wall 3 units away");
+        Assert.True(camera.Transform.Position.Z > -1f);
+
+        var enemy = new SceneObject("Enemy");
+        enemy.Transform.Position = new Vector3(8f, 0f, 9f);
+        ControllerOf(hero).RaiseTargetSetEvent(enemy);
+        Assert.Same(enemy, rig.lockOnTarget);
+    }
+}

@@ -66,11 +66,19 @@ public class DemoComponentTests : ControllerTest
     }
 
     [Fact]
-    public void The_help_panel_lists_every_control_and_starts_hidden()
+    public void The_help_panel_lists_every_control_starts_hidden_and_shows_on_its_key_at_its_time_scale()
     {
-        var (_, panel) = Display(d => d.triggerKey = KeyCode.H);
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>();
+        var display = DemoHelpPanel.Attach(new SceneObject("Help"), canvas.Transform, KeyCode.F1, "Controls", [("WASD", "move"), ("Mouse", "look")], 0.25f);
+        var panel = display.displayObject!;
         Assert.False(panel.ActiveSelf);
         Assert.Equal("Controls\n\nWASD: move\nMouse: look", panel.GetInChildren<Text>(true)!.Content);
+
+        _input.Tap(KeyCode.F1);
+        Step(Frame);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0.25f, GameTime.Scale);
     }
 
     [Theory]
