@@ -9,7 +9,7 @@ public static class DemoHelpPanel
 {
     public const string PanelName = "Help panel";
     public const int FontSize = 18;
-    const float LineHeight = 26f, Margin = 24f, Width = 520f;
+    const float LineHeight = 22f, Margin = 24f, Width = 520f;
 
     /// <summary>The panel under <paramref name="canvas"/>, hidden; each entry is a control and what it does.</summary>
     public static SceneObject Build(Transform canvas, string title, IReadOnlyList<(string Control, string Action)> controls)
