@@ -35,7 +35,8 @@ internal sealed unsafe class GlowPrograms : IDisposable
     }
 
     /// <summary>Draws pass <paramref name="pass"/> over the bound target, reading <paramref name="source"/>; false for a pass we do not have.</summary>
-    public bool Blit(int pass, uint source, Vector2 origin, PropertyTable globals)
+    /// <param name="reach">The target's pixels the list may touch (x0, y0, x1, y1): the flood reads nothing outside, stale texels live there.</param>
+    public bool Blit(int pass, uint source, Vector2 origin, PropertyTable globals, Vector4 reach)
     {
         var program = pass switch
         {
@@ -52,6 +53,7 @@ internal sealed unsafe class GlowPrograms : IDisposable
         {
             var axis = globals.TryGetVector(s_axisWidth, out var a) ? a : Vector4.Zero;
             program.Set(program.Location("axisWidth"), new Vector2(axis.X, axis.Y));
+            program.Set(program.Location("reach"), reach);
         }
         else if (pass == OutlinePass)
         {

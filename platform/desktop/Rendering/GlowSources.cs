@@ -52,6 +52,7 @@ internal static class GlowSources
 
     public const string FloodFragment = Head + """
         uniform vec2 axisWidth;
+        uniform vec4 reach;
         void main()
         {
             ivec2 p = pixel();
@@ -62,7 +63,7 @@ internal static class GlowSources
             for (int i = -1; i <= 1; i += 2)
             {
                 ivec2 q = p + step * i;
-                if (any(lessThan(q, ivec2(0))) || any(greaterThanEqual(q, size))) continue;
+                if (any(lessThan(q, max(ivec2(0), ivec2(reach.xy)))) || any(greaterThanEqual(q, min(size, ivec2(reach.zw))))) continue;
                 vec4 c = texelFetch(source, q, 0);
                 if (c.z < 0.5) continue;
                 float d = distance(c.xy, vec2(p));
