@@ -27,6 +27,10 @@ public class OutlineGlowWindowTests
             var glow = box.Add<Qorix_OutlineGlowRenderer>();
             glow.outlineColor = new Color(0.1f, 1f, 0.1f);
             glow.outlinePixelWidth = 6f;
+            // A second outlined object in the same frame reuses the off-screen targets of the first.
+            var side = Primitives.Create(PrimitiveShape.Sphere, "Side", new Material(Shader.Find(ShaderLibrary.Unlit)) { Color = new Color(0.9f, 0.1f, 0.1f) });
+            side.Transform.Position = new Vector3(2.5f, 0f, 5f);
+            Qorix_Utilities.ToggleOutlineGlow(side, true, new Color(1f, 1f, 0.1f));
             Assert.Equal(ExitCodes.Ok, host.Run());
         }
         Assert.Empty(log.Errors);
@@ -42,6 +46,14 @@ public class OutlineGlowWindowTests
                 var ring = Raylib.GetImageColor(picture, x, y);
                 Assert.True(ring.G > 180 && ring.R < 120, $"at ({x}, {y}) the picture shows {ring}, not the outline");
             }
+            // The sphere sits about 87 pixels right of the centre with a radius near 18; its ring is one pixel wide.
+            bool ringed = false;
+            for (int x = 160 + 87 - 30; x < 160 + 87 - 10; x++)
+            {
+                var c = Raylib.GetImageColor(picture, x, 100);
+                ringed |= c.R > 150 && c.G > 150 && c.B < 100;
+            }
+            Assert.True(ringed, "the second object has no outline on its left");
             var far = Raylib.GetImageColor(picture, 160 + 40, 100);
             Assert.True(far.B > 30 && far.G < 60 && far.R < 60, $"away from the object the picture shows {far}");
         }
