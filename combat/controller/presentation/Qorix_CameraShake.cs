@@ -69,6 +69,8 @@ public sealed class Qorix_CameraShake : Behaviour
     protected override void OnLateUpdate()
     {
         if (!(shakeDuration > 0f)) return;
+        // A duration written straight into the field (not through a start call) is a new start as well.
+        if (shakeDuration > _startDuration) _startDuration = shakeDuration;
         shakeDuration -= GameTime.Delta;
         if (!(shakeDuration > 0f))
         {
