@@ -83,10 +83,6 @@ public sealed partial class Qorix_Controller
 
     void ReloadKeyCheck() { }
 
-    void WeaponWatcher() { }
-
-    void WeaponBlockAndParryWatcher() { }
-
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
     // names and places so the start-up schedules them, and do nothing.
     public void AutoCastHandler() { }
