@@ -16,6 +16,25 @@ public sealed partial class Qorix_Controller
         public bool enableOnScrollAbilitiesEnabled;
         public bool disableOnScrollAbilitiesDisabled;
         public List<int> enableOnScrollAbilityIDsActivated = new();
+        public float currentPointCount;
+
+        /// <summary>A toggle asked for from outside, carried out by the group's own handler.</summary>
+        public bool toggleGroup;
+
+        /// <summary>Enables a disabled group or disables an enabled one, as asked, on the routine host; the toggle request is cleared.</summary>
+        public void ToggleOnOff(Qorix_IEntity Originator, bool Enabled)
+        {
+            if (!groupEnabled && Enabled) Qorix_Utilities.StartOnHost(EnableAllAbilitiesAndWeapons(Originator, false));
+            else if (groupEnabled && !Enabled) Qorix_Utilities.StartOnHost(DisableAllAbilitiesAndWeapons(Originator, 0f));
+            toggleGroup = false;
+        }
+
+        /// <summary>Adds points while the group is disabled; never below 0.</summary>
+        public void AdjustEnableGroupPoints(float AdjustmentValue)
+        {
+            if (groupEnabled) return;
+            currentPointCount = MathF.Max(0f, currentPointCount + AdjustmentValue);
+        }
 
         public void CreateObjectPools() { }
 
