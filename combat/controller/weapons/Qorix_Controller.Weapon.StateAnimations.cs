@@ -110,6 +110,7 @@ public sealed partial class Qorix_Controller
                 Qorix_Utilities.SetAnimatorParameter(Animator, settings.Parameter, settings.Type, settings.OnValue);
                 if (full && settings.Duration > 0f) yield return Wait.Seconds(settings.Duration);
             }
+            if (AnimationType == WeaponAnimationType.Start) yield break;
             if (!string.IsNullOrEmpty(settings.Parameter) && !string.IsNullOrEmpty(settings.OffValue) && Animator is not null && Animator
                 && settings.Type != AnimatorParameterType.Trigger)
                 Qorix_Utilities.SetAnimatorParameter(Animator, settings.Parameter, settings.Type, settings.OffValue);

@@ -76,6 +76,15 @@ public sealed partial class Qorix_Controller
                 return obj;
             }
 
+            SceneObject? PlaceOf(Qorix_IEntity entity, WeaponPositionType type, bool equip) => type switch
+            {
+                WeaponPositionType.OnObject => (equip ? weaponEnabledPositionOnObject : weaponDisabledPositionOnObject).GameObject,
+                WeaponPositionType.OnSelfTag => Qorix_Utilities.TraverseObjectForTag(entity, equip ? weaponEnabledPositionOnTag : weaponDisabledPositionOnTag, true, true),
+                WeaponPositionType.OnTag => World.FindWithTag(equip ? weaponEnabledPositionOnTag : weaponDisabledPositionOnTag),
+                WeaponPositionType.Self => entity.gameObject,
+                _ => null,
+            };
+
             /// <summary>The object or its first descendant (inactive ones too) with the engine tag.</summary>
             static Transform? FindTaggedTransform(Transform t, string tag)
             {
@@ -140,14 +149,14 @@ public sealed partial class Qorix_Controller
                 if (delay > 0f && !QuickToggle) yield return Wait.Seconds(delay);
                 if (!obj || !Entity.gameObject) yield break;
                 var type = equip ? weaponObjEnabledPositionType : weaponObjDisabledPositionType;
-                var place = type switch
+                var place = PlaceOf(Entity, type, equip);
+                if (place is null && type is WeaponPositionType.OnSelfTag or WeaponPositionType.OnTag)
                 {
-                    WeaponPositionType.OnObject => (equip ? weaponEnabledPositionOnObject : weaponDisabledPositionOnObject).GameObject,
-                    WeaponPositionType.OnSelfTag => Qorix_Utilities.TraverseObjectForTag(Entity, equip ? weaponEnabledPositionOnTag : weaponDisabledPositionOnTag, true, true),
-                    WeaponPositionType.OnTag => World.FindWithTag(equip ? weaponEnabledPositionOnTag : weaponDisabledPositionOnTag),
-                    WeaponPositionType.Self => Entity.gameObject,
-                    _ => null,
-                };
+                    // While the entity's hierarchy is still being switched on its children do not count as active yet.
+                    yield return null;
+                    if (!obj || !Entity.gameObject) yield break;
+                    place = PlaceOf(Entity, type, equip);
+                }
                 if (type is < WeaponPositionType.OnObject or > WeaponPositionType.Self)
                     Entity.AddToDiagnosticLog("Error: starting position for weapon " + type.ToString() + "  graphic was not correctly determined.");
                 var t = obj.Transform;
