@@ -59,6 +59,8 @@ public sealed partial class Qorix_Controller
                 if (useWeaponTrail)
                 {
                     var trail = obj.Add<Qorix_WeaponTrail>();
+                    // Switched on only by a swing.
+                    trail.Enabled = false;
                     trail.trailMaterial = weaponTrailMaterial.Material;
                     trail.weaponBase = FindTaggedTransform(obj.Transform, weaponTrailBaseTag);
                     trail.weaponTip = FindTaggedTransform(obj.Transform, weaponTrailTipTag);
