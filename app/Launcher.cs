@@ -1,5 +1,6 @@
 using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Services;
 
 namespace Dorsk.App;
 
@@ -27,6 +28,7 @@ public static class Launcher
     static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         using var host = new HeadlessHost(runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
         Scenes.Register(host.Runtime.Scenes, steer: null);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
@@ -53,6 +55,8 @@ public static class Launcher
             Audio = !screenshot,
         };
         using var host = new DesktopHost(desktop, runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
+        Links.Of(host.Runtime).Opener = new SystemLinkOpener();
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
         Scenes.Register(host.Runtime.Scenes, steer: null);

@@ -10,6 +10,9 @@ public static class Scenes
     public static void Register(SceneManager scenes, Func<Vector2>? steer)
     {
         CheckScene.Register(scenes, steer);
+        MovementScene.Register(scenes);
+        ServicesShowcase.Register(scenes);
+        CharacterCourse.Register(scenes);
         WeaponScene.Register(scenes);
     }
 

@@ -54,6 +54,7 @@ public sealed partial class Qorix_Ability
     public bool stopMovementOnInitiateFreezePosition;
     public bool stopMovementOnInitiateDisableComponents = true;
     public bool stopMovementOnInitiateRaiseEvent;
+    public Qorix_AnimationClipReference initiatingAnimationRunnerClip = new();
     public bool initiatingAnimationRunnerOnEntity = true;
     public bool initiatingAnimationRunnerOnScrollGraphic;
     public bool initiatingAnimationRunnerOnWeapon;

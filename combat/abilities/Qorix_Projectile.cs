@@ -13,6 +13,9 @@ public sealed partial class Qorix_Projectile : Behaviour
 
     public void ActivateCollision(SceneObject CollidedObj, Qorix_Ability.CollisionType Type, Vector3 HitPoint) { }
 
+    /// <summary>Ends the object: parked in the pool again.</summary>
+    public void Destroy() => SoftDestroy();
+
     /// <summary>Ends an active object at once and parks it in the pool again; an object already parked is left alone.</summary>
     public void SoftDestroy()
     {

@@ -67,21 +67,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The input and combo concern: recording keys, the idle, cancel, scroll and reload keys. Not built yet; these
-    // steps keep their place in the frame and read no input.
-    public void GenerateListOfAbilityInputComboKeys() { }
-
-    public bool CancelTriggered() => false;
-
-    void KeyInputRecorder() { }
-
-    void IdleToggleInputCheck() { }
-
-    void CancelInputCheck() { }
-
-    void ScrollAbilityKeyCheck() { }
-
-    void ReloadKeyCheck() { }
+    // The reload keys: the weapon's reload is built, the scroll ability's reload is not yet.
+    void ReloadKeyCheck() => WeaponReloadKeyCheck();
 
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
     // names and places so the start-up schedules them, and do nothing.

@@ -49,8 +49,6 @@ public sealed partial class Qorix_Controller
         if (giveUp is int id) DisableAbility(id);
     }
 
-    public bool CurrentScrollAbilityButtonPressed(bool OnPress) => false;
-
     /// <summary>
     /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
     /// ability's own equip routine runs to its end.

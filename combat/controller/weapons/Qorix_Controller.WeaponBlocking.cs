@@ -33,7 +33,7 @@ public sealed partial class Qorix_Controller
     /// </summary>
     bool DefenceMayStart(Weapon weapon, bool refused) =>
         !inIdleMode && AbilityActivationPermitted() && !weapon.isWeaponBlocking && !weapon.isWeaponParrying && !refused
-        && !hitRestrictsAbilityActivation && !MeleeHitsLive() && !weaponBeingToggled;
+        && !hitRestrictsAbilityActivation && activeMeleeAbilities.Count == 0 && !weaponBeingToggled;
 
     /// <summary>
     /// A hit on the blocking entity: false without a blocking weapon. A held block replays its animations after the

@@ -1,12 +1,7 @@
-using Dorsk.Engine;
-
 namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
-    /// <summary>The axis whose turns also cycle weapons, when so set.</summary>
-    public const string ScrollWheelAxis = "Mouse ScrollWheel";
-
     /// <summary>
     /// Every frame: the next and previous weapon inputs, each weapon's own equip trigger, and the drop input start
     /// their switches; nothing while the AI keeps system triggers, in idle mode, without weapons or during a switch.
@@ -14,14 +9,14 @@ public sealed partial class Qorix_Controller
     void WeaponWatcher()
     {
         var weapons = CurrentWeapons;
-        if (AIRestrictsSystemTriggers || inIdleMode || weapons.Count == 0 || weaponBeingToggled) return;
-        if (nextWeapon && WeaponInput(nextWeaponInputType, nextWeaponButton, nextWeaponKey, false, 1)) StartRoutine(EquipNextWeapon(false));
-        if (previousWeapon && WeaponInput(previousWeaponInputType, previousWeaponButton, previousWeaponKey, false, -1)) StartRoutine(EquipPreviousWeapon(false));
+        if (SystemTriggersRestricted || inIdleMode || weapons.Count == 0 || weaponBeingToggled) return;
+        if (nextWeapon && ButtonPressed(ControllerButtonPressState.NextWeapon, ControllerButtonPressType.Press)) StartRoutine(EquipNextWeapon(false));
+        if (previousWeapon && ButtonPressed(ControllerButtonPressState.PreviousWeapon, ControllerButtonPressType.Press)) StartRoutine(EquipPreviousWeapon(false));
         for (int i = 0; i < weapons.Count; i++)
         {
             if (weapons[i] is { } weapon && weapon.EquipWeaponTriggered()) StartRoutine(EquipWeapon(weapon));
         }
-        if (WeaponInput(weaponDropInputType, weaponDropButton, weaponDropKey, false, 0)) StartRoutine(DropCurrentWeapon(false));
+        if (ButtonPressed(ControllerButtonPressState.DropCurrentWeapon, ControllerButtonPressType.Press)) StartRoutine(DropCurrentWeapon(false));
     }
 
     /// <summary>
@@ -31,38 +26,26 @@ public sealed partial class Qorix_Controller
     void WeaponBlockAndParryWatcher()
     {
         if (CurrentWeapons.Count == 0) return;
-        bool restricted = AIRestrictsSystemTriggers;
+        bool restricted = SystemTriggersRestricted;
         bool blocking = isCurrentlyWeaponBlocking;
         if ((!restricted || autoWeaponBlock) && enableWeaponBlock && !blocking
-            && (autoWeaponBlock || WeaponInput(weaponBlockInputType, weaponBlockButton, weaponBlockKey, true, 0)))
+            && (autoWeaponBlock || ButtonPressed(ControllerButtonPressState.WeaponBlock, ControllerButtonPressType.Hold)))
         {
             StartWeaponBlocking();
             return;
         }
-        if (enableWeaponBlock && blocking && !autoWeaponBlock && !WeaponInput(weaponBlockInputType, weaponBlockButton, weaponBlockKey, true, 0))
+        if (enableWeaponBlock && blocking && !autoWeaponBlock && !ButtonPressed(ControllerButtonPressState.WeaponBlock, ControllerButtonPressType.Hold))
         {
             StopWeaponBlocking();
             return;
         }
-        if (!restricted && enableWeaponParry && WeaponInput(weaponParryInputType, weaponParryButton, weaponParryKey, false, 0)) ActivateWeaponParry();
+        if (!restricted && enableWeaponParry && ButtonPressed(ControllerButtonPressState.WeaponParry, ControllerButtonPressType.Press)) ActivateWeaponParry();
     }
 
-    bool AIRestrictsSystemTriggers => enableAI && aiRestrictSystemTriggers;
-
-    /// <summary>
-    /// One weapon input, pressed this frame or held; for the cycling inputs (<paramref name="wheel"/> 1 or -1) a turn of
-    /// the scroll wheel that way counts too when weapons cycle by the wheel.
-    /// </summary>
-    bool WeaponInput(InputType type, string button, KeyCode key, bool hold, int wheel)
+    /// <summary>The weapon half of the reload key check: the reload input starts the equipped weapon's reload.</summary>
+    void WeaponReloadKeyCheck()
     {
-        bool pressed = type == InputType.Button
-            ? hold ? Qorix_InputManager.GetButton(button) : Qorix_InputManager.GetButtonDown(button)
-            : hold ? Qorix_InputManager.GetKey(key) : Qorix_InputManager.GetKeyDown(key);
-        if (pressed || wheel == 0 || !cycleWeaponsUsingMouseScroll) return pressed;
-        float turn = Qorix_InputManager.GetYAxis(ScrollWheelAxis);
-        return wheel > 0 ? turn > 0f : turn < 0f;
+        if (SystemTriggersRestricted || CurrentEquippedWeapon is not { } weapon || meEntity is not { } entity) return;
+        if (ButtonPressed(ControllerButtonPressState.WeaponReload, ControllerButtonPressType.Press)) StartRoutine(weapon.ReloadWeaponAmmo(entity));
     }
-
-    /// <summary>Whether a melee ability's hit objects are still out; none are tracked here, so never.</summary>
-    static bool MeleeHitsLive() => false;
 }

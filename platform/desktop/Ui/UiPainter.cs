@@ -31,6 +31,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // The interface lies over the world: the scene's depth must not hide parts of it.
+        Rlgl.DisableDepthTest();
         var ui = UiSystem.Find(rt);
         if (ui is not null)
         {
@@ -51,6 +53,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         gui.Run();
         _gui.Draw(gui.Commands);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

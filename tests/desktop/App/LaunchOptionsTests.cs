@@ -33,6 +33,13 @@ public class LaunchOptionsTests
         Assert.Null(LaunchOptions.Parse(["--headless"], out _)!.SceneName);
     }
 
+    [Fact]
+    public void Offline_is_read_and_unset_means_online()
+    {
+        Assert.True(LaunchOptions.Parse(["--headless", "--offline"], out _)!.Offline);
+        Assert.False(LaunchOptions.Parse(["--headless"], out _)!.Offline);
+    }
+
     [Theory]
     [InlineData("--frames", "-1")]
     [InlineData("--frames", "lots")]

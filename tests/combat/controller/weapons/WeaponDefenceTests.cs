@@ -21,6 +21,8 @@ public class WeaponDefenceTests : WeaponTest
         }));
         _orc = Arm("Orc", Weapon(2, "Club"));
         _orc.Transform.Position = new Vector3(0f, 0f, 2f);
+        // Equipping pauses ability activation, and with it blocks and parries, for a second.
+        RunSeconds(1.1f);
     }
 
     Qorix_Controller Knight => ControllerOf(_knight);

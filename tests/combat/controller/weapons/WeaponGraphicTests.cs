@@ -33,7 +33,8 @@ public class WeaponGraphicTests : WeaponTest
         var c = obj.Add<Qorix_Controller>();
         c.Weapons.AddRange(weapons);
         obj.SetActive(true);
-        Step();
+        // Equipping pauses ability activation, and with it blocks and parries, for a second.
+        RunSeconds(1.1f);
         return obj;
     }
 
