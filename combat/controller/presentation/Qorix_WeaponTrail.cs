@@ -14,6 +14,8 @@ public sealed class Qorix_WeaponTrail : Behaviour
 {
     public const string TrailObjectSuffix = "_Qorix_WeaponTrail";
     public const string TrailMeshSuffix = "TrailMesh";
+    public const string DefaultBaseTag = "Qorix/WeaponBase";
+    public const string DefaultTipTag = "Qorix/WeaponTip";
     public const string NoMarkersMessage = "Weapon Base or Tip not configured for weapon's trail";
 
     /// <summary>The longest slice of a trail's delay and duration; a hit stop of the swinging ability holds the count.</summary>

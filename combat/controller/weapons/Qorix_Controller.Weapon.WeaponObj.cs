@@ -35,8 +35,8 @@ public sealed partial class Qorix_Controller
             public bool weaponDisabledSetEulerRotation;
             public bool useWeaponTrail;
             public Qorix_MaterialReference weaponTrailMaterial = new();
-            public string weaponTrailBaseTag = "Qorix/WeaponBase";
-            public string weaponTrailTipTag = "Qorix/WeaponTip";
+            public string weaponTrailBaseTag = Qorix_WeaponTrail.DefaultBaseTag;
+            public string weaponTrailTipTag = Qorix_WeaponTrail.DefaultTipTag;
             public List<Color> weaponTrailColors = new();
 
             // Run-time state.
