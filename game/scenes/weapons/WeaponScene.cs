@@ -24,15 +24,7 @@ public static class WeaponScene
 
     public static void Build()
     {
-        var world = RenderWorld.Current;
-        world.Atmosphere.AmbientColor = new Color(0.4f, 0.42f, 0.5f);
-        world.Atmosphere.FogStart = 40f;
-        world.Atmosphere.FogEnd = 160f;
-        var sun = new SceneObject("Sun").Add<Light>();
-        sun.Kind = LightKind.Directional;
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1.05f;
-        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+        SceneDressing.Daylight(new Color(0.4f, 0.42f, 0.5f), 40f, 160f, new Color(1f, 0.95f, 0.86f), new Vector3(50f, -30f, 0f));
         var ground = Primitives.Create(PrimitiveShape.Plane, "Ground", Lit(new Color(0.42f, 0.46f, 0.4f)));
         ground.Transform.LocalScale = new Vector3(4f, 1f, 4f);
 
@@ -150,5 +142,5 @@ public static class WeaponScene
         return template;
     }
 
-    static Material Lit(Color c) => new(Shader.Find(ShaderLibrary.Lit), "Weapon yard lit") { Color = c };
+    static Material Lit(Color c) => SceneDressing.Lit(c, "Weapon yard lit");
 }

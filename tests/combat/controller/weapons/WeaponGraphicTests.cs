@@ -105,8 +105,10 @@ public class WeaponGraphicTests : WeaponTest
         Assert.Null(flash.Transform.Parent);
     }
 
-    [Fact]
-    public void A_boolean_parameter_that_does_not_read_is_reported_and_left_alone()
+    [Theory]
+    [InlineData("yes", "False", false, false, true)]
+    [InlineData("True", "False", true, false, false)]
+    public void The_block_parameter_goes_on_with_the_block_and_off_with_its_release(string on, string off, bool whileBlocking, bool afterwards, bool reported)
     {
         var machine = new StateMachine("Body");
         machine.AddBool("Blocking");
@@ -116,7 +118,8 @@ public class WeaponGraphicTests : WeaponTest
             w.useWeaponBlockAesthetics = true;
             w.weaponBlockAnimatorParameter = "Blocking";
             w.weaponBlockAnimatorParameterType = AnimatorParameterType.Bool;
-            w.weaponBlockAnimatorOnValue = "yes";
+            w.weaponBlockAnimatorOnValue = on;
+            w.weaponBlockAnimatorOffValue = off;
         }));
         var animator = obj.Add<Animator>();
         animator.Controller = machine;
@@ -124,35 +127,11 @@ public class WeaponGraphicTests : WeaponTest
 
         ControllerOf(obj).StartWeaponBlocking();
         Step();
-
-        Assert.False(animator.GetBool("Blocking"));
-        Assert.Contains(LogLines.Texts, l => l.Contains(Qorix_Utilities.BooleanParameterMessage, StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void The_block_parameter_goes_on_with_the_block_and_off_with_its_release()
-    {
-        var machine = new StateMachine("Body");
-        machine.AddBool("Blocking");
-        var obj = HeroWithHand(Weapon(1, "Shield", w =>
-        {
-            w.enableWeaponBlock = true;
-            w.useWeaponBlockAesthetics = true;
-            w.weaponBlockAnimatorParameter = "Blocking";
-            w.weaponBlockAnimatorParameterType = AnimatorParameterType.Bool;
-            w.weaponBlockAnimatorOnValue = "True";
-            w.weaponBlockAnimatorOffValue = "False";
-        }));
-        var animator = obj.Add<Animator>();
-        animator.Controller = machine;
-        EntityOf(obj).ReSetupEntity();
-
-        ControllerOf(obj).StartWeaponBlocking();
-        Step();
-        Assert.True(animator.GetBool("Blocking"));
+        Assert.Equal(whileBlocking, animator.GetBool("Blocking"));
         ControllerOf(obj).StopWeaponBlocking();
         Step();
 
-        Assert.False(animator.GetBool("Blocking"));
+        Assert.Equal(afterwards, animator.GetBool("Blocking"));
+        Assert.Equal(reported, LogLines.Texts.Any(l => l.Contains(Qorix_Utilities.BooleanParameterMessage, StringComparison.Ordinal)));
     }
 }
