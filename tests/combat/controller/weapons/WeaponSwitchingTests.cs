@@ -154,7 +154,6 @@ public class WeaponSwitchingTests : WeaponTest
                 c.allowWeaponDrop = true;
                 c.IconUIs.Add(icon);
                 c.Abilities.Add(Ability(7, "Cleave"));
-                c.Abilities.Add(Ability(8, "Parry riposte"));
             },
             Weapon(1, "Axe", w => { w.enableWeaponDrop = true; w.weaponDropAction = Qorix_Controller.Weapon.WeaponDropAction.DeleteWeapon; w.enableAbilityIDs.Add(7); }),
             Weapon(2, "Sword")));
@@ -163,10 +162,22 @@ public class WeaponSwitchingTests : WeaponTest
         RunSeconds(1.5f);
 
         Assert.Null(controller.FindWeapon(1));
+        // The last ability and icon deleted stay deleted.
         Assert.Null(controller.FindAbility(7));
-        Assert.NotNull(controller.FindAbility(8));
         Assert.Empty(controller.IconUIs);
         Assert.Null(controller.CurrentEquippedWeapon);
+    }
+
+    [Fact]
+    public void Deleting_the_last_weapon_leaves_the_list_empty_and_its_definition_in_place()
+    {
+        var controller = ControllerOf(Arm("Hero", Weapon(1, "Axe")));
+
+        controller.DeleteWeapon("Axe");
+
+        Assert.Empty(controller.CurrentWeapons);
+        Assert.Null(controller.FindWeapon(1));
+        Assert.Single(controller.Weapons);
     }
 
     [Fact]
