@@ -197,6 +197,31 @@ public class WeaponDefenceTests : WeaponTest
     }
 
     [Fact]
+    public void A_parried_attacker_cannot_activate_for_at_least_two_seconds()
+    {
+        Knight.ActivateWeaponParry();
+        RunSeconds(0.3f);
+
+        Assert.True(Knight.ActivateCurrentEquippedWeaponParryHandler(Orc, Qorix_Ability.AbilityType.Melee, _orc.Transform.Position, false));
+        RunSeconds(1.9f);
+        Assert.True(ControllerOf(_orc).hitRestrictsAbilityActivation);
+        RunSeconds(0.2f);
+
+        Assert.False(ControllerOf(_orc).hitRestrictsAbilityActivation);
+    }
+
+    [Fact]
+    public void A_parry_asked_to_be_ignored_or_a_disabled_parry_lets_the_hit_through()
+    {
+        Knight.ActivateWeaponParry();
+        RunSeconds(0.3f);
+
+        Assert.False(Knight.ActivateCurrentEquippedWeaponParryHandler(Orc, Qorix_Ability.AbilityType.Melee, _orc.Transform.Position, true));
+        Knight.weaponParryingDisabled = true;
+        Assert.False(Knight.ActivateCurrentEquippedWeaponParryHandler(Orc, Qorix_Ability.AbilityType.Melee, _orc.Transform.Position, false));
+    }
+
+    [Fact]
     public void No_block_starts_during_a_weapon_switch_or_while_a_hit_restricts()
     {
         Knight.weaponBeingToggled = true;

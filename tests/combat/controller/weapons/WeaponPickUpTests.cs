@@ -119,6 +119,21 @@ public class WeaponPickUpTests : WeaponTest
     }
 
     [Fact]
+    public void An_imported_weapon_is_added_to_the_taker_and_drawn()
+    {
+        var hero = Arm("Hero", Weapon(3, "Stick"));
+        var pickUp = Lying();
+        pickUp.ImportGlobalWeapon(WeaponElement("Lance", 7, 5));
+        Assert.Equal((Qorix_WeaponPickUp.EnableOrImport.Import, 7, "Lance"), (pickUp.pickUpMode, pickUp.weaponLinkID, pickUp.weaponLinkName));
+
+        pickUp.AddContact(hero);
+        RunSeconds(1f);
+
+        Assert.Equal("Lance", Equipped(ControllerOf(hero)));
+        Assert.False(pickUp.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_weapon_to_enable_the_pick_up_stays()
     {
         var hero = Arm("Hero", Weapon(3, "Stick"), Rifle(w => w.weaponEnabled = false));
