@@ -17,8 +17,6 @@ public static class WeaponScene
     public const int SwordID = 1;
     public const int GunID = 2;
     public const int StickID = 3;
-    public const string BaseTag = "Qorix/WeaponBase";
-    public const string TipTag = "Qorix/WeaponTip";
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
@@ -110,12 +108,10 @@ public static class WeaponScene
     static Qorix_Controller.Weapon.WeaponObj Graphic(string name, Vector3 size, Color colour, bool trail)
     {
         var template = SceneObject.CreateTemplate(name);
-        var model = Primitives.Create(PrimitiveShape.Cube, template.Transform, new Vector3(0f, size.Y * 0.5f, 0f), size, Lit(colour), name + " model");
-        _ = model;
-        var handle = new SceneObject(name + " base", template.Transform) { Tag = BaseTag };
-        var tip = new SceneObject(name + " tip", template.Transform) { Tag = TipTag };
+        Primitives.Create(PrimitiveShape.Cube, template.Transform, new Vector3(0f, size.Y * 0.5f, 0f), size, Lit(colour), name + " model");
+        _ = new SceneObject(name + " base", template.Transform) { Tag = Qorix_WeaponTrail.DefaultBaseTag };
+        var tip = new SceneObject(name + " tip", template.Transform) { Tag = Qorix_WeaponTrail.DefaultTipTag };
         tip.Transform.LocalPosition = new Vector3(0f, size.Y, 0f);
-        _ = handle;
         var graphic = new Qorix_Controller.Weapon.WeaponObj
         {
             weaponObjEnabledPositionType = Qorix_Controller.Weapon.WeaponPositionType.OnSelfTag,
