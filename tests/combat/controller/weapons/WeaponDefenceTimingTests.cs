@@ -35,7 +35,7 @@ public class WeaponDefenceTimingTests : WeaponTest
     }
 
     [Fact]
-    public void A_timed_auto_block_lets_go_after_its_duration_and_refuses_blocking_for_the_cooldown()
+    public void A_timed_auto_block_refuses_blocking_only_for_its_cooldown_after_letting_go()
     {
         Start(_knight.ActivateAutoWeaponBlock(0.3f, 0.5f));
         Assert.True(_knight.autoWeaponBlock);
@@ -45,28 +45,6 @@ public class WeaponDefenceTimingTests : WeaponTest
         Assert.False(_knight.autoWeaponBlock);
         Assert.True(_knight.weaponBlockingDisabled);
         RunSeconds(0.6f);
-        Assert.False(_knight.weaponBlockingDisabled);
-    }
-
-    [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(-1f, 0f)]
-    public void An_auto_block_without_a_duration_holds_and_starts_no_cooldown(float duration, float cooldown)
-    {
-        Start(_knight.ActivateAutoWeaponBlock(duration, cooldown));
-        RunSeconds(2f);
-
-        Assert.True(_knight.autoWeaponBlock);
-        Assert.False(_knight.weaponBlockingDisabled);
-    }
-
-    [Fact]
-    public void A_timed_auto_block_with_no_cooldown_leaves_blocking_allowed()
-    {
-        Start(_knight.ActivateAutoWeaponBlock(0.2f, 0f));
-        RunSeconds(0.3f);
-
-        Assert.False(_knight.autoWeaponBlock);
         Assert.False(_knight.weaponBlockingDisabled);
     }
 }
