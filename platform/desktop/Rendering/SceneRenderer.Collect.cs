@@ -15,25 +15,19 @@ public sealed partial class SceneRenderer
         _batches.BeginPass();
         _transparent.Clear();
         _instances.Clear();
-        var frustum = cam.Frustum;
         var eye = cam.Transform.Position;
-        var list = world.Renderers;
+        // The world's index hands over what this camera sees: culled by layer, frustum and distance already.
+        var list = world.Visible(cam);
+        _stats.Culled += world.Renderers.Count - list.Count;
         for (int i = 0; i < list.Count; i++)
         {
             var renderer = list[i];
-            int layer = renderer.Object.Layer;
-            if (!cam.DrawsLayer(layer)) continue;
             if (renderer is MeshRenderer meshRenderer)
             {
-                // The common case by hand: the mesh and the world matrix are looked up once for culling and drawing.
                 var mesh = meshRenderer.Mesh;
                 if (mesh is null) continue;
-                var toWorld = meshRenderer.Transform.LocalToWorld;
-                var box = Renderer.Transformed(mesh.Bounds, toWorld);
-                if (!cam.Sees(layer, in box, in frustum, eye)) _stats.Culled++;
-                else AddMesh(meshRenderer, mesh, in toWorld, in box, eye);
+                AddMesh(meshRenderer, mesh, meshRenderer.Transform.LocalToWorld, eye);
             }
-            else if (!cam.Sees(renderer, in frustum, eye)) _stats.Culled++;
             else if (renderer is SpriteRenderer sprite) AddSprite(world, sprite, eye);
             else if (renderer is LineRenderer line) _effects.AddLine(line, renderer.SharedMaterial ?? _spriteMaterials.For(null));
             else if (renderer is TrailRenderer trail) _effects.AddTrail(trail, renderer.SharedMaterial ?? _spriteMaterials.For(null));
@@ -50,7 +44,7 @@ public sealed partial class SceneRenderer
         }
     }
 
-    void AddMesh(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, in Bounds box, Vector3 eye)
+    void AddMesh(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, Vector3 eye)
     {
         var gpu = ReferenceEquals(mesh, _lastMesh) ? _lastGpu! : _meshes.Get(mesh);
         _lastMesh = mesh;
@@ -86,7 +80,7 @@ public sealed partial class SceneRenderer
             }
             var batch = _batches.For(mesh, gpu, sub, material, pass, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque || pass == BatchPass.Outline) batch.Add(in data);
-            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, box.Center), Batch = batch, Data = data });
+            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.Bounds.Center, world)), Batch = batch, Data = data });
         }
     }
 

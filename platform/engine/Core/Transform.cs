@@ -20,6 +20,8 @@ public sealed partial class Transform : Component
     Quaternion _worldRotation;
     int _version;
     bool _warnedNonFinite;
+    // Components on this object that want to hear of every move (the render index, the physics world's queues).
+    internal int _watchers;
 
     internal Transform() { }
 
@@ -242,8 +244,16 @@ public sealed partial class Transform : Component
     {
         _dirty = true;
         _version++;
+        if (_watchers != 0) TellWatchers();
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].Changed();
+    }
+
+    /// <summary>Tells the watching components of this object that its world pose or settings they depend on may have changed.</summary>
+    internal void TellWatchers()
+    {
+        var list = Object._components;
+        for (int i = 1; i < list.Count; i++) list[i].TransformChanged();
     }
 
     void Refresh()
