@@ -204,8 +204,15 @@ public sealed partial class Mesh : Asset
         }
     }
 
+    // Renderers filed as standing still that draw this mesh; when its box changes under them they are refiled.
+    internal int _standingUsers;
+
+    /// <summary>Bumped whenever the box of a mesh drawn by still renderers changes.</summary>
+    [ThreadStatic] internal static int t_standingBoundsChanges;
+
     public void RecalculateBounds()
     {
+        var before = _bounds;
         if (_vertexCount == 0)
         {
             _bounds = default;
@@ -222,6 +229,7 @@ public sealed partial class Mesh : Asset
             _bounds = Bounds.FromMinMax(min, max);
         }
         _version++;
+        if (_standingUsers > 0 && _bounds != before) t_standingBoundsChanges++;
     }
 
     bool MatchesVertexCount(int length, string what)

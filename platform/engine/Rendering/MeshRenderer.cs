@@ -21,5 +21,7 @@ public sealed partial class MeshRenderer : Renderer
 
     internal override bool CanStandInTree => true;
 
+    internal override Mesh? BoundsMesh => Mesh;
+
     public override int SubMeshCount => Mesh?.SubMeshCount ?? 0;
 }

@@ -4,6 +4,9 @@ public sealed partial class RenderWorld
 {
     readonly RenderIndex _index = new();
 
+    /// <summary>Once a frame, with the final poses: still renderers settle into the tree, headless as well.</summary>
+    public void AfterLateUpdate(Runtime rt) => _index.Maintain(rt.Clock.FrameCount);
+
     /// <summary>Renderers filed as standing still (in the culling tree) and those checked one by one.</summary>
     public (int Standing, int Moving, int TreeBuilds) IndexCounts => (_index.StaticCount, _index.MovingCount, _index.Builds);
 

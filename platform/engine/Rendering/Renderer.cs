@@ -21,6 +21,7 @@ public abstract partial class Renderer : EngineBehaviour
     internal int _stillFrames;
     internal int _indexSeenVersion;
     internal int _indexBoundsVersion;
+    internal Mesh? _indexMesh;
 
     /// <summary>The box around the renderer in its object's own frame.</summary>
     public virtual Bounds LocalBounds => default;
@@ -30,6 +31,9 @@ public abstract partial class Renderer : EngineBehaviour
 
     /// <summary>Whether its world box follows from its transform alone, so it may be filed as standing still.</summary>
     internal virtual bool CanStandInTree => false;
+
+    /// <summary>The mesh its local box comes from, if any.</summary>
+    internal virtual Mesh? BoundsMesh => null;
 
     internal override void TransformChanged() => _index?.Moved(this);
 

@@ -14,8 +14,6 @@ internal sealed class RenderIndex
     /// <summary>Renderers waiting to join: the tree is rebuilt once this many wait, or the first has waited this long.</summary>
     const int RebuildBatch = 64, RebuildWaitFrames = 4;
 
-    /// <summary>Tree entries checked each frame for a mesh changed in place under them.</summary>
-    const int AuditPerFrame = 128;
 
     readonly StaticTree _tree = new();
     readonly List<Renderer> _moving = new();
@@ -25,7 +23,7 @@ internal sealed class RenderIndex
     int _settled;          // moving renderers that have settled and wait for the next build
     int _firstSettledFrame = -1;
     int _vacated;
-    int _audit;
+    int _boundsChanges;
     int _maintainedFrame = -1;
 
     /// <summary>Renderers in the tree (standing still) and in the list (moving or not yet settled).</summary>
@@ -79,6 +77,8 @@ internal sealed class RenderIndex
 
     void Vacate(Renderer r)
     {
+        if (r._indexMesh is { } m) m._standingUsers--;
+        r._indexMesh = null;
         _tree.Vacate(r._indexSlot);
         r._indexStatic = false;
         _vacated++;
@@ -123,17 +123,14 @@ internal sealed class RenderIndex
         if (due) Rebuild();
     }
 
-    // A mesh rewritten in place can grow past the box its renderers were filed under; a few entries a frame are
-    // checked so such a renderer is soon moved back to the list.
+    // A mesh rewritten in place can grow past the box its still renderers were filed under: they are refiled.
     void Audit()
     {
-        int n = _tree.Count;
-        if (n == 0) return;
-        for (int k = 0; k < AuditPerFrame && k < n; k++)
+        if (Mesh.t_standingBoundsChanges == _boundsChanges) return;
+        _boundsChanges = Mesh.t_standingBoundsChanges;
+        for (int i = 0; i < _tree.Count; i++)
         {
-            if (_audit >= n) _audit = 0;
-            ref var e = ref _tree[_audit++];
-            if (e.Renderer is { } r && r.LocalBoundsVersion != r._indexBoundsVersion) Moved(r);
+            if (_tree[i].Renderer is { } r && r.LocalBoundsVersion != r._indexBoundsVersion) Moved(r);
         }
     }
 
@@ -154,6 +151,8 @@ internal sealed class RenderIndex
             {
                 r._indexStatic = true;
                 r._indexBoundsVersion = r.LocalBoundsVersion;
+                r._indexMesh = r.BoundsMesh;
+                if (r._indexMesh is { } m) m._standingUsers++;
                 Keep(r, r.Bounds);
                 continue;
             }
@@ -180,6 +179,7 @@ internal sealed class RenderIndex
     public void Collect(Camera camera, int frame, List<Renderer> into)
     {
         Maintain(frame);
+        Audit();
         var view = new CullView(camera, _limits);
         _tree.Query(in view, into);
         var list = _moving;
