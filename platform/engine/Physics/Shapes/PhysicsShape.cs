@@ -29,6 +29,8 @@ public abstract class PhysicsShape : EngineBehaviour
     internal int _queryStamp;           // the last query that met this shape, and where it put the hit
     internal int _queryIndex;
     internal LogOnce _said;
+    internal bool _queued;              // waiting in the world's list of shapes to catch up with their transform
+    internal int _triggerIndex = -1;    // place in the world's list of triggers
 
     /// <summary>A trigger reports overlaps and lets everything pass through.</summary>
     public bool IsTrigger
@@ -150,6 +152,14 @@ public abstract class PhysicsShape : EngineBehaviour
         if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
         field = value;
         GeometryChanged();
+    }
+
+    // A move, a new parent or a new layer: the world looks at this shape in its next step, and only then.
+    internal override void TransformChanged()
+    {
+        if (_queued || !IsRegistered) return;
+        _queued = true;
+        _world!.ShapeMoved(this);
     }
 
     /// <summary>Logs a rejected setting once per shape.</summary>

@@ -70,6 +70,8 @@ internal sealed partial class PhysicsWorld
         _shapes.Add(s);
         s._seenLayer = s.Object.Layer;
         s._seenVersion = s.Transform.Version;
+        s.Transform._watchers++;
+        if (s.IsTrigger) AddTrigger(s);
         var body = s.MovesOnItsOwn ? null : FindBody(s);
         if (body is not null) body.AttachShape(s);
         else BuildOwnBody(s);
@@ -97,6 +99,8 @@ internal sealed partial class PhysicsWorld
         _shapes.RemoveAt(_shapes.Count - 1);
         s._listIndex = -1;
         s._registration = 0;
+        s.Transform._watchers--;
+        RemoveTrigger(s);
     }
 
     /// <summary>Puts a shape whose body left on the next body up, or on its own; a shape on its way out just leaves.</summary>
@@ -125,6 +129,8 @@ internal sealed partial class PhysicsWorld
 
     public void TriggerChanged(PhysicsShape s)
     {
+        if (s.IsTrigger) AddTrigger(s);
+        else RemoveTrigger(s);
         // Contacts already made would keep pushing; triggers make none.
         RemoveArbiters(s, null);
         s._body?.RebuildShapes();

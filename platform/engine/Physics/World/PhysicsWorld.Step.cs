@@ -8,6 +8,9 @@ namespace Dorsk.Engine;
 internal sealed partial class PhysicsWorld
 {
     readonly ContactDispatcher _dispatcher = new();
+    // Shapes to look at in the next step, and the list they are taken from while it runs.
+    List<PhysicsShape> _moved = new(), _movedSpare = new();
+    readonly List<PhysicsShape> _triggers = new();
     PartSink _triggerSink;
 
     /// <summary>
@@ -43,9 +46,15 @@ internal sealed partial class PhysicsWorld
     /// <summary>Shapes whose transform moved by hand, changed parent or layer since the last step.</summary>
     void RefreshShapes()
     {
-        for (int i = 0; i < _shapes.Count; i++)
+        // Handlers run below may move more shapes; those wait for the next step.
+        var moved = _moved;
+        _moved = _movedSpare;
+        _movedSpare = moved;
+        for (int i = 0; i < moved.Count; i++)
         {
-            var s = _shapes[i];
+            var s = moved[i];
+            s._queued = false;
+            if (!s.IsRegistered) continue;
             int layer = s.Object.Layer;
             if (layer != s._seenLayer)
             {
@@ -63,6 +72,27 @@ internal sealed partial class PhysicsWorld
             }
             else if (body.ShapeMoved(s)) body.RebuildShapes();
         }
+        moved.Clear();
+    }
+
+    internal void ShapeMoved(PhysicsShape s) => _moved.Add(s);
+
+    void AddTrigger(PhysicsShape s)
+    {
+        if (s._triggerIndex >= 0) return;
+        s._triggerIndex = _triggers.Count;
+        _triggers.Add(s);
+    }
+
+    void RemoveTrigger(PhysicsShape s)
+    {
+        int i = s._triggerIndex;
+        if (i < 0) return;
+        var last = _triggers[^1];
+        _triggers[i] = last;
+        last._triggerIndex = i;
+        _triggers.RemoveAt(_triggers.Count - 1);
+        s._triggerIndex = -1;
     }
 
     /// <summary>
@@ -100,10 +130,9 @@ internal sealed partial class PhysicsWorld
     void ScanTriggers()
     {
         var tree = Native.DynamicTree;
-        for (int i = 0; i < _shapes.Count; i++)
+        for (int i = 0; i < _triggers.Count; i++)
         {
-            var s = _shapes[i];
-            if (!s.IsTrigger) continue;
+            var s = _triggers[i];
             for (int k = 0; k < s._parts.Count; k++)
             {
                 var part = s._parts[k];

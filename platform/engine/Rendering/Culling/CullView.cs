@@ -14,7 +14,7 @@ internal readonly struct CullView
     public readonly Vector3 Eye;
     readonly int _mask;
     readonly float[] _limitsSquared;
-    readonly float _reachSquared;
+    readonly int _unlimited;   // drawn layers without a distance of their own
 
     public CullView(Camera camera, float[] limitsSquared)
     {
@@ -22,20 +22,14 @@ internal readonly struct CullView
         Eye = camera.Transform.Position;
         _mask = camera.CullingMask;
         _limitsSquared = limitsSquared;
-        float reach = 0f;
+        _unlimited = 0;
         for (int layer = 0; layer < Camera.LayerCount; layer++)
         {
-            if ((_mask & (1 << layer)) == 0) continue;
             float d = camera.GetLayerCullDistance(layer);
             limitsSquared[layer] = d * d;
-            if (d <= 0f)
-            {
-                reach = float.PositiveInfinity;
-                continue;
-            }
-            reach = MathF.Max(reach, d);
+            if (d <= 0f) _unlimited |= 1 << layer;
         }
-        _reachSquared = reach * reach;
+        _unlimited &= _mask;
     }
 
     public bool DrawsLayer(int layer) => (_mask & (1 << layer)) != 0;
@@ -47,10 +41,20 @@ internal readonly struct CullView
         return limit <= 0f || Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) <= limit;
     }
 
-    /// <summary>Whether a box is wholly outside, crossing or wholly inside what the camera may draw.</summary>
-    public int Classify(in Bounds box)
+    /// <summary>
+    /// Whether a box holding renderers of the given layers is wholly outside, crossing or wholly inside what the
+    /// camera may draw: none of its layers drawn, all beyond their layers' distances, or outside a plane is outside.
+    /// </summary>
+    public int Classify(in Bounds box, int layers)
     {
-        if (_reachSquared < float.PositiveInfinity && Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) > _reachSquared) return Outside;
+        layers &= _mask;
+        if (layers == 0) return Outside;
+        if ((layers & _unlimited) == 0)
+        {
+            float reach = 0f;
+            for (int bits = layers; bits != 0; bits &= bits - 1) reach = MathF.Max(reach, _limitsSquared[System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+            if (Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) > reach) return Outside;
+        }
         int result = Inside;
         var c = box.Center;
         var e = box.Extents;

@@ -24,6 +24,7 @@ internal sealed class StaticTree
         public Vector3 Min, Max;
         public int First, End;     // the entries of the whole subtree, which lie side by side
         public int Right;          // an inner node's right child (the left one is the next node); -1 for a leaf
+        public int Layers;         // one bit per layer found in the subtree
     }
 
     Entry[] _entries = [];
@@ -66,8 +67,10 @@ internal sealed class StaticTree
         var max = new Vector3(float.NegativeInfinity);
         var cmin = min;
         var cmax = max;
+        int layers = 0;
         for (int i = first; i < first + count; i++)
         {
+            layers |= 1 << _entries[i].Layer;
             ref var b = ref _entries[i].Box;
             min = Vector3.Min(min, b.Min);
             max = Vector3.Max(max, b.Max);
@@ -76,7 +79,7 @@ internal sealed class StaticTree
         }
         if (count <= LeafSize)
         {
-            _nodes[index] = new Node { Min = min, Max = max, First = first, End = first + count, Right = -1 };
+            _nodes[index] = new Node { Min = min, Max = max, First = first, End = first + count, Right = -1, Layers = layers };
             return index;
         }
         // Split the widest spread of centres at its median.
@@ -84,7 +87,7 @@ internal sealed class StaticTree
         int axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
         int half = count / 2;
         SelectNth(first, first + count - 1, first + half, axis);
-        _nodes[index] = new Node { Min = min, Max = max, First = first, End = first + count };
+        _nodes[index] = new Node { Min = min, Max = max, First = first, End = first + count, Layers = layers };
         BuildNode(first, half);
         int right = BuildNode(first + half, count - half);
         _nodes[index].Right = right;
@@ -136,7 +139,7 @@ internal sealed class StaticTree
         {
             int index = stack[--top];
             ref var node = ref nodes[index];
-            var test = view.Classify(Bounds.FromMinMax(node.Min, node.Max));
+            var test = view.Classify(Bounds.FromMinMax(node.Min, node.Max), node.Layers);
             if (test == CullView.Outside) continue;
             // A leaf, a subtree wholly in view, or (never for trees this size) a stack about to overflow: test entries.
             if (node.Right < 0 || test == CullView.Inside || top + 2 > stack.Length)

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Dorsk.Engine;
+
+namespace Dorsk.Bench.City;
+
+/// <summary>
+/// The generated city: its physics through our layer against the native world stepped directly (same bodies and
+/// shapes, alternating rounds on persistent scenes), allocations per step while everything moves, the cost of a
+/// camera's collect with 20,000 props against 2,000 for the same view, and (with a display) the frame drawn by our
+/// renderer against the library's instanced path drawing what our collect chose.
+/// </summary>
+public sealed class CityBench : IBenchmark
+{
+    const int Rounds = 9;
+    const int StepsPerRound = 100;
+
+    public string Name => "city";
+
+    public void Run()
+    {
+        Physics(multiThread: false);
+        Physics(multiThread: true);
+        Collect();
+        CityWindow.Run();
+    }
+
+    static void Physics(bool multiThread)
+    {
+        var build = Stopwatch.StartNew();
+        using var ours = new OurCity(multiThread);
+        double oursBuild = build.Elapsed.TotalMilliseconds;
+        build.Restart();
+        using var raw = new RawCity(multiThread);
+        double rawBuild = build.Elapsed.TotalMilliseconds;
+        for (int i = 0; i < 50; i++)
+        {
+            ours.MakeCurrent();
+            ours.Step();
+            raw.Step();
+        }
+        var ratios = new double[Rounds];
+        var a = new double[Rounds];
+        var b = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            if (r % 2 == 0)
+            {
+                a[r] = Time(ours);
+                b[r] = Time(raw);
+            }
+            else
+            {
+                b[r] = Time(raw);
+                a[r] = Time(ours);
+            }
+            ratios[r] = a[r] / b[r];
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        Array.Sort(ratios);
+        double bytesOurs = Bytes(ours), bytesRaw = Bytes(raw);
+        string mode = multiThread ? "multithreaded" : "single-threaded";
+        Console.WriteLine($"city physics, {mode} ({CityScene.Props} props, 288 buildings, ~100,000 road and pavement triangles, {CityScene.Walkers} capsules, {CityScene.Cars} cars on ray wheels, {CityScene.Pedestrians} pedestrians, {CityScene.Triggers} triggers):");
+        Console.WriteLine($"  step: our layer {Measure.Micro(a[Rounds / 2])}, native world {Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.15x)");
+        Console.WriteLine($"  allocated per step while moving: our layer {bytesOurs:0} bytes, native world {bytesRaw:0} bytes, ours beyond the native {bytesOurs - bytesRaw:0} bytes");
+        Console.WriteLine($"  receivers called so far: {ours.Events} (native trigger overlaps {raw.Events}); building the scene: ours {oursBuild:0} ms, native {rawBuild:0} ms");
+    }
+
+    static double Time(ICityDriver d)
+    {
+        d.MakeCurrent();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < StepsPerRound; i++) d.Step();
+        return sw.Elapsed.TotalSeconds / StepsPerRound;
+    }
+
+    static double Bytes(ICityDriver d)
+    {
+        d.MakeCurrent();
+        for (int i = 0; i < 20; i++) d.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) d.Step();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0;
+    }
+
+    /// <summary>A camera's collect in the whole city against a city cut down to its middle: the same view.</summary>
+    static void Collect()
+    {
+        var big = new HeadlessHost();
+        var (bigCam, bigRenderers) = CityLook.Build(CityScene.Props);
+        big.Run(12);
+        var small = new HeadlessHost();
+        var (smallCam, smallRenderers) = CityLook.Build(CityScene.Props / 10);
+        small.Run(12);
+        int frame = 0;
+        int seenBig = 0, seenSmall = 0;
+        double Round(HeadlessHost host, Camera cam, ref int seen)
+        {
+            host.Runtime.MakeCurrent();
+            var world = RenderWorld.Current;
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < 200; i++)
+            {
+                CityLook.Aim(cam, frame + i);
+                seen = world.Visible(cam).Count;
+            }
+            return sw.Elapsed.TotalSeconds / 200;
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            Round(big, bigCam, ref seenBig);
+            Round(small, smallCam, ref seenSmall);
+        }
+        var ratios = new double[Rounds];
+        var a = new double[Rounds];
+        var b = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            frame = r * 37;
+            if (r % 2 == 0)
+            {
+                a[r] = Round(big, bigCam, ref seenBig);
+                b[r] = Round(small, smallCam, ref seenSmall);
+            }
+            else
+            {
+                b[r] = Round(small, smallCam, ref seenSmall);
+                a[r] = Round(big, bigCam, ref seenBig);
+            }
+            ratios[r] = a[r] / b[r];
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        Array.Sort(ratios);
+        big.Runtime.MakeCurrent();
+        var counts = RenderWorld.Current.IndexCounts;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            CityLook.Aim(bigCam, i);
+            RenderWorld.Current.Visible(bigCam);
+        }
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        Console.WriteLine($"collect of one camera: {bigRenderers.Count} renderers {Measure.Micro(a[Rounds / 2])}, {smallRenderers.Count} renderers {Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.3x)");
+        Console.WriteLine($"  chosen in the last view: {seenBig} and {seenSmall}; filed as still {counts.Standing}, moving {counts.Moving}, tree built {counts.TreeBuilds} times; {bytes:0} bytes per collect");
+        small.Dispose();
+        big.Dispose();
+    }
+}
