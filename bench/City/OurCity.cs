@@ -131,6 +131,7 @@ internal sealed class OurCity : ICityDriver
             p.body = body;
         }
         _host.Runtime.Clock.FixedDelta = CityScene.Step;
+        PhysicsSettings.MultiThreaded = multiThread;
         _host.Step(CityScene.Step);
     }
 

@@ -22,6 +22,7 @@ public abstract partial class Renderer : EngineBehaviour
     internal int _indexSeenVersion;
     internal int _indexBoundsVersion;
     internal Mesh? _indexMesh;
+    internal int _indexLayer;
 
     /// <summary>The box around the renderer in its object's own frame.</summary>
     public virtual Bounds LocalBounds => default;

@@ -26,7 +26,7 @@ internal sealed partial class PhysicsWorld
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
             for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].ApplyGathered(dt);
-            Native.Step(dt, multiThread: false);
+            Native.Step(dt, MultiThreaded);
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].RewriteIfMovedByParent();
             Contacts.BeginStep();

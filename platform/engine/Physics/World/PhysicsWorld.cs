@@ -58,6 +58,9 @@ internal sealed partial class PhysicsWorld : IEngineModule
 
     public JWorld Native { get; }
 
+    /// <summary>Whether the native world steps on its worker threads (the pair filter only reads, so it may).</summary>
+    public bool MultiThreaded { get; set; }
+
     public PairRules Rules { get; } = new();
 
     internal ContactTracker Contacts { get; }

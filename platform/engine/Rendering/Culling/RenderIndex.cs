@@ -15,10 +15,12 @@ internal sealed class RenderIndex
     const int RebuildBatch = 64, RebuildWaitFrames = 4;
 
 
-    readonly StaticTree _tree = new();
+    // One tree per layer, so a layer culled at a short distance is dropped whole, not renderer by renderer.
+    readonly StaticTree?[] _trees = new StaticTree?[Camera.LayerCount];
+    readonly List<Renderer>?[] _build = new List<Renderer>?[Camera.LayerCount];
+    readonly List<Bounds>?[] _buildBoxes = new List<Bounds>?[Camera.LayerCount];
     readonly List<Renderer> _moving = new();
-    readonly List<Renderer> _build = new();
-    readonly List<Bounds> _buildBoxes = new();
+    int _filed;
     readonly float[] _limits = new float[Camera.LayerCount];
     int _settled;          // moving renderers that have settled and wait for the next build
     int _firstSettledFrame = -1;
@@ -27,7 +29,7 @@ internal sealed class RenderIndex
     int _maintainedFrame = -1;
 
     /// <summary>Renderers in the tree (standing still) and in the list (moving or not yet settled).</summary>
-    public int StaticCount => _tree.Count - _vacated;
+    public int StaticCount => _filed - _vacated;
 
     public int MovingCount => _moving.Count;
 
@@ -79,7 +81,7 @@ internal sealed class RenderIndex
     {
         if (r._indexMesh is { } m) m._standingUsers--;
         r._indexMesh = null;
-        _tree.Vacate(r._indexSlot);
+        _trees[r._indexLayer]!.Vacate(r._indexSlot);
         r._indexStatic = false;
         _vacated++;
     }
@@ -119,7 +121,7 @@ internal sealed class RenderIndex
         }
         Audit();
         bool due = _settled >= RebuildBatch || (_settled > 0 && frame - _firstSettledFrame >= RebuildWaitFrames)
-            || (_vacated > 0 && _vacated * 2 > _tree.Count);
+            || (_vacated > 0 && _vacated * 2 > _filed);
         if (due) Rebuild();
     }
 
@@ -128,20 +130,26 @@ internal sealed class RenderIndex
     {
         if (Mesh.t_standingBoundsChanges == _boundsChanges) return;
         _boundsChanges = Mesh.t_standingBoundsChanges;
-        for (int i = 0; i < _tree.Count; i++)
+        foreach (var tree in _trees)
         {
-            if (_tree[i].Renderer is { } r && r.LocalBoundsVersion != r._indexBoundsVersion) Moved(r);
+            if (tree is null) continue;
+            for (int i = 0; i < tree.Count; i++)
+            {
+                if (tree[i].Renderer is { } r && r.LocalBoundsVersion != r._indexBoundsVersion) Moved(r);
+            }
         }
     }
 
     void Rebuild()
     {
-        _build.Clear();
-        _buildBoxes.Clear();
-        for (int i = 0; i < _tree.Count; i++)
+        foreach (var tree in _trees)
         {
-            ref var e = ref _tree[i];
-            if (e.Renderer is { } r) Keep(r, e.Box);
+            if (tree is null) continue;
+            for (int i = 0; i < tree.Count; i++)
+            {
+                ref var e = ref tree[i];
+                if (e.Renderer is { } r) Keep(r, e.Box);
+            }
         }
         int w = 0;
         for (int i = 0; i < _moving.Count; i++)
@@ -160,9 +168,20 @@ internal sealed class RenderIndex
             _moving[w++] = r;
         }
         _moving.RemoveRange(w, _moving.Count - w);
-        _tree.Build(_build, _buildBoxes);
-        _build.Clear();
-        _buildBoxes.Clear();
+        _filed = 0;
+        for (int layer = 0; layer < Camera.LayerCount; layer++)
+        {
+            var list = _build[layer];
+            if (list is null && _trees[layer] is null) continue;
+            // A layer whose renderers all left still builds, empty, to drop its holes.
+            list ??= _build[layer] = new();
+            var boxes = _buildBoxes[layer] ??= new();
+            var tree = _trees[layer] ??= new StaticTree();
+            tree.Build(list, boxes);
+            _filed += list.Count;
+            list.Clear();
+            boxes.Clear();
+        }
         _settled = 0;
         _vacated = 0;
         _firstSettledFrame = -1;
@@ -171,8 +190,10 @@ internal sealed class RenderIndex
 
     void Keep(Renderer r, in Bounds box)
     {
-        _build.Add(r);
-        _buildBoxes.Add(box);
+        int layer = r.Object.Layer;
+        r._indexLayer = layer;
+        (_build[layer] ??= new()).Add(r);
+        (_buildBoxes[layer] ??= new()).Add(box);
     }
 
     /// <summary>Every enabled renderer the camera would draw now, tree first, then the list.</summary>
@@ -181,7 +202,10 @@ internal sealed class RenderIndex
         Maintain(frame);
         Audit();
         var view = new CullView(camera, _limits);
-        _tree.Query(in view, into);
+        foreach (var tree in _trees)
+        {
+            if (tree is not null && tree.Count > 0) tree.Query(in view, into);
+        }
         var list = _moving;
         for (int i = 0; i < list.Count; i++)
         {
