@@ -11,23 +11,49 @@ internal static class Cloner
 {
     public const string CloneSuffix = "(Clone)";
 
+    /// <summary>The map from originals to copies and the pairs of objects, kept between copies so a copy makes only what it copies.</summary>
+    sealed class Scratch
+    {
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(SceneObject From, SceneObject To)> Pairs = new();
+        public readonly Func<EngineObject, EngineObject> Remap;
+        public bool Busy;
+
+        public Scratch() => Remap = o => Map.TryGetValue(o, out var c) ? c : o;
+    }
+
+    [ThreadStatic] static Scratch? t_scratch;
+
     public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(SceneObject From, SceneObject To)>();
-        var root = CopyTree(original, null, map, pairs);
-        root.Name = original.Name + CloneSuffix;
-
-        EngineObject Remap(EngineObject o) => map.TryGetValue(o, out var c) ? c : o;
-        foreach (var (from, to) in pairs)
+        // A copy made while another is being filled in (from a copier's callback) gets scratch of its own.
+        var scratch = t_scratch is { Busy: false } s ? s : new Scratch();
+        t_scratch ??= scratch;
+        scratch.Busy = true;
+        var map = scratch.Map;
+        var pairs = scratch.Pairs;
+        SceneObject root;
+        try
         {
-            for (int i = 1; i < from._components.Count; i++)
+            root = CopyTree(original, null, map, pairs);
+            root.Name = original.Name + CloneSuffix;
+            var remap = scratch.Remap;
+            foreach (var (from, to) in pairs)
             {
-                var src = from._components[i];
-                if (!map.TryGetValue(src, out var dst)) continue;
-                FieldCopier.CopyInto(src, dst, Remap);
-                ((Component)dst).AfterCloned(src, Remap);
+                for (int i = 1; i < from._components.Count; i++)
+                {
+                    var src = from._components[i];
+                    if (!map.TryGetValue(src, out var dst)) continue;
+                    FieldCopier.CopyInto(src, dst, remap);
+                    ((Component)dst).AfterCloned(src, remap);
+                }
             }
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            scratch.Busy = false;
         }
 
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
