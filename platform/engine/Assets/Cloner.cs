@@ -24,7 +24,7 @@ internal static class Cloner
 
     [ThreadStatic] static Scratch? t_scratch;
 
-    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation)
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation, bool startInactive = false)
     {
         // A copy made while another is being filled in (from a copier's callback) gets scratch of its own.
         var scratch = t_scratch is { Busy: false } s ? s : new Scratch();
@@ -59,7 +59,7 @@ internal static class Cloner
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
         if (position is { } p) root.Transform.Position = p;
         if (rotation is { } r) root.Transform.Rotation = r;
-        root.FinishClone(original.ActiveSelf);
+        root.FinishClone(!startInactive && original.ActiveSelf);
         return root;
     }
 

@@ -38,9 +38,7 @@ public sealed class SpawnPool
         }
         while (_idle.Count < count)
         {
-            var copy = SceneObject.Instantiate(_template);
-            copy.SetActive(false);
-            _idle.Push(copy);
+            _idle.Push(MakeCopy());
         }
         _out.EnsureCapacity(_out.Count + _idle.Count);
     }
@@ -65,8 +63,7 @@ public sealed class SpawnPool
                 Log.Warning("A spawn pool's template is gone; nothing was taken");
                 return null;
             }
-            copy = SceneObject.Instantiate(_template);
-            copy.SetActive(false);
+            copy = MakeCopy();
         }
         copy.Transform.SetPositionAndRotation(position, rotation);
         _out.Add(copy);
@@ -87,6 +84,9 @@ public sealed class SpawnPool
         _idle.Push(copy);
         return true;
     }
+
+    // Made switched off, so a copy's handlers first run when it is taken.
+    SceneObject MakeCopy() => Cloner.Clone(_template, null, false, null, null, startInactive: true);
 
     /// <summary>Forgets copies destroyed while out; idle ones destroyed are dropped as they come up.</summary>
     public void ForgetDestroyed() => _out.RemoveWhere(static o => !EngineObject.Exists(o));
