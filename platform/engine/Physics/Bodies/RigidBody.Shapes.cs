@@ -10,6 +10,8 @@ public sealed partial class RigidBody
 {
     internal PhysicsWorld? _world;
     internal int _listIndex = -1;
+    internal bool _touched;          // waiting in the world's list of bodies to look at in the next step
+    internal int _gatherStamp;
     internal JBody? _native;
     internal readonly List<PhysicsShape> _shapes = new(1);
     internal int _seenVersion;
@@ -188,6 +190,7 @@ public sealed partial class RigidBody
             nb.AngularVelocity = JVector.Zero;
         }
         _driving = false;
+        _world?.Touch(this);
         RebuildShapes();
     }
 

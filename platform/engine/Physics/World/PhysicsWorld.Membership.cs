@@ -16,6 +16,8 @@ internal sealed partial class PhysicsWorld
         b._listIndex = _bodies.Count;
         _bodies.Add(b);
         b._seenVersion = b.Transform.Version;
+        b.Transform._watchers++;
+        Touch(b);
         // Shapes below that stood alone or sat on a body further up now ride on this one.
         var below = ScratchShapes;
         below.Clear();
@@ -37,6 +39,7 @@ internal sealed partial class PhysicsWorld
         last._listIndex = i;
         _bodies.RemoveAt(_bodies.Count - 1);
         b._listIndex = -1;
+        b.Transform._watchers--;
         b.LeaveWorld();
     }
 

@@ -23,12 +23,18 @@ internal sealed partial class PhysicsWorld
         try
         {
             RefreshShapes();
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+            GatherStepping();
+            var bodies = _stepping;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
             for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].ApplyGathered(dt);
+            // Wheels may have pushed bodies that were asleep: they join the step here.
+            for (int i = AddTouched(); i < bodies.Count; i++) bodies[i].BeforeStep(dt);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].ApplyGathered(dt);
+            ClearTouched();
             Native.Step(dt, MultiThreaded);
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].RewriteIfMovedByParent();
+            GatherWritten();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].RewriteIfMovedByParent();
             Contacts.BeginStep();
             CollectCollisions();
             ScanTriggers();
