@@ -86,7 +86,7 @@ public static class CheckScene
         var rig = HumanoidRig.Build(figure);
         var skin = Lit(new Color(0.86f, 0.68f, 0.55f));
         var suit = Lit(new Color(0.2f, 0.35f, 0.7f));
-        RigDressing.Dress(rig, suit, bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        RigDressing.DressAsOne(rig, suit, bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
         var idle = new StateMachine("Figure");
         idle.BaseLayer.AddState("Idle", HumanoidClips.Idle());
         var animator = figure.Add<Animator>();

@@ -15,6 +15,7 @@ public sealed partial class SceneRenderer
         _batches.BeginPass();
         _transparent.Clear();
         _instances.Clear();
+        _parts.Clear();
         var eye = cam.Transform.Position;
         // The world's index hands over what this camera sees: culled by layer, frustum and distance already.
         var list = world.Visible(cam);
@@ -28,6 +29,7 @@ public sealed partial class SceneRenderer
                 if (mesh is null) continue;
                 AddMesh(meshRenderer, mesh, meshRenderer.Transform.LocalToWorld, eye);
             }
+            else if (renderer is RigRenderer figure) AddFigure(figure, eye);
             else if (renderer is SpriteRenderer sprite) AddSprite(world, sprite, eye);
             else if (renderer is LineRenderer line) _effects.AddLine(line, renderer.SharedMaterial ?? _spriteMaterials.For(null));
             else if (renderer is TrailRenderer trail) _effects.AddTrail(trail, renderer.SharedMaterial ?? _spriteMaterials.For(null));
@@ -81,6 +83,41 @@ public sealed partial class SceneRenderer
             var batch = _batches.For(mesh, gpu, sub, material, pass, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque || pass == BatchPass.Outline) batch.Add(in data);
             else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.Bounds.Center, world)), Batch = batch, Data = data });
+        }
+    }
+
+    /// <summary>A figure: one instance per sub-mesh of its shared mesh, its parts placed on the card from its row of part matrices.</summary>
+    void AddFigure(RigRenderer figure, Vector3 eye)
+    {
+        var mesh = figure.Mesh;
+        if (mesh is null || figure.PartCount == 0) return;
+        var gpu = _meshes.Get(mesh);
+        if (gpu.IsEmpty) return;
+        int row = -1;
+        int subMeshes = gpu.SubMeshes.Count;
+        int draws = Math.Max(subMeshes, figure.MaterialCount);
+        for (int m = 0; m < draws; m++)
+        {
+            var material = figure.MaterialAt(m) ?? RenderWorld.Current.DefaultMaterial;
+            var shader = material.Shader;
+            // Hulls are drawn from whole-object matrices only; a figure has none.
+            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky or ShaderKind.Outline) continue;
+            int sub = Math.Min(m, subMeshes - 1);
+            if (gpu.SubMeshes[sub].Count == 0) continue;
+            if (row < 0) row = _parts.Add(figure);
+            var data = new InstanceData
+            {
+                UvRect = InstanceData.FullUv,
+                Color = ToVector(figure.DrawnColor(material)),
+                Emission = ToVector(figure.DrawnEmission(material)),
+            };
+            data.SetModel(Matrix4x4.Identity);
+            if (shader.Kind == ShaderKind.Dissolve)
+                data.Params = new Vector4(figure.DrawnFloat(material, ShaderProperty.DissolveAmount), figure.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
+            data.Params.Z = row;
+            var batch = _batches.For(mesh, gpu, sub, material, BatchPass.Surface, ModeOf(shader.Kind));
+            if (material.Blend == Engine.BlendMode.Opaque) batch.Add(in data);
+            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, figure.Transform.Position), Batch = batch, Data = data });
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GpuTextures _textures = new();
     readonly BatchTable _batches = new();
     readonly InstanceBuffer _instances = new();
+    readonly PartTexture _parts = new();
     readonly SurfacePrograms _surfaces = new();
     readonly SceneLights _lights = new();
     readonly OutlineProgram _outline = new();
@@ -165,6 +166,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _parts.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _surfaces.Dispose();

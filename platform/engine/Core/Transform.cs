@@ -23,6 +23,9 @@ public sealed partial class Transform : Component
     // Components on this object that want to hear of every move (the render index, the physics world's queues).
     internal int _watchers;
 
+    /// <summary>Counts every pose change on this thread, so a cached answer can tell that nothing moved since.</summary>
+    [ThreadStatic] internal static int t_changes;
+
     internal Transform() { }
 
     internal override bool IsEngineComponent => true;
@@ -244,6 +247,7 @@ public sealed partial class Transform : Component
     {
         _dirty = true;
         _version++;
+        t_changes++;
         if (_watchers != 0) TellWatchers();
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].Changed();

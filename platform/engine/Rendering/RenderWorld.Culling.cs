@@ -13,19 +13,20 @@ public sealed partial class RenderWorld
     /// <summary>
     /// The enabled renderers <paramref name="camera"/> would draw now: its layers, its frustum and its layers'
     /// distances. A camera asked again in the same frame, unchanged and with nothing moved, gets the same list back,
-    /// so every pass of a camera shares one collect. The list is the world's; read it before the next call.
+    /// so every pass of a camera shares one collect; anything moved or added in between makes it collect afresh. The list is the world's; read it before the next call.
     /// </summary>
     public IReadOnlyList<Renderer> Visible(Camera camera)
     {
         var cache = camera._visible ??= new VisibleSet();
         int frame = Runtime.Clock.FrameCount;
         var clip = camera.WorldToClip;
-        if (cache.Frame == frame && cache.Stamp == _index.Stamp && cache.Settings == camera._cullSettings && cache.Mask == camera.CullingMask && cache.Clip == clip)
+        if (cache.Frame == frame && cache.Stamp == _index.Stamp && cache.Moves == Transform.t_changes && cache.Settings == camera._cullSettings && cache.Mask == camera.CullingMask && cache.Clip == clip)
             return cache.Renderers;
         cache.Renderers.Clear();
         _index.Collect(camera, frame, cache.Renderers);
         cache.Frame = frame;
         cache.Stamp = _index.Stamp;
+        cache.Moves = Transform.t_changes;
         cache.Settings = camera._cullSettings;
         cache.Mask = camera.CullingMask;
         cache.Clip = clip;
@@ -39,6 +40,7 @@ internal sealed class VisibleSet
     public readonly List<Renderer> Renderers = new();
     public int Frame = -1;
     public int Stamp;
+    public int Moves;
     public int Settings;
     public int Mask;
     public System.Numerics.Matrix4x4 Clip;
