@@ -15,13 +15,19 @@ public sealed class CityBench : IBenchmark
     const int StepsPerRound = 100;
 
     public string Name => "city";
+    static long s_total;
 
     public void Run()
     {
-        Physics(multiThread: false);
-        Physics(multiThread: true);
-        Collect();
-        CityWindow.Run();
+        // DORSK_CITY_PARTS (physics, collect, window) picks parts; all by default.
+        var parts = Environment.GetEnvironmentVariable("DORSK_CITY_PARTS") ?? "physics,collect,window";
+        if (parts.Contains("physics"))
+        {
+            Physics(multiThread: false);
+            Physics(multiThread: true);
+        }
+        if (parts.Contains("collect")) Collect();
+        if (parts.Contains("window")) CityWindow.Run();
     }
 
     static void Physics(bool multiThread)
@@ -103,8 +109,15 @@ public sealed class CityBench : IBenchmark
             {
                 CityLook.Aim(cam, frame + i);
                 seen = world.Visible(cam).Count;
+                s_total += seen;
             }
             return sw.Elapsed.TotalSeconds / 200;
+        }
+        long ChosenPerView(HeadlessHost host, Camera cam, ref int seen)
+        {
+            s_total = 0;
+            Round(host, cam, ref seen);
+            return s_total / 200;
         }
         for (int i = 0; i < 5; i++)
         {
@@ -141,8 +154,10 @@ public sealed class CityBench : IBenchmark
             RenderWorld.Current.Visible(bigCam);
         }
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
+        long chosenBig = ChosenPerView(big, bigCam, ref seenBig), chosenSmall = ChosenPerView(small, smallCam, ref seenSmall);
+        big.Runtime.MakeCurrent();
         Console.WriteLine($"collect of one camera: {bigRenderers.Count} renderers {Measure.Micro(a[Rounds / 2])}, {smallRenderers.Count} renderers {Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.3x)");
-        Console.WriteLine($"  chosen in the last view: {seenBig} and {seenSmall}; filed as still {counts.Standing}, moving {counts.Moving}, tree built {counts.TreeBuilds} times; {bytes:0} bytes per collect");
+        Console.WriteLine($"  chosen per view on average: {chosenBig} and {chosenSmall} (the same view); filed as still {counts.Standing}, moving {counts.Moving}, tree built {counts.TreeBuilds} times; {bytes:0} bytes per collect");
         small.Dispose();
         big.Dispose();
     }

@@ -32,10 +32,10 @@ internal static class CityLook
             o.Transform.LocalScale = size;
             renderers.Add(o.Get<MeshRenderer>()!);
         }
-        for (int i = 0; i < props; i++)
+        foreach (var at in PropsNearest(props, blocks))
         {
             var o = Primitives.Create(PrimitiveShape.Cube, "Prop", paint);
-            o.Transform.Position = CityScene.Prop(i, blocks);
+            o.Transform.Position = at;
             o.Transform.LocalScale = new Vector3(CityScene.PropSize);
             o.Layer = PropLayer;
             renderers.Add(o.Get<MeshRenderer>()!);
@@ -51,11 +51,24 @@ internal static class CityLook
         return (cam, renderers);
     }
 
+    /// <summary>
+    /// The <paramref name="count"/> props nearest the camera: a smaller city is the same city cut down around the
+    /// view, holding every prop the camera can reach, so both show the same.
+    /// </summary>
+    static IEnumerable<Vector3> PropsNearest(int count, int[] blocks)
+    {
+        var eye = Eye;
+        var all = Enumerable.Range(0, CityScene.Props).Select(i => CityScene.Prop(i, blocks)).ToArray();
+        Array.Sort(all, (a, b) => Vector3.DistanceSquared(a, eye).CompareTo(Vector3.DistanceSquared(b, eye)));
+        return all.Take(count);
+    }
+
+    static Vector3 Eye => CityScene.BlockCorner(CityScene.BlocksByDistanceCached[0]) + new Vector3(-CityScene.Street / 2f, 6f, -CityScene.Street / 2f);
+
     /// <summary>The camera's pose at a frame: above a middle street corner, turning slowly, the same in every city.</summary>
     public static void Aim(Camera cam, int frame)
     {
-        var corner = CityScene.BlockCorner(CityScene.BlocksByDistanceCached[0]);
-        cam.Transform.Position = corner + new Vector3(-CityScene.Street / 2f, 6f, -CityScene.Street / 2f);
+        cam.Transform.Position = Eye;
         cam.Transform.Rotation = MathX.Euler(12f, frame * 0.75f, 0f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BitOperations = System.Numerics.BitOperations;
 
 namespace Dorsk.Engine;
 
@@ -8,17 +9,18 @@ namespace Dorsk.Engine;
 /// </summary>
 internal readonly struct CullView
 {
-    public const int Outside = 0, Crossing = 1, Inside = 2;
-
     public readonly Frustum Frustum;
     public readonly Vector3 Eye;
     readonly int _mask;
     readonly float[] _limitsSquared;
-    readonly int _unlimited;   // drawn layers without a distance of their own
+    readonly int _unlimited;
+    readonly Plane[] _planes;   // drawn layers without a distance of their own
 
-    public CullView(Camera camera, float[] limitsSquared)
+    public CullView(Camera camera, float[] limitsSquared, Plane[] planes)
     {
         Frustum = camera.Frustum;
+        Frustum.CopyTo(planes);
+        _planes = planes;
         Eye = camera.Transform.Position;
         _mask = camera.CullingMask;
         _limitsSquared = limitsSquared;
@@ -41,32 +43,48 @@ internal readonly struct CullView
         return limit <= 0f || Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) <= limit;
     }
 
+    /// <summary>Every test a box may need: the six planes (bits 0 to 5) and the layer distance (bit 6).</summary>
+    public const int AllTests = 0x7F;
+    const int DistanceTest = 1 << 6;
+
     /// <summary>
-    /// Whether a box holding renderers of the given layers is wholly outside, crossing or wholly inside what the
-    /// camera may draw: none of its layers drawn, all beyond their layers' distances, or outside a plane is outside.
+    /// Tests a box holding renderers of the given layers against what is left of <paramref name="tests"/>: false
+    /// when it is wholly outside (no layer drawn, beyond every layer's distance, or outside a plane). Tests the box
+    /// passes wholly are taken out of <paramref name="tests"/>, so what lies inside it need not repeat them.
     /// </summary>
-    public int Classify(in Bounds box, int layers)
+    public bool Keep(in Bounds box, int layers, ref int tests)
     {
         layers &= _mask;
-        if (layers == 0) return Outside;
-        if ((layers & _unlimited) == 0)
+        if (layers == 0) return false;
+        if ((tests & DistanceTest) != 0)
         {
-            float reach = 0f;
-            for (int bits = layers; bits != 0; bits &= bits - 1) reach = MathF.Max(reach, _limitsSquared[System.Numerics.BitOperations.TrailingZeroCount(bits)]);
-            if (Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) > reach) return Outside;
+            if ((layers & _unlimited) != 0) tests &= ~DistanceTest;
+            else
+            {
+                float reach = 0f, least = float.PositiveInfinity;
+                for (int bits = layers; bits != 0; bits &= bits - 1)
+                {
+                    float limit = _limitsSquared[BitOperations.TrailingZeroCount(bits)];
+                    reach = MathF.Max(reach, limit);
+                    least = MathF.Min(least, limit);
+                }
+                if (Vector3.DistanceSquared(Eye, box.ClosestPoint(Eye)) > reach) return false;
+                var far = Vector3.Max(Vector3.Abs(box.Min - Eye), Vector3.Abs(box.Max - Eye));
+                if (far.LengthSquared() <= least) tests &= ~DistanceTest;
+            }
         }
-        int result = Inside;
         var c = box.Center;
         var e = box.Extents;
-        for (int i = 0; i < 6; i++)
+        for (int bits = tests & 0x3F; bits != 0; bits &= bits - 1)
         {
-            var p = Frustum[i];
+            int i = BitOperations.TrailingZeroCount(bits);
+            var p = _planes[i];
             var n = p.Normal;
             float d = Vector3.Dot(n, c) + p.D;
             float r = e.X * MathF.Abs(n.X) + e.Y * MathF.Abs(n.Y) + e.Z * MathF.Abs(n.Z);
-            if (d + r < 0f) return Outside;
-            if (d - r < 0f) result = Crossing;
+            if (d + r < 0f) return false;
+            if (d - r >= 0f) tests &= ~(1 << i);
         }
-        return result;
+        return true;
     }
 }

@@ -22,6 +22,7 @@ internal sealed class RenderIndex
     readonly List<Renderer> _moving = new();
     int _filed;
     readonly float[] _limits = new float[Camera.LayerCount];
+    readonly System.Numerics.Plane[] _planes = new System.Numerics.Plane[6];
     int _settled;          // moving renderers that have settled and wait for the next build
     int _firstSettledFrame = -1;
     int _vacated;
@@ -201,7 +202,7 @@ internal sealed class RenderIndex
     {
         Maintain(frame);
         Audit();
-        var view = new CullView(camera, _limits);
+        var view = new CullView(camera, _limits, _planes);
         foreach (var tree in _trees)
         {
             if (tree is not null && tree.Count > 0) tree.Query(in view, into);

@@ -10,7 +10,7 @@ namespace Dorsk.Engine;
 /// </summary>
 internal sealed class StaticTree
 {
-    const int LeafSize = 8;
+    const int LeafSize = 4;
 
     internal struct Entry
     {
@@ -131,36 +131,36 @@ internal sealed class StaticTree
     public void Query(in CullView view, List<Renderer> into)
     {
         if (_entryCount == 0) return;
-        Span<int> stack = stackalloc int[64];
+        // Each node waits with the tests its parent left open.
+        Span<(int Node, int Tests)> stack = stackalloc (int, int)[64];
         int top = 0;
-        stack[top++] = 0;
+        stack[top++] = (0, CullView.AllTests);
         var nodes = _nodes;
         while (top > 0)
         {
-            int index = stack[--top];
+            var (index, tests) = stack[--top];
             ref var node = ref nodes[index];
-            var test = view.Classify(Bounds.FromMinMax(node.Min, node.Max), node.Layers);
-            if (test == CullView.Outside) continue;
-            // A leaf, a subtree wholly in view, or (never for trees this size) a stack about to overflow: test entries.
-            if (node.Right < 0 || test == CullView.Inside || top + 2 > stack.Length)
+            if (!view.Keep(Bounds.FromMinMax(node.Min, node.Max), node.Layers, ref tests)) continue;
+            // A leaf, a subtree that passes every test whole, or (never for trees this size) a full stack: entries.
+            if (node.Right < 0 || tests == 0 || top + 2 > stack.Length)
             {
-                AddRange(in view, node.First, node.End, test == CullView.Inside, into);
+                AddRange(in view, node.First, node.End, tests, into);
                 continue;
             }
-            stack[top++] = node.Right;
-            stack[top++] = index + 1;
+            stack[top++] = (node.Right, tests);
+            stack[top++] = (index + 1, tests);
         }
     }
 
-    void AddRange(in CullView view, int first, int end, bool boxInside, List<Renderer> into)
+    void AddRange(in CullView view, int first, int end, int tests, List<Renderer> into)
     {
         var entries = _entries;
         for (int i = first; i < end; i++)
         {
             ref var e = ref entries[i];
-            if (e.Renderer is not { } r || !view.DrawsLayer(e.Layer)) continue;
-            if (!view.WithinDistance(e.Layer, in e.Box)) continue;
-            if (!boxInside && !view.Frustum.Intersects(in e.Box)) continue;
+            if (e.Renderer is not { } r) continue;
+            int left = tests;
+            if (left == 0 ? !view.DrawsLayer(e.Layer) : !view.Keep(in e.Box, 1 << e.Layer, ref left)) continue;
             into.Add(r);
         }
     }
