@@ -73,7 +73,8 @@ public sealed class UpdateLoopBench : IBenchmark
             return sw.Elapsed.TotalSeconds / framesPerRound;
         }
 
-        Action engine = () => host.Step(), raw = PlainFrame;
+        var rt = host.Runtime;
+        Action engine = () => host.Step(), raw = PlainFrame, list = () => rt.Loop.Update.Run<UpdateCall>(rt);
         var warm = Stopwatch.StartNew();
         while (warm.ElapsedMilliseconds < 400)
         {
@@ -100,7 +101,25 @@ public sealed class UpdateLoopBench : IBenchmark
         Array.Sort(a);
         Array.Sort(b);
         Array.Sort(ratios);
+        // The update list alone, in rounds of its own against the plain loop, shows what the rest of the frame adds.
+        var listRatios = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            double l, p;
+            if (r % 2 == 0)
+            {
+                l = Time(list);
+                p = Time(raw);
+            }
+            else
+            {
+                p = Time(raw);
+                l = Time(list);
+            }
+            listRatios[r] = l / p;
+        }
+        Array.Sort(listRatios);
         double bytes = Bench.Measure.BytesPerCall(() => host.Step());
-        Console.WriteLine($"frame with {count} behaviours of 4 kinds: {Bench.Measure.Micro(a[Rounds / 2])}; plain loop: {Bench.Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (median of {Rounds} alternating rounds, {ratios[0]:0.00}x to {ratios[^1]:0.00}x); {bytes:0} bytes per frame");
+        Console.WriteLine($"frame with {count} behaviours of 4 kinds: {Bench.Measure.Micro(a[Rounds / 2])}; plain loop: {Bench.Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (median of {Rounds} alternating rounds, {ratios[0]:0.00}x to {ratios[^1]:0.00}x); update list alone {listRatios[Rounds / 2]:0.00}x; {bytes:0} bytes per frame");
     }
 }
