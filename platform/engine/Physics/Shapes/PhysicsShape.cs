@@ -21,7 +21,10 @@ public abstract class PhysicsShape : EngineBehaviour
     internal int _listIndex = -1;
     internal RigidBody? _body;           // the body it sits on, or null for a shape standing alone
     internal JBody? _native;             // the native body carrying the parts (the body's or its own)
-    internal readonly List<RigidBodyShape> _parts = new(1);
+    internal List<RigidBodyShape> _parts = new(1);
+    internal List<RigidBodyShape> _parkedParts = new(1);   // kept with their body while the shape is switched off
+    internal JBody? _parkedBody;
+    internal Placement _parkedPlacement;
     internal Placement _placement;
     internal int _seenVersion;
     internal int _seenLayer;
@@ -123,12 +126,17 @@ public abstract class PhysicsShape : EngineBehaviour
         if (IsRegistered) _world!.RemoveShape(this);
     }
 
-    protected override void OnDestroyed() => _world?.Rules.Forget(this);
+    protected override void OnDestroyed()
+    {
+        _world?.Rules.Forget(this);
+        _world?.DropParked(this);
+    }
 
     /// <summary>Subclasses call this when a size, centre or mesh changed; the shape is rebuilt at once.</summary>
     private protected void GeometryChanged()
     {
         if (IsRegistered) _world!.RebuildShape(this);
+        else _world?.DropParked(this);
     }
 
     /// <summary>Writes a finite centre and rebuilds the shape; anything else is logged and ignored.</summary>

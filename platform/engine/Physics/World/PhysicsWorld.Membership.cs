@@ -76,7 +76,11 @@ internal sealed partial class PhysicsWorld
         s.Transform._watchers++;
         if (s.IsTrigger) AddTrigger(s);
         var body = s.MovesOnItsOwn ? null : FindBody(s);
-        if (body is not null) body.AttachShape(s);
+        if (body is not null)
+        {
+            DropParked(s);
+            body.AttachShape(s);
+        }
         else BuildOwnBody(s);
     }
 
@@ -88,6 +92,8 @@ internal sealed partial class PhysicsWorld
             b.DetachShape(s);
             s._body = null;
         }
+        // Switched off but not on its way out: its body and parts wait for it to come back.
+        else if (s.IsLiveForQueries && s.Object.IsLiveForQueries) ParkOwnBody(s);
         else RemoveOwnBody(s);
         Unregister(s);
     }
@@ -171,7 +177,9 @@ internal sealed partial class PhysicsWorld
         var t = s.Transform;
         var scale = s.StandingScale(t);
         var centre = Vector3.Abs(scale) * s.GeometryCentre;
-        s._placement = new Placement(-centre, Quaternion.Identity, scale);
+        var placement = new Placement(-centre, Quaternion.Identity, scale);
+        if (Unpark(s, placement)) return;
+        s._placement = placement;
         var nb = Native.CreateRigidBody();
         nb.Tag = s;
         nb.MotionType = s.MovesOnItsOwn ? MotionType.Kinematic : MotionType.Static;
