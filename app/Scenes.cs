@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Game.Scenes;
 
 namespace Dorsk.App;
 

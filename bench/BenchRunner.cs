@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Dorsk.Bench;
 
 /// <summary>Runs the benchmarks named on the command line (all when none), printing ratios measured in one run.</summary>

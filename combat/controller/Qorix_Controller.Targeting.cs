@@ -4,10 +4,6 @@ namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
-    public TargetSelectType targetSelectType;
-    public float crosshairPositionX = 0.5f;
-    public float crosshairPositionY = 0.5f;
-
     public Qorix_RawImageReference scrollAbilityImageGUI = new();
     public Qorix_TextReference scrollAbilityammoGUIText = new();
     public Qorix_RawImageReference weaponImageGUI = new();
@@ -15,11 +11,29 @@ public sealed partial class Qorix_Controller
     public Qorix_SliderReference preparingAbilityGUIBar = new();
     public Qorix_TextReference preparingAbilityGUIText = new();
 
-    public SceneObject? GetCurrentTarget() => null;
+    // Target state.
+    [NonSerialized] public SceneObject? targetObject;
+    [NonSerialized] public SceneObject? softTarget;
+    [NonSerialized] public bool softTargetOverride;
+    [NonSerialized] public bool waitingOnNewTarget;
+    [NonSerialized] public bool waitingOnNewWorldTarget;
+    [NonSerialized] public bool waitingOnNewMouseTarget;
+    [NonSerialized] public List<SceneObject> CurrentTabTargets = new();
+    [NonSerialized] public SceneObject? targetIndicator;
+    [NonSerialized] public SceneObject? targetIndicatorSoft;
+    [NonSerialized] public bool showCrossHairOverride;
+    [NonSerialized] public SceneObject? CrossHairOverrideGraphic;
 
-    public SceneObject? GetCurrentSoftTarget() => null;
+    public SceneObject? GetCurrentTarget() => targetObject ? targetObject : null;
 
-    public bool IsCrossHairOverrideActive(bool returnTrueIfNotSetup) => false;
+    public SceneObject? GetCurrentSoftTarget() => softTarget ? softTarget : null;
+
+    /// <summary>The override is shown, or (when asked) the entity is not set up for one, so abilities needing it still work.</summary>
+    public bool IsCrossHairOverrideActive(bool returnTrueIfNotSetup) =>
+        showCrossHairOverride || (returnTrueIfNotSetup && !(crosshairEnabled && showCrossHairOnKey));
+
+    // The targeting operations below are driven by the frame and the repeating handlers; their selection rules
+    // belong to the targeting concern and are not built yet, so they leave the targets as they are.
 
     public void SetNewTarget(SceneObject? Target) { }
 
@@ -31,9 +45,21 @@ public sealed partial class Qorix_Controller
 
     public void RemoveSoftTarget(bool BypassRestrictions) { }
 
-    public void AdjustNavSpeed(float SpeedAdjustment) { }
+    public void TargetSelectHandler() { }
 
-    public void AINavigationAlert(Qorix_IEntity EntityToBeAwareOf) { }
+    public void AutoTargetHandler() { }
 
-    public void ClearAINavigationDestination() { }
+    void TargetDeselectHandler() { }
+
+    void SoftTargetHandler() { }
+
+    void TabTargetHandler() { }
+
+    void CrossHairOverrideKeyCheck() { }
+
+    void HideTargetIndicators()
+    {
+        if (targetIndicator) targetIndicator!.SetActive(false);
+        if (targetIndicatorSoft) targetIndicatorSoft!.SetActive(false);
+    }
 }

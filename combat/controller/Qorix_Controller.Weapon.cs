@@ -43,6 +43,12 @@ public sealed partial class Qorix_Controller
 
         public void ClearObjectPools() { }
 
+        /// <summary>The weapon's replacement of an animation clip while it is equipped, or none.</summary>
+        public AnimatorClipRunnerOverride? ConvertClipIntoOverrideClip(AnimationClip? Clip) => null;
+
+        /// <summary>The weapon's own equip or unequip pass; the controller's switch waits for it.</summary>
+        public IEnumerator ToggleWeapon(Qorix_IEntity? Entity, WeaponState ToggleType, bool QuickToggle) { yield break; }
+
         public bool ActivateParryHandler(Qorix_IEntity BlockedEntity, Qorix_Ability.AbilityType AbilityType, Vector3 AbilityHitPoint) => false;
     }
 
@@ -53,10 +59,23 @@ public sealed partial class Qorix_Controller
         public int groupID = -1;
         public string groupName = "";
         public bool groupEnabled;
+        public bool enableGroupOnStart;
+        public bool disableGroupOnStart;
+        public bool enableOnScrollAbilitiesEnabled;
+        public bool disableOnScrollAbilitiesDisabled;
+        public List<int> enableOnScrollAbilityIDsActivated = new();
 
         public void CreateObjectPools() { }
 
         public void ClearObjectPools() { }
+
+        public IEnumerator EnableAllAbilitiesAndWeapons(Qorix_IEntity Originator, bool IgnorePointReset) { yield break; }
+
+        public IEnumerator DisableAllAbilitiesAndWeapons(Qorix_IEntity Originator, float delay) { yield break; }
+
+        public IEnumerator AdjustGroupPointsOverTime(Qorix_IEntity Originator) { yield break; }
+
+        public void ShowAbilityGroupGUI(bool Enabled) { }
     }
 
     /// <summary>The record of one AI casting rule.</summary>
@@ -87,6 +106,23 @@ public sealed partial class Qorix_Controller
         public Qorix_TextReference manaText = new();
         public bool textShowing;
         public bool onlyShowTextWhenSelected;
+
+        /// <summary>Shows the slider when asked or when it is not limited to selection; otherwise hides it.</summary>
+        public void ToggleSliderGUI(bool Enabled)
+        {
+            sliderShowing = Enabled || !onlyShowSliderWhenSelected;
+            if (manaSlider.Slider is { } slider) slider.Object.SetActive(sliderShowing);
+        }
+
+        /// <summary>Shows the text when asked or when it is not limited to selection; otherwise hides it.</summary>
+        public void ToggleTextGUI(bool Enabled)
+        {
+            textShowing = Enabled || !onlyShowTextWhenSelected;
+            if (manaText.Text is { } text) text.Object.SetActive(textShowing);
+        }
+
+        /// <summary>Nothing writes the values into the widgets yet; kept for the callers that refresh it.</summary>
+        public void UpdateGUI(float CurrentMana, float MaxMana) { }
     }
 
     /// <summary>One animator-clip override a weapon hands to animation runners.</summary>

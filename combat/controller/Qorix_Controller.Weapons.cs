@@ -6,6 +6,39 @@ namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
+    public bool isCurrentlyWeaponBlocking => CurrentEquippedWeapon?.isWeaponBlocking ?? false;
+
+    public bool isCurrentlyWeaponParrying => CurrentEquippedWeapon?.isWeaponParrying ?? false;
+
+    public int NoOfEnabledWeapons() => CurrentWeapons.FindAll(static w => w is not null && w.IsEnabled()).Count;
+
+    /// <summary>
+    /// Equips or unequips a weapon, one switch at a time and never while the equipped weapon parries. Equipping makes
+    /// it the equipped weapon; in idle mode leaving idle mode then draws it. The switch is logged and waits for the
+    /// weapon's own pass.
+    /// </summary>
+    public IEnumerator ToggleWeapon(Weapon? Weapon, WeaponState ToggleType, bool QuickToggle)
+    {
+        if (Weapon is null || weaponBeingToggled || isCurrentlyWeaponParrying) yield break;
+        weaponBeingToggled = true;
+        if (ToggleType == WeaponState.Equip)
+        {
+            CurrentEquippedWeapon = Weapon;
+            if (inIdleMode)
+            {
+                StartRoutine(SwitchIdleMode(false));
+                weaponBeingToggled = false;
+                yield break;
+            }
+        }
+        StopWeaponBlocking();
+        string line = Object.Name + " " + ToggleType.ToString() + "ping " + Weapon.weaponName;
+        AddToDiagnosticLog(line);
+        if (logWeaponInformation) Qorix_Utilities.StartOnHost(AddToAbilityLog(line));
+        yield return Weapon.ToggleWeapon(meEntity, ToggleType, QuickToggle);
+        weaponBeingToggled = false;
+    }
+
     public bool IsReloading() => false;
 
     public void ActivateWeaponTrailOnCurrentEquippedWeapon(float Duration, float Delay, int GraphicIteration, Qorix_Ability? ActivatedAbility) { }
@@ -17,10 +50,6 @@ public sealed partial class Qorix_Controller
     public bool CurrentEquippedWeaponHasAmmo() => false;
 
     public bool CurrentEquippedWeaponReloadRequired() => false;
-
-    public Weapon? FindWeapon(int WeaponID) => null;
-
-    public Weapon? FindWeapon(string WeaponName) => null;
 
     public Dictionary<string, string>? GetWeaponDetails(int WeaponID) => null;
 

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests;
 
 /// <summary>Each test gets a fresh headless runtime, current on its thread.</summary>

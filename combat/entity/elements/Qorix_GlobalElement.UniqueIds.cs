@@ -13,6 +13,9 @@ public sealed partial class Qorix_GlobalElement
     /// <summary>The author written into refreshed elements that are not the package's own; by default the account name.</summary>
     public static string AuthorName { get; set; } = Application.UserName;
 
+    /// <summary>The local date and time in the default text form; an element made outside a run reads the system clock.</summary>
+    static string LocalNow() => (Runtime.CurrentOrNull?.WallClock.Now ?? DateTime.Now).ToString();
+
     /// <summary>
     /// Gives every ID above 0 inside the element (its abilities', its weapon's, its effects') a new unique value.
     /// Every JSON number equal to the old ID, and every text that is exactly its digits, becomes the new ID wherever it
@@ -33,7 +36,7 @@ public sealed partial class Qorix_GlobalElement
                 if (ElementEffects[i] is { effectID: > 0 } effect) ReplaceId(effect.effectID);
             }
         }
-        creationDate = Calendar.Now.ToString();
+        creationDate = LocalNow();
         createdBy = officialQorix ? "Qorix" : AuthorName;
     }
 

@@ -16,10 +16,10 @@ public sealed partial class Qorix_GlobalElement : Asset
 
     public Texture? elementIcon;
     public bool showWeaponPreview = true;
-    public string elementDescription = "";
+    public string? elementDescription;
     public List<string> elementTags = new();
-    public string creationDate = "";
-    public string createdBy = "";
+    public string creationDate = LocalNow();
+    public string createdBy = AuthorName;
     public bool officialQorix;
     public GlobalElementType elementType = GlobalElementType.Abilities;
     public Qorix_Controller.Weapon? ElementWeapon;

@@ -15,7 +15,7 @@ public abstract class Qorix_TypedReference<T> where T : EngineObject
     public const string RenamedMarker = "*_Qorix";
 
     public T? refVal;
-    public string refName = "";
+    public string? refName;
     public string refUpdateDateTime = "";
 
     /// <summary>Finds a target of this kind by exact name, or none.</summary>

@@ -33,31 +33,31 @@ public sealed partial class Qorix_StateManager
     /// the hit is parried or its kind is prevented, gravity defiance, push and the effects; after a moment the hit
     /// reaction, unless the hit was blocked. A hit without an originator can be neither parried nor blocked.
     /// </summary>
-    public IEnumerator AddEffects(string AbilityName, List<Effect> Effects, Qorix_IEntity? CastingOriginator, Qorix_Ability.AbilityType AbilityType,
-        bool IsEffectLink, SceneObject? Projectile, SceneObject? ObjectHit, Vector3 EffectHitPoint, bool ActivateAnimationFromHit,
-        float ActivateAnimationFromHitDelay, AnimationClip? ActivateAnimationFromHitClip, string SpecificAnimationToActivate, bool OverrideWeaponBlocking,
-        bool ReduceWeaponBlockDurability, bool OverrideWeaponParrying, float PushAmount, float LiftAmount, float PushDelay, Qorix_Ability? Ability)
+    public IEnumerator AddEffects(string AbilityName, List<Effect> effects, Qorix_IEntity? AfflictingOriginator, Qorix_Ability.AbilityType AbilityType,
+        bool IsEffectLink, SceneObject? Projectile, SceneObject? ObjectHit, Vector3 AbilityHitPoint, float ActivateAnimationFromHitDelay,
+        float PushAmount, float LiftAmount, float PushDelay, bool ActivateAnimationFromHit, AnimationClip? ActivateAnimationFromHitClip,
+        string SpecificAnimationToActivate, bool OverrideWeaponBlocking, bool ReduceWeaponBlockDurability, bool OverrideWeaponParrying, Qorix_Ability? Ability)
     {
         var entity = meEntity;
-        var originator = CastingOriginator is not null && CastingOriginator.gameObject ? CastingOriginator : null;
+        var originator = AfflictingOriginator is not null && AfflictingOriginator.gameObject ? AfflictingOriginator : null;
         if (originator is not null) entity.AINavigationAlert(originator);
         if (effectProtection) yield break;
         bool blocked = false;
         if (originator is not null)
         {
-            if (entity.ActivateCurrentEquippedWeaponParryHandler(originator, AbilityType, EffectHitPoint, OverrideWeaponParrying)) yield break;
-            blocked = entity.ActivateCurrentEquippedWeaponBlockHandler(originator, AbilityType, EffectHitPoint, OverrideWeaponBlocking, ReduceWeaponBlockDurability && !IsEffectLink);
+            if (entity.ActivateCurrentEquippedWeaponParryHandler(originator, AbilityType, AbilityHitPoint, OverrideWeaponParrying)) yield break;
+            blocked = entity.ActivateCurrentEquippedWeaponBlockHandler(originator, AbilityType, AbilityHitPoint, OverrideWeaponBlocking, ReduceWeaponBlockDurability && !IsEffectLink);
         }
         if (AbilityType == Qorix_Ability.AbilityType.Melee ? preventMeleeEffects : preventProjectileAndRayCastEffects) yield break;
         if (Ability is { defyEntityGravityOnImpact: true })
             Qorix_Utilities.StartOnHost(entity.DefyOriginatorGravity(Ability.defyEntityGravityOnImpactDuration, Ability.defyEntityGravityOnImpactDelay, true));
         if (PushAmount > 0f || LiftAmount > 0f)
         {
-            var from = AbilityType == Qorix_Ability.AbilityType.Melee && originator is not null ? originator.transform.Position : EffectHitPoint;
+            var from = AbilityType == Qorix_Ability.AbilityType.Melee && originator is not null ? originator.transform.Position : AbilityHitPoint;
             entity.Push(PushAmount, from, IntakePushDuration, LiftAmount, PushDelay);
         }
-        if (ObjectHit && ObjectHit!.ActiveInHierarchy && Effects is not null)
-            StartRoutine(ActivateEffects(AbilityName, Effects, originator, AbilityType, Projectile, ObjectHit, EffectHitPoint));
+        if (ObjectHit && ObjectHit!.ActiveInHierarchy && effects is not null)
+            StartRoutine(ActivateEffects(AbilityName, effects, originator, AbilityType, Projectile, ObjectHit, AbilityHitPoint));
         yield return Wait.Seconds(IntakeSettle);
         if (!this || !activateHitAnimationsFromAbilityHit || !ActivateAnimationFromHit || blocked) yield break;
         if (ActivateAnimationFromHitDelay > 0f) yield return Wait.Seconds(ActivateAnimationFromHitDelay);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dorsk.Engine;
 
 namespace QorixToolkit;
 

@@ -35,8 +35,9 @@ public sealed partial class Qorix_StateManager : Behaviour
     {
         if (enablePooling && EffectTextOnScreenPool.Count == 0) CreateEffectTextObjects(false);
         meTransform = Transform;
-        // With a controller on the object, the wrapper is fetched later, once the controller has set it up.
+        // With a controller on the object, the wrapper is fetched later; one the controller made already learns of this part.
         if (Qorix_Utilities.TraverseObjectForComponent<Qorix_Controller>(Object) is null) _ = meEntity;
+        else if (Qorix_Utilities.IsStaticQorixEntity(Object)) Qorix_Utilities.GetStaticQorixEntity(Object)!.ReSetupEntity();
     }
 
     protected override void OnEnabled() => InitialiseComponent(false);

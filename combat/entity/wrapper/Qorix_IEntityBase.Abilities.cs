@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Dorsk.Engine;
 
@@ -132,4 +133,38 @@ public abstract partial class Qorix_IEntityBase
     }
 
     public virtual void AdjustAbilityGlobalCooldown(float Value) => Controller?.AdjustAbilityGlobalCooldown(Value);
+
+    public virtual void AdjustAbilityGroupEnablePoint(int GroupID, float AdjustmentPoint) => Controller?.AdjustAbilityGroupsEnablePoints(GroupID, AdjustmentPoint);
+
+    public virtual void ToggleAbilityGroup(int GroupID, bool Enabled = true) => Controller?.ToggleAbilityGroup(GroupID, Enabled);
+
+    public virtual void ToggleAbilityGroup(string GroupName, bool Enabled = true) => Controller?.ToggleAbilityGroup(GroupName, Enabled);
+
+    /// <summary>Removes the ability group (not an ability) with that name.</summary>
+    public virtual void DeleteAbilityGroup(string GroupName) => Controller?.DeleteAbilityGroup(GroupName);
+
+    /// <summary>Removes the ability group (not an ability) with that ID.</summary>
+    public virtual void DeleteAbilityGroup(int GroupID) => Controller?.DeleteAbilityGroup(GroupID);
+
+    /// <summary>A routine the caller starts: the controller imports the element on the routine host; this waits for it.</summary>
+    public virtual IEnumerator AddGlobalElementAtRunTime(Qorix_GlobalElement GlobalElement, bool EquipWeapon = false, bool EnableGameTypeModification = false,
+        Qorix_GlobalPortal.GameType GameTypeModification = Qorix_GlobalPortal.GameType.Action)
+    {
+        if (GlobalElement is null) return AwaitOnHost(null);
+        var controller = Controller;
+        if (controller is null)
+        {
+            Log.Warning($"Global element '{GlobalElement.Name}' was not imported: '{_entityGameObj?.Name}' has no combat controller");
+            return AwaitOnHost(null);
+        }
+        return AwaitOnHost(controller.AddGlobalElementAtRunTime(GlobalElement, EquipWeapon, EnableGameTypeModification, GameTypeModification));
+    }
+
+    /// <summary>The same with the element looked up by name among weapons, abilities and effects; nothing when none matches.</summary>
+    public virtual IEnumerator AddGlobalElementAtRunTime(string GlobalElementName, bool EquipWeapon = false, bool EnableGameTypeModification = false,
+        Qorix_GlobalPortal.GameType GameTypeModification = Qorix_GlobalPortal.GameType.Action)
+    {
+        var element = Qorix_Utilities.GetGlobalElement(GlobalElementName, true, true, true);
+        if (element is not null) yield return AddGlobalElementAtRunTime(element, EquipWeapon, EnableGameTypeModification, GameTypeModification);
+    }
 }

@@ -14,8 +14,8 @@ public abstract partial class Qorix_IEntityBase
         bool OverrideWeaponBlocking = false, bool ReduceWeaponBlockDurability = true, bool OverrideWeaponParrying = false, float PushAmount = 0f,
         float LiftAmount = 0f, float PushDelay = 0f, Qorix_Ability? Ability = null) =>
         Qorix_Utilities.StartOnHost(StateManager?.AddEffects(AbilityName, Effects, CastingOriginator, AbilityType, IsEffectLink, Projectile, ObjectHit,
-            EffectHitPoint, ActivateAnimationFromHit, ActivateAnimationFromHitDelay, ActivateAnimationFromHitClip, SpecificAnimationToActivate,
-            OverrideWeaponBlocking, ReduceWeaponBlockDurability, OverrideWeaponParrying, PushAmount, LiftAmount, PushDelay, Ability));
+            EffectHitPoint, ActivateAnimationFromHitDelay, PushAmount, LiftAmount, PushDelay, ActivateAnimationFromHit, ActivateAnimationFromHitClip,
+            SpecificAnimationToActivate, OverrideWeaponBlocking, ReduceWeaponBlockDurability, OverrideWeaponParrying, Ability));
 
     public virtual void ApplyEffectsFromAbility(int AbilityID, SceneObject? EffectTarget, bool AddedBySplash = false) =>
         Controller?.ApplyAbilitiesEffects(AbilityID, EffectTarget, AddedBySplash);

@@ -5,7 +5,6 @@ public struct FrameStats
 {
     public int Cameras;
     public int DrawCalls;
-    public int Batches;
     public int Instances;
     public int Culled;
     /// <summary>Calls that drew lines, trails and particles (included in <see cref="DrawCalls"/>).</summary>

@@ -22,7 +22,7 @@ internal sealed class SceneLights
     public void Gather(RenderWorld world, Vector3 eye)
     {
         Eye = RaylibFrame.Point(eye);
-        (SunDirection, SunColor) = SunOf(world);
+        (SunDirection, SunColor) = SunOf();
         var look = world.Atmosphere;
         Ambient = Rgb(look.AmbientColor);
         FogColor = Rgb(look.FogColor);
@@ -32,7 +32,7 @@ internal sealed class SceneLights
     }
 
     /// <summary>The direction the strongest directional light travels in the library's frame, and its colour times intensity.</summary>
-    public static (Vector3 Direction, Vector3 Color) SunOf(RenderWorld world)
+    public static (Vector3 Direction, Vector3 Color) SunOf()
     {
         var sun = Light.Sun;
         if (sun is null) return (RaylibFrame.Direction(Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f))), Vector3.Zero);

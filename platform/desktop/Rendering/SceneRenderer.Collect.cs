@@ -1,7 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Rlgl = Raylib_cs.Rlgl;
-using LibraryBlend = Raylib_cs.BlendMode;
 
 namespace Dorsk.Desktop;
 

@@ -150,7 +150,6 @@ public sealed partial class SceneRenderer
             else Rlgl.DrawVertexArrayInstanced(start, n, count);
         }
         _stats.DrawCalls++;
-        _stats.Batches++;
         _stats.Instances += count;
     }
 

@@ -31,7 +31,7 @@ internal sealed unsafe class SkyPainter : IDisposable
         if (!_program.IsValid) return;
         var sky = world.Atmosphere.Sky is { } chosen && EngineObject.Exists(chosen) && chosen.Shader.Kind == ShaderKind.Sky ? chosen : world.DefaultSky;
         Matrix4x4.Invert(viewProjection, out var inverse);
-        var sun = SceneLights.SunOf(world);
+        var sun = SceneLights.SunOf();
         _program.Use();
         _program.Set(_inverse, inverse);
         _program.Set(_top, Rgb(sky.GetColor(ShaderProperty.TopColor)));

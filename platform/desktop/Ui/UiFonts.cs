@@ -26,7 +26,7 @@ internal sealed unsafe class UiFonts : IDisposable
 
     readonly Dictionary<int, Face> _faces = new();
     readonly string _path;
-    bool _warned;
+    WarnOnce _said;
 
     public UiFonts(string? path = null) => _path = path ?? Path.Combine(AppContext.BaseDirectory, RelativePath);
 
@@ -60,8 +60,7 @@ internal sealed unsafe class UiFonts : IDisposable
         }
         if (face.Font.GlyphCount == 0)
         {
-            if (!_warned) Log.Error($"Interface font missing or unreadable at {_path}; using the built-in font");
-            _warned = true;
+            if (_said.First(WarnOnce.BadValue)) Log.Error($"Interface font missing or unreadable at {_path}; using the built-in font");
             face.Font = Raylib.GetFontDefault();
         }
         for (int c = 0; c < CachedCodepoints; c++) face.Index[c] = -1;

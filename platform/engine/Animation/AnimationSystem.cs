@@ -7,26 +7,15 @@ namespace Dorsk.Engine;
 /// </summary>
 internal sealed class AnimationSystem : IEngineModule
 {
-    readonly List<Animator> _animators = new();
+    readonly ActiveList<Animator> _animators = new();
     readonly List<PoseGraph> _graphs = new();
     long _playOrder;
-    bool _animatorsChanged;
 
     public static AnimationSystem Of(Runtime rt) => rt.GetOrAddModule(static _ => new AnimationSystem());
 
-    public void Register(Animator a)
-    {
-        a._wanted = true;
-        if (a._listed) return;
-        a._listed = true;
-        _animators.Add(a);
-    }
+    public void Register(Animator a) => _animators.Add(a);
 
-    public void Unregister(Animator a)
-    {
-        a._wanted = false;
-        _animatorsChanged = true;
-    }
+    public void Unregister(Animator a) => _animators.Remove(a);
 
     public void AddGraph(PoseGraph graph) => _graphs.Add(graph);
 
@@ -39,7 +28,7 @@ internal sealed class AnimationSystem : IEngineModule
         for (int i = 0; i < animators.Count; i++)
         {
             var a = animators[i];
-            if (!a._wanted || !a.IsActiveAndEnabled) continue;
+            if (a is null || !a.IsActiveAndEnabled) continue;
             try
             {
                 a.StepMachine(dt);
@@ -57,7 +46,7 @@ internal sealed class AnimationSystem : IEngineModule
         for (int i = 0; i < animators.Count; i++)
         {
             var a = animators[i];
-            if (!a._wanted || !a.IsActiveAndEnabled) continue;
+            if (a is null || !a.IsActiveAndEnabled) continue;
             try
             {
                 a.FinishFrame(dt);
@@ -72,17 +61,7 @@ internal sealed class AnimationSystem : IEngineModule
 
     void Compact()
     {
-        if (_animatorsChanged)
-        {
-            _animatorsChanged = false;
-            for (int i = _animators.Count - 1; i >= 0; i--)
-            {
-                var a = _animators[i];
-                if (a._wanted) continue;
-                a._listed = false;
-                _animators.RemoveAt(i);
-            }
-        }
+        _animators.Compact();
         for (int i = _graphs.Count - 1; i >= 0; i--)
         {
             if (!_graphs[i].IsValid) _graphs.RemoveAt(i);

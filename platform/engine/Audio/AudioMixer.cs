@@ -37,7 +37,7 @@ public sealed class AudioMixer
     int _lastId;
     float _master = 1f;
     float _masterTarget = 1f;
-    LogOnce _said;
+    WarnOnce _said;
 
     int _outputRate;
 
@@ -105,7 +105,7 @@ public sealed class AudioMixer
                 victim = i;
             }
         }
-        if (_said.First(LogOnce.BadValue)) Log.Warning($"All {MaxVoices} audio voices are in use; the oldest one-shots give way to new sounds");
+        if (_said.First(WarnOnce.BadValue)) Log.Warning($"All {MaxVoices} audio voices are in use; the oldest one-shots give way to new sounds");
         if (victim < 0) return false;
         RemoveAt(victim);
         return true;

@@ -8,7 +8,7 @@ public sealed partial class AudioSource
     int _mainVoice;
     double _pendingStart;
     bool _autoplayPending;
-    LogOnce _said;
+    WarnOnce _said;
 
     // Kinds of bad input, each reported once per source.
     const uint NoClip = 1, Inactive = 2, BadSetting = 4, BadTime = 8;

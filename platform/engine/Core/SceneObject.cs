@@ -171,7 +171,7 @@ public sealed partial class SceneObject : EngineObject
         foreach (var o in subtree)
         {
             o._destroyed = true;
-            rt.Objects.Remove(o);
+            rt.Objects.ObjectRemoved();
         }
         rt.QueueRelease(this, null);
     }

@@ -19,7 +19,7 @@ public sealed partial class Transform : Component
     Matrix4x4 _localToWorld;
     Quaternion _worldRotation;
     int _version;
-    bool _warnedNonFinite;
+    WarnOnce _said;
     // Components on this object that want to hear of every move (the render index, the physics world's queues).
     internal int _watchers;
 
@@ -238,8 +238,7 @@ public sealed partial class Transform : Component
 
     void WarnNonFinite()
     {
-        if (_warnedNonFinite) return;
-        _warnedNonFinite = true;
+        if (!_said.First(WarnOnce.NonFinite)) return;
         Log.Warning($"Ignored a non-finite pose written to '{Name}'");
     }
 

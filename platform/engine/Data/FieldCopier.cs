@@ -24,7 +24,7 @@ public static class FieldCopier
     static readonly MethodInfo s_copyValue = typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>A copy made as a JSON round trip would make it, without the text.</summary>
-    public static T DeepCopy<T>(T source) where T : class => (T)CopyValue(source, typeof(T), null, 0)!;
+    public static T DeepCopy<T>(T source) where T : class => (T)CopyValue(source, null, 0)!;
 
     /// <summary>Overwrites the settings fields of <paramref name="target"/> with copies of those of <paramref name="source"/>.</summary>
     public static void CopyInto(object source, object target, Func<EngineObject, EngineObject>? remap = null)
@@ -40,7 +40,7 @@ public static class FieldCopier
         if (type.IsValueType)
         {
             // Boxed structs are rare here; copy their fields through the box.
-            foreach (var f in SerializedFields.Of(type)) f.Info.SetValue(target, CopyValue(f.Get(source), f.FieldType, remap, depth + 1));
+            foreach (var f in SerializedFields.Of(type)) f.Info.SetValue(target, CopyValue(f.Get(source), remap, depth + 1));
             return;
         }
         s_fieldCopiers.GetOrAdd(type, BuildFieldsCopier)(source, target, remap, depth);
@@ -75,7 +75,7 @@ public static class FieldCopier
                     read,
                     Expression.Convert(Expression.Invoke(remap, Expression.Convert(read, typeof(EngineObject))), f.FieldType)),
                 _ => Expression.Convert(
-                    Expression.Call(s_copyValue, Expression.Convert(read, typeof(object)), Expression.Constant(f.FieldType, typeof(Type)), remap, nextDepth),
+                    Expression.Call(s_copyValue, Expression.Convert(read, typeof(object)), remap, nextDepth),
                     f.FieldType),
             };
             body.Add(Expression.Assign(Expression.Field(to, f.Info), value));
@@ -84,7 +84,7 @@ public static class FieldCopier
         return Expression.Lambda<FieldsCopier>(block, source, target, remap, depth).Compile();
     }
 
-    internal static object? CopyValue(object? value, Type declared, Func<EngineObject, EngineObject>? remap, int depth)
+    internal static object? CopyValue(object? value, Func<EngineObject, EngineObject>? remap, int depth)
     {
         if (value is null) return null;
         var type = value.GetType();
@@ -112,15 +112,14 @@ public static class FieldCopier
                 var src = (Array)value;
                 var elementType = type.GetElementType()!;
                 var arr = Array.CreateInstance(elementType, src.Length);
-                for (int i = 0; i < src.Length; i++) arr.SetValue(CopyValue(src.GetValue(i), elementType, remap, depth + 1), i);
+                for (int i = 0; i < src.Length; i++) arr.SetValue(CopyValue(src.GetValue(i), remap, depth + 1), i);
                 return arr;
             }
             case ValueKind.Dictionary:
             {
                 var src = (IDictionary)value;
-                var valueType = type.GetGenericArguments()[1];
                 var dict = (IDictionary)Activator.CreateInstance(type)!;
-                foreach (DictionaryEntry e in src) dict[e.Key] = CopyValue(e.Value, valueType, remap, depth + 1);
+                foreach (DictionaryEntry e in src) dict[e.Key] = CopyValue(e.Value, remap, depth + 1);
                 return dict;
             }
             default:
@@ -139,7 +138,7 @@ public static class FieldCopier
         var src = (List<T>)source;
         if (ValueKinds.Of(typeof(T)) == ValueKind.Plain) return new List<T>(src);
         var list = new List<T>(src.Count);
-        for (int i = 0; i < src.Count; i++) list.Add((T)CopyValue(src[i], typeof(T), remap, depth + 1)!);
+        for (int i = 0; i < src.Count; i++) list.Add((T)CopyValue(src[i], remap, depth + 1)!);
         return list;
     }
 }

@@ -101,7 +101,7 @@ public static class Json
                 w.WriteEndObject();
                 return;
             case ValueKind.Plain:
-                WritePlain(w, value ?? Activator.CreateInstance(type)!, type, depth);
+                WritePlain(w, value ?? Activator.CreateInstance(type)!, depth);
                 return;
             case ValueKind.List:
             case ValueKind.Array:
@@ -159,7 +159,7 @@ public static class Json
         w.WriteEndObject();
     }
 
-    static void WritePlain(Utf8JsonWriter w, object value, Type type, int depth)
+    static void WritePlain(Utf8JsonWriter w, object value, int depth)
     {
         switch (value)
         {

@@ -21,7 +21,7 @@ public sealed partial class LineRenderer : Renderer
     int _boundsVersion = -1;
     int _boundsPoseVersion = -1;
     Bounds _bounds;
-    LogOnce _said;
+    WarnOnce _said;
 
     // Kinds of bad input, each reported once per line.
     const uint BadIndex = 1, BadPoint = 2, BadSetting = 4;

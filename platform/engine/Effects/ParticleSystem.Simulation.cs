@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 
 public sealed partial class ParticleSystem
 {
-    LogOnce _said;
+    WarnOnce _said;
 
     /// <summary>One frame of <paramref name="dt"/> scaled seconds: age and move the particles, then emit the frame's new ones.</summary>
     internal void Simulate(float dt, Vector3 worldGravity)
@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem
         float duration = Duration;
         if (!(duration > 0f) || !float.IsFinite(duration))
         {
-            if (_said.First(LogOnce.BadValue)) Log.Warning($"Particle system '{Name}' has duration {Duration}; it plays one cycle of 1 s");
+            if (_said.First(WarnOnce.BadValue)) Log.Warning($"Particle system '{Name}' has duration {Duration}; it plays one cycle of 1 s");
             duration = 1f;
         }
         float rate = float.IsFinite(EmissionRate) ? MathF.Max(0f, EmissionRate) : 0f;

@@ -27,7 +27,7 @@ public sealed partial class TrailRenderer : Renderer, IActiveListItem
     int _version;
     int _boundsVersion = -1;
     Bounds _bounds;
-    LogOnce _said;
+    WarnOnce _said;
 
     int IActiveListItem.ActiveSlot { get; set; } = -1;
 
@@ -190,7 +190,7 @@ public sealed partial class TrailRenderer : Renderer, IActiveListItem
             {
                 if (_points.Length >= 1 << 16)
                 {
-                    if (_said.First(LogOnce.BadValue)) Log.Warning($"Trail '{Name}' holds {_points.Length} points; its oldest give way");
+                    if (_said.First(WarnOnce.BadValue)) Log.Warning($"Trail '{Name}' holds {_points.Length} points; its oldest give way");
                     _start++;
                     _count--;
                     Array.Copy(_points, _start, _points, 0, _count);

@@ -21,7 +21,7 @@ public sealed partial class NavAgent
     bool _stopped;
     float _remaining;
     int _meshVersion = -1;
-    LogOnce _said;
+    WarnOnce _said;
 
     // Kinds of trouble, each reported once per agent.
     const uint BadValue = 1, OffMesh = 2, DestinationOffMesh = 4, Inactive = 8;

@@ -33,7 +33,7 @@ public sealed class NavigationSystem : IEngineModule
     NavPathfinder? _finder;
     bool _dirty = true;
     bool _baking;
-    LogOnce _said;
+    WarnOnce _said;
     int _spentThisFrame;
 
     NavigationSystem(Runtime rt)
@@ -205,7 +205,7 @@ public sealed class NavigationSystem : IEngineModule
     public bool CalculatePath(Vector3 from, Vector3 to, int areaMask, NavPath path)
     {
         bool found = CalculatePath(from, to, areaMask, path, out bool offMesh);
-        if (offMesh && _said.First(LogOnce.BadValue))
+        if (offMesh && _said.First(WarnOnce.BadValue))
             Log.Warning($"Navigation: destination {Format(to)} is off the mesh; paths go to the nearest mesh point instead");
         return found;
     }

@@ -49,15 +49,17 @@ public sealed partial class Camera
         return Sees(renderer, in frustum, Position);
     }
 
-    internal bool Sees(Renderer renderer, in Frustum frustum, Vector3 eye)
+    /// <summary>As <see cref="Sees(Renderer)"/>, against a frustum and eye a renderer takes once per frame.</summary>
+    public bool Sees(Renderer renderer, in Frustum frustum, Vector3 eye)
     {
         int layer = renderer.Object.Layer;
         return DrawsLayer(layer) && Sees(layer, renderer.Bounds, in frustum, eye);
     }
 
     /// <summary>Whether a world box on a layer the camera draws passes the layer's distance and the frustum.</summary>
-    internal bool Sees(int layer, in Bounds box, in Frustum frustum, Vector3 eye)
+    public bool Sees(int layer, in Bounds box, in Frustum frustum, Vector3 eye)
     {
+        if ((uint)layer >= (uint)_layerCullDistances.Length) return false;
         float limit = _layerCullDistances[layer];
         if (limit > 0f && Vector3.DistanceSquared(eye, box.ClosestPoint(eye)) > limit * limit) return false;
         return frustum.Intersects(box);

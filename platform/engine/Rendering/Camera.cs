@@ -36,7 +36,7 @@ public sealed partial class Camera : EngineBehaviour
     [Serialized] float _depth;
     [Serialized] int _cullingMask = -1;
     [Serialized] float[] _layerCullDistances = new float[LayerCount];
-    bool _warnedSettings;
+    WarnOnce _said;
     internal VisibleSet? _visible;
     internal int _cullSettings;     // bumped when the culling distances change
 
@@ -147,23 +147,21 @@ public sealed partial class Camera : EngineBehaviour
     {
         if (!float.IsFinite(value))
         {
-            WarnOnce($"Camera '{Name}' ignored a {what} of {value}; it stays {keep}");
+            WarnAboutSetting($"Camera '{Name}' ignored a {what} of {value}; it stays {keep}");
             return keep;
         }
         if (value < min || value > max)
         {
             float clamped = MathX.Clamp(value, min, max);
-            WarnOnce($"Camera '{Name}': a {what} of {value} was brought to {clamped}");
+            WarnAboutSetting($"Camera '{Name}': a {what} of {value} was brought to {clamped}");
             return clamped;
         }
         return value;
     }
 
     // Settings are often written every frame (a shake, a zoom): one warning per camera is enough.
-    void WarnOnce(string text)
+    void WarnAboutSetting(string text)
     {
-        if (_warnedSettings) return;
-        _warnedSettings = true;
-        Log.Warning(text);
+        if (_said.First(WarnOnce.BadValue)) Log.Warning(text);
     }
 }

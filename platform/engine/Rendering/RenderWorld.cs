@@ -96,7 +96,7 @@ public sealed partial class RenderWorld : IEngineModule
         EngineObject.Exists(_defaultMaterial) ? _defaultMaterial : _defaultMaterial = new Material(Shaders.Default, "Default");
 
     /// <summary>The sky drawn when the scene's look names none.</summary>
-    internal Material DefaultSky => EngineObject.Exists(_defaultSky) ? _defaultSky : _defaultSky = Atmosphere.MakeSkyMaterial(Shaders);
+    public Material DefaultSky => EngineObject.Exists(_defaultSky) ? _defaultSky : _defaultSky = Atmosphere.MakeSkyMaterial(Shaders);
 
     /// <summary>Every camera's before-render hooks, run just before that camera draws.</summary>
     public event Action<Camera>? BeforeRender

@@ -20,7 +20,8 @@ internal sealed class ObjectRegistry
         Track(o);
     }
 
-    public void Remove(SceneObject o) => _dirty = true;
+    /// <summary>An object was destroyed; it leaves the list at the end of the frame.</summary>
+    public void ObjectRemoved() => _dirty = true;
 
     public void ComponentAdded(Component c)
     {

@@ -31,7 +31,7 @@ public sealed class VirtualCamera : Behaviour
     bool _tracking;
     Vector3 _point;
     Vector3 _velocity;
-    bool _warnedFieldOfView;
+    WarnOnce _said;
 
     /// <summary>The field of view in use: a bad setting is logged once and replaced by the default.</summary>
     public float FieldOfViewInUse
@@ -39,11 +39,8 @@ public sealed class VirtualCamera : Behaviour
         get
         {
             if (float.IsFinite(fieldOfView) && fieldOfView > 0f && fieldOfView < 180f) return fieldOfView;
-            if (!_warnedFieldOfView)
-            {
-                _warnedFieldOfView = true;
+            if (_said.First(WarnOnce.BadValue))
                 Log.Warning($"Virtual camera '{Name}' has field of view {fieldOfView}; {DefaultFieldOfView} is used");
-            }
             return DefaultFieldOfView;
         }
     }

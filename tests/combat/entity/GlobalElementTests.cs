@@ -142,4 +142,26 @@ public class GlobalElementTests : CombatTest
         Assert.Equal(burn.ElementEffects[1].effectID, burn.ElementEffects[1].effectAbilityID);
         Assert.Equal("Qorix", burn.createdBy);
     }
+
+    [Fact]
+    public void A_new_element_is_dated_now_signed_by_the_author_setting_and_has_no_description_yet()
+    {
+        string before = Qorix_GlobalElement.AuthorName;
+        Qorix_GlobalElement.AuthorName = "Tester";
+        try
+        {
+            var made = new Qorix_GlobalElement("Fresh");
+
+            Assert.Equal(Clock.Now.ToString(), made.creationDate);
+            Assert.Equal("Tester", made.createdBy);
+            Assert.Null(made.elementDescription);
+            Clock.Advance(TimeSpan.FromDays(2));
+            made.RefreshUniqueIDs();
+            Assert.Equal(Clock.Now.ToString(), made.creationDate);
+        }
+        finally
+        {
+            Qorix_GlobalElement.AuthorName = before;
+        }
+    }
 }

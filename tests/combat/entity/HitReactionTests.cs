@@ -95,6 +95,27 @@ public class HitReactionTests : RunnerTest
     }
 
     [Fact]
+    public void The_intake_takes_its_values_by_the_names_and_in_the_order_callers_write_them()
+    {
+        Ground();
+        Reaction("Front", 5f);
+        var entity = EntityOf(FighterObject);
+
+        Qorix_Utilities.StartOnHost(State.AddEffects("Slam", new List<Effect>(), entity, Qorix_Ability.AbilityType.Melee, false, null, FighterObject,
+            Vector3.Zero, 0.5f, 0f, 0f, 0f, true, null, "", false, true, false, null));
+        Qorix_Utilities.StartOnHost(State.AddEffects(AbilityName: "Slam", effects: new List<Effect>(), AfflictingOriginator: entity,
+            AbilityType: Qorix_Ability.AbilityType.Melee, IsEffectLink: false, Projectile: null, ObjectHit: FighterObject, AbilityHitPoint: Vector3.Zero,
+            ActivateAnimationFromHitDelay: 0.5f, PushAmount: 0f, LiftAmount: 0f, PushDelay: 0f, ActivateAnimationFromHit: true,
+            ActivateAnimationFromHitClip: null, SpecificAnimationToActivate: "", OverrideWeaponBlocking: false, ReduceWeaponBlockDurability: true,
+            OverrideWeaponParrying: false, Ability: null));
+        Frames(20);
+        Assert.Equal("nothing", Playing);
+        Frames(30);
+
+        Assert.Equal("FrontGround", Playing);
+    }
+
+    [Fact]
     public void Reactions_whose_windows_can_never_succeed_play_nothing_and_return()
     {
         Ground();

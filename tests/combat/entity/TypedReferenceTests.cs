@@ -81,6 +81,17 @@ public class TypedReferenceTests : CombatTest
     }
 
     [Fact]
+    public void A_new_reference_has_no_name_searches_nothing_and_is_saved_with_an_empty_name()
+    {
+        new SceneObject("");
+        var reference = new Qorix_GameObjectReference();
+
+        Assert.Null(reference.refName);
+        Assert.Null(reference.GameObject);
+        Assert.Contains("\"refName\":\"\"", Json.Serialize(reference));
+    }
+
+    [Fact]
     public void Writing_none_unlinks_and_refreshing_a_lost_reference_empties_its_name()
     {
         var target = new SceneObject("Target");

@@ -1,3 +1,4 @@
+using Dorsk.TestSupport;
 namespace Dorsk.Desktop.Tests.Audio;
 
 public sealed class NoSoundFactAttribute : FactAttribute

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Scenes;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Dorsk.Desktop.Tests.Hosting;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 
 namespace Dorsk.Desktop.Tests.Rendering;
 

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Animation;
 
 public class EventTests : AnimationTest

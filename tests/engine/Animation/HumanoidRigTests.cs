@@ -1,6 +1,3 @@
-using System.Numerics;
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Animation;
 
 public class HumanoidRigTests : EngineTest

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Animation;
 
 public class PoseGraphTests : AnimationTest
@@ -43,6 +41,24 @@ public class PoseGraphTests : AnimationTest
         Assert.Equal(upperX, upper.LocalPosition.X, 5);
         Assert.Equal(lowerX, lower.LocalPosition.X, 5);
         Assert.False(layers.IsLayerAdditive(2));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void Asking_about_a_layer_the_mixer_lacks_is_logged_once_and_changes_nothing(int layer)
+    {
+        var g = PoseGraph.Create("Few");
+        var layers = g.AddLayerMixer(3);
+        string warning = $"Pose graph 'Few': the layer mixer has no layer {layer}";
+
+        layers.SetLayerMask(layer, new AvatarMask("Any"));
+        Assert.False(layers.IsLayerAdditive(layer));
+        Assert.False(layers.IsLayerAdditive(layer));
+
+        Assert.Equal(1, LogLines.Count(warning));
+        Assert.False(layers.IsLayerAdditive(2));
+        Assert.Single(LogLines.Lines);
     }
 
     [Fact]

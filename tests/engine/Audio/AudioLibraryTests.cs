@@ -1,4 +1,3 @@
-using Dorsk.Engine;
 using AudioEntry = Dorsk.Engine.Audio;
 
 namespace Dorsk.Engine.Tests.Audio;

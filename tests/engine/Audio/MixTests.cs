@@ -1,6 +1,5 @@
 using Dorsk.TestSupport;
 using System.Numerics;
-using Dorsk.Engine;
 using AudioEntry = Dorsk.Engine.Audio;
 
 namespace Dorsk.Engine.Tests.Audio;

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Core;
 
 public class QueryTests : EngineTest

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Events;
 
 public class BoundEventTests : EngineTest

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Hosting;
 

@@ -1,5 +1,3 @@
-using Dorsk.Engine;
-
 namespace Dorsk.Engine.Tests.Input;
 
 /// <summary>A headless runtime with a scripted input source.</summary>

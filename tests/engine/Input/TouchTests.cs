@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Input;
 

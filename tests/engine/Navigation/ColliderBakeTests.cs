@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dorsk.Engine;
 using Nav = Dorsk.Engine.Navigation;
 
 namespace Dorsk.Engine.Tests.Navigation;

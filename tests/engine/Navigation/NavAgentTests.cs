@@ -1,6 +1,5 @@
 using Dorsk.TestSupport;
 using System.Numerics;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Navigation;
 

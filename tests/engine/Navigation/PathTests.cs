@@ -1,6 +1,5 @@
 using Dorsk.TestSupport;
 using System.Numerics;
-using Dorsk.Engine;
 using Nav = Dorsk.Engine.Navigation;
 
 namespace Dorsk.Engine.Tests.Navigation;

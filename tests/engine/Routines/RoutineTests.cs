@@ -1,5 +1,4 @@
 using System.Collections;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.Routines;
 
@@ -9,6 +8,7 @@ public class RoutineTests : EngineTest
     {
         public readonly List<string> log = new();
         public int ticks;
+        public readonly List<double> tickTimes = new();
 
         public IEnumerator Named()
         {
@@ -17,7 +17,14 @@ public class RoutineTests : EngineTest
             log.Add("named-after");
         }
 
-        void Tick() => ticks++;
+        // Found by its name, as delayed calls find their methods.
+#pragma warning disable IDE0051
+        void Tick()
+        {
+            ticks++;
+            tickTimes.Add(GameTime.NowPrecise);
+        }
+#pragma warning restore IDE0051
     }
 
     static Hosting NewHost() => new SceneObject("host").Add<Hosting>();
@@ -61,21 +68,28 @@ public class RoutineTests : EngineTest
         Assert.Equal(["p0", "begin", "end", "p1", "begin", "after0", "end", "p2"], h.log);
     }
 
+    // Frames of 1/64 s keep every sum exact, so a wait that ends a frame late shows.
+    const float ExactFrame = 1f / 64f;
+
     [Theory]
-    [InlineData(1f, 0.5f, 30)]   // half a second of scaled time at 60 frames a second
-    [InlineData(0.5f, 0.5f, 60)]  // half speed doubles the frames
+    [InlineData(1f, 0.5f, 32)]     // half a second of scaled time
+    [InlineData(0.5f, 0.5f, 64)]   // half speed doubles the frames
+    [InlineData(2f, 0.5f, 16)]
+    [InlineData(1f, 0.01f, 1)]     // shorter than a frame: the next frame
     public void Scaled_seconds_follow_the_time_scale(float scale, float seconds, int expectedFrames)
     {
         var h = NewHost();
         GameTime.Scale = scale;
-        var r = h.StartRoutine(Seq(h.log, Wait.Seconds(seconds)))!;
-        int frames = 0;
-        while (!r.IsDone && frames < 1000)
+        int startFrame = GameTime.FrameCount;
+        int endFrame = -1;
+        IEnumerator Waiting()
         {
-            Step(1f / 60f);
-            frames++;
+            yield return Wait.Seconds(seconds);
+            endFrame = GameTime.FrameCount;
         }
-        Assert.InRange(frames, expectedFrames, expectedFrames + 1);
+        h.StartRoutine(Waiting());
+        Host.Run(expectedFrames + 10, ExactFrame);
+        Assert.Equal(expectedFrames, endFrame - startFrame);
     }
 
     [Fact]
@@ -110,23 +124,29 @@ public class RoutineTests : EngineTest
     [Fact]
     public void Slices_of_a_long_wait_do_not_drift()
     {
-        // Twenty slices of 0.2 s must end after 4 s of game time, not later.
+        // Ten slices of 0.375 s and a last one of 0.25 s end after exactly 4 s of game time, not a frame later.
         var h = NewHost();
+        double ended = -1;
+        int endFrame = -1;
         IEnumerator Slices()
         {
             float remaining = 4f;
-            var slice = Wait.Seconds(0.2f);
+            var slice = Wait.Seconds(0.375f);
             while (remaining > 0f)
             {
-                slice.Duration = MathF.Min(remaining, 0.2f);
+                slice.Duration = MathF.Min(remaining, 0.375f);
                 yield return slice;
-                remaining -= 0.2f;
+                remaining -= slice.Duration;
             }
+            ended = GameTime.NowPrecise;
+            endFrame = GameTime.FrameCount;
         }
+        int startFrame = GameTime.FrameCount;
         var r = h.StartRoutine(Slices())!;
-        Host.Run(250, 0.02f);
+        Host.Run(300, ExactFrame);
         Assert.True(r.IsDone);
-        Assert.InRange(GameTime.Now, 4f, 5.01f);
+        Assert.Equal(4.0, ended);
+        Assert.Equal(256, endFrame - startFrame);
     }
 
     [Fact]
@@ -239,11 +259,15 @@ public class RoutineTests : EngineTest
     public void A_reused_wait_object_starts_afresh_each_yield()
     {
         var h = NewHost();
-        var w = Wait.Seconds(0.1f);
+        var w = Wait.Seconds(0.125f);
         var r = h.StartRoutine(Seq(h.log, w, w))!;
-        Host.Run(7); // 0.1166 s
+        Host.Run(7, ExactFrame);
+        Assert.Equal(["begin"], h.log);
+        Host.Run(1, ExactFrame);
         Assert.Equal(["begin", "after0"], h.log);
-        Host.Run(6);
+        Host.Run(7, ExactFrame);
+        Assert.False(r.IsDone);
+        Host.Run(1, ExactFrame);
         Assert.True(r.IsDone);
     }
 
@@ -253,15 +277,16 @@ public class RoutineTests : EngineTest
     public void Delayed_and_repeating_calls_by_name_and_cancel()
     {
         var h = NewHost();
-        h.CallLater("Tick", 0.1f);
-        Host.Run(5);
+        h.CallLater("Tick", 0.125f);
+        Host.Run(7, ExactFrame);
         Assert.Equal(0, h.ticks);
-        Host.Run(2);
-        Assert.Equal(1, h.ticks);
-        h.CallRepeating("Tick", 0f, 0.1f);
+        Host.Run(1, ExactFrame);
+        Assert.Equal([0.125], h.tickTimes);
+        h.CallRepeating("Tick", 0f, 0.125f);
         Assert.True(h.IsCallPending("Tick"));
-        Host.Run(31); // about half a second: the call at 0 and four more
-        Assert.InRange(h.ticks, 6, 7);
+        // Half a second: the first call at the next frame, then on the beat of the start, not of that frame.
+        Host.Run(33, ExactFrame);
+        Assert.Equal([0.125, 0.140625, 0.25, 0.375, 0.5, 0.625], h.tickTimes);
         h.CancelCall("Tick");
         Assert.False(h.IsCallPending("Tick"));
         int before = h.ticks;

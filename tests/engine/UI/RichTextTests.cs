@@ -1,5 +1,4 @@
 using System.Text;
-using Dorsk.Engine;
 
 namespace Dorsk.Engine.Tests.UI;
 

@@ -13,6 +13,8 @@ public class TimelineDirectorTests : KitTest
         public TimelineDirector director = null!;
 
         string At => director.Time.ToString("0.###", CultureInfo.InvariantCulture);
+        // The timeline's signals reach these by name.
+#pragma warning disable IDE0051
         void ShakeCamera() => calls.Add($"shake@{At}");
         void PauseCutscene(int button)
         {
@@ -23,6 +25,7 @@ public class TimelineDirectorTests : KitTest
         void SpawnLineFromPlayerHandToTarget(Transform target) => calls.Add($"line to {target.Name}@{At}");
         void Webpoint(bool on) => calls.Add($"web {on}");
         void CutsceneEnd() => calls.Add($"end@{At}");
+#pragma warning restore IDE0051
     }
 
     readonly Cutscene _scene;

@@ -17,12 +17,12 @@ public sealed class Qorix_ColorSwitch : Behaviour
     public bool activateColourSwitch;
     [NonSerialized] public bool colorSwitchInProgress;
     [NonSerialized] public List<Renderer> entityRenderers = new();
-    [NonSerialized] PropertyTable _block = new();
+    [NonSerialized] public PropertyTable matPropertyBlock = new();
 
     // The object's own renderer always takes part, also when the object has a parent; then its direct children's.
     protected override void OnCreate()
     {
-        _block = new PropertyTable();
+        matPropertyBlock = new PropertyTable();
         entityRenderers.Clear();
         var own = Object.Get<Renderer>();
         if (own is not null) entityRenderers.Add(own);
@@ -58,10 +58,10 @@ public sealed class Qorix_ColorSwitch : Behaviour
         foreach (var renderer in entityRenderers)
         {
             if (!renderer) continue;
-            renderer.GetOverrides(_block);
+            renderer.GetOverrides(matPropertyBlock);
             bool emission = useEmission && renderer.SharedMaterial is { EmissionCountsAsBlack: false };
-            _block.SetColor(emission ? ShaderProperty.EmissionColor : ShaderProperty.Color, Color);
-            renderer.SetOverrides(_block);
+            matPropertyBlock.SetColor(emission ? ShaderProperty.EmissionColor : ShaderProperty.Color, Color);
+            renderer.SetOverrides(matPropertyBlock);
         }
         yield return Wait.Seconds(switchDuration);
         foreach (var renderer in entityRenderers)

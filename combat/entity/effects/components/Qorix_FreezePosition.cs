@@ -16,12 +16,14 @@ public sealed class Qorix_FreezePosition : Behaviour
     public bool removeComponentOnDisable = true;
     public bool enableFreezePosition = true;
     public bool slowReset;
+    [NonSerialized] public Transform? meTransform;
     [NonSerialized] public Vector3 freezePosition;
     [NonSerialized] public float timeOfLastPositionReset;
 
     protected override void OnEnabled()
     {
-        freezePosition = Transform.Position;
+        meTransform = Transform;
+        freezePosition = meTransform.Position;
         if (!slowReset) return;
         enableFreezePosition = false;
         CallLater(RecordCall, SlowRecordDelay);
@@ -29,7 +31,7 @@ public sealed class Qorix_FreezePosition : Behaviour
 
     public void RecordFreezePosition()
     {
-        freezePosition = Transform.Position;
+        freezePosition = (meTransform ??= Transform).Position;
         enableFreezePosition = true;
     }
 
@@ -37,7 +39,7 @@ public sealed class Qorix_FreezePosition : Behaviour
     {
         if (!enableFreezePosition) return;
         if (slowReset && !(GameTime.Now - timeOfLastPositionReset > SlowResetInterval)) return;
-        Transform.Position = freezePosition;
+        (meTransform ??= Transform).Position = freezePosition;
         timeOfLastPositionReset = GameTime.Now;
     }
 

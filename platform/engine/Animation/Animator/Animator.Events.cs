@@ -42,7 +42,7 @@ public sealed partial class Animator
             // A receiver may have switched this animator off or replaced its machine; the rest waits.
             if (RuntimeStamp != stamp || !IsActiveAndEnabled) return;
         }
-        if (!received && FirstTime(NoteNoReceiver, IdOf(e.Function)))
+        if (!received && _said.First(NoteNoReceiver, IdOf(e.Function)))
             Log.Warning($"Animation event '{e.Function}' of clip '{clip.Name}' has no receiver on '{Name}'");
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class Animator
     {
         if (!float.IsFinite(weight + bodyWeight + headWeight + eyesWeight + clampWeight))
         {
-            if (FirstTime(NoteBadGoal, -1)) Log.Warning($"Animator on '{Name}': look-at weights must be finite; the call was ignored");
+            if (_said.First(NoteBadGoal, -1)) Log.Warning($"Animator on '{Name}': look-at weights must be finite; the call was ignored");
             return;
         }
         _lookWeight = MathX.Clamp01(weight);
@@ -91,7 +91,7 @@ public sealed partial class Animator
     {
         if (!MathX.IsFinite(position))
         {
-            if (FirstTime(NoteBadGoal, -2)) Log.Warning($"Animator on '{Name}': a non-finite look-at position was ignored");
+            if (_said.First(NoteBadGoal, -2)) Log.Warning($"Animator on '{Name}': a non-finite look-at position was ignored");
             return;
         }
         _lookAt = position;
@@ -103,11 +103,11 @@ public sealed partial class Animator
         int g = (int)goal;
         if ((uint)g >= GoalCount)
         {
-            if (FirstTime(NoteBadGoal, g)) Log.Warning($"Animator on '{Name}': IK goal {g} does not exist");
+            if (_said.First(NoteBadGoal, g)) Log.Warning($"Animator on '{Name}': IK goal {g} does not exist");
             return null;
         }
         if (float.IsFinite(value)) return g;
-        if (FirstTime(NoteBadGoal, 100 + g)) Log.Warning($"Animator on '{Name}': a non-finite value for IK goal {goal} was ignored");
+        if (_said.First(NoteBadGoal, 100 + g)) Log.Warning($"Animator on '{Name}': a non-finite value for IK goal {goal} was ignored");
         return null;
     }
 

@@ -7,7 +7,6 @@ public sealed partial class Animator
     const int NoteInvalid = 3;
     const int NoteNoMachine = 4;
 
-    HashSet<long>? _noted;
 
     /// <summary>
     /// The id of a parameter, state, tag or group name: a 32-bit hash of its characters (never 0), the same in
@@ -159,27 +158,21 @@ public sealed partial class Animator
         {
             if (_builtFor is null)
             {
-                if (FirstTime(NoteNoMachine, 0)) Log.Warning($"Animator on '{Name}' has no state machine; its parameters are ignored");
+                if (_said.First(NoteNoMachine, 0)) Log.Warning($"Animator on '{Name}' has no state machine; its parameters are ignored");
             }
-            else if (FirstTime(NoteMissing, name is null ? 0 : IdOf(name)))
+            else if (_said.First(NoteMissing, name is null ? 0 : IdOf(name)))
                 Log.Warning($"Animator on '{Name}' has no parameter '{name ?? "(by id)"}'");
             return null;
         }
         var d = _params.Definition(index);
         if (d.Kind == kind || d.Kind == alsoKind) return index;
-        if (FirstTime(NoteWrongKind, d.Id)) Log.Warning($"Animator on '{Name}': parameter '{d.Name}' is {d.Kind}, not {kind}; the call was ignored");
+        if (_said.First(NoteWrongKind, d.Id)) Log.Warning($"Animator on '{Name}': parameter '{d.Name}' is {d.Kind}, not {kind}; the call was ignored");
         return null;
     }
 
     void NoteBadValue(int index, float value)
     {
         var d = _params.Definition(index);
-        if (FirstTime(NoteInvalid, d.Id)) Log.Warning($"Animator on '{Name}': {value} is not a usable value for '{d.Name}'; it stays {_params.Float(index)}");
-    }
-
-    bool FirstTime(int what, int id)
-    {
-        _noted ??= new HashSet<long>();
-        return _noted.Add(((long)what << 32) | (uint)id);
+        if (_said.First(NoteInvalid, d.Id)) Log.Warning($"Animator on '{Name}': {value} is not a usable value for '{d.Name}'; it stays {_params.Float(index)}");
     }
 }

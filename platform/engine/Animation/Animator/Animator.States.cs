@@ -36,14 +36,14 @@ public sealed partial class Animator
     {
         if (Layer(layer) is not { } l || layer == 0) return;
         if (float.IsFinite(weight)) l.Weight = MathX.Clamp01(weight);
-        else if (FirstTime(NoteInvalid, layer)) Log.Warning($"Animator on '{Name}': layer weight {weight} ignored");
+        else if (_said.First(NoteInvalid, layer)) Log.Warning($"Animator on '{Name}': layer weight {weight} ignored");
     }
 
     LayerPlayer? Layer(int layer)
     {
         EnsureRuntime();
         if ((uint)layer < (uint)_layers.Length) return _layers[layer];
-        if (FirstTime(NoteNoLayer, layer)) Log.Warning($"Animator on '{Name}' has no layer {layer}");
+        if (_said.First(NoteNoLayer, layer)) Log.Warning($"Animator on '{Name}' has no layer {layer}");
         return null;
     }
 
@@ -115,7 +115,7 @@ public sealed partial class Animator
         state = null!;
         if (layer >= _layers.Length || layer < -1)
         {
-            if (FirstTime(NoteNoLayer, layer)) Log.Warning($"Animator on '{Name}' has no layer {layer}");
+            if (_said.First(NoteNoLayer, layer)) Log.Warning($"Animator on '{Name}' has no layer {layer}");
             return false;
         }
         int from = layer < 0 ? 0 : layer;
@@ -128,7 +128,7 @@ public sealed partial class Animator
             state = found;
             return true;
         }
-        if (FirstTime(NoteNoState, id))
+        if (_said.First(NoteNoState, id))
             Log.Warning(_builtFor is null
                 ? $"Animator on '{Name}' has no state machine to play '{name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}'"
                 : $"Animator on '{Name}' has no state '{name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}'{(layer < 0 ? "" : $" in layer {layer}")}");

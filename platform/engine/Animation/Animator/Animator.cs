@@ -8,7 +8,7 @@ namespace Dorsk.Engine;
 /// pose while they play. It steps in scaled time after the frame's updates; its speed multiplies that time,
 /// and 0 freezes it. Deactivating and reactivating it returns it to its default parameters and entry states.
 /// </summary>
-public sealed partial class Animator : EngineBehaviour
+public sealed partial class Animator : EngineBehaviour, IActiveListItem
 {
     [Serialized] StateMachine? _controller;
     [Serialized] Skeleton? _skeleton;
@@ -27,11 +27,9 @@ public sealed partial class Animator : EngineBehaviour
     bool _resetOnEnable;
     bool _paused;
     Vector3 _rootVelocity;
-    HashSet<string>? _warned;
+    WarnOnce _said;
 
-    // Kept by the animation module.
-    internal bool _listed;
-    internal bool _wanted;
+    int IActiveListItem.ActiveSlot { get; set; } = -1;
 
     /// <summary>The state machine played; setting it (also at run time) starts its parameters and entry states afresh.</summary>
     public StateMachine? Controller
@@ -199,9 +197,5 @@ public sealed partial class Animator : EngineBehaviour
     }
 
     /// <summary>Logs a warning once per animator and text, so a call made every frame does not flood the log.</summary>
-    internal void Warn(string text)
-    {
-        _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(text)) Log.Warning(text);
-    }
+    internal void Warn(string text) => _said.Warning(text);
 }

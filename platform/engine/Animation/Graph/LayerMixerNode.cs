@@ -16,11 +16,22 @@ public sealed class LayerMixerNode : GraphNode
     /// <summary>Limits a layer to the mask's bones; null lets it cover everything.</summary>
     public void SetLayerMask(int layer, AvatarMask? mask)
     {
-        if ((uint)layer < (uint)_masks.Length) _masks[layer] = mask;
-        else Graph.Warn($"Pose graph '{Graph.Name}': the layer mixer has no layer {layer}");
+        if (HasLayer(layer)) _masks[layer] = mask;
     }
 
-    public bool IsLayerAdditive(int layer) => false;
+    /// <summary>Layers always override; asking about a layer the mixer lacks is logged once.</summary>
+    public bool IsLayerAdditive(int layer)
+    {
+        HasLayer(layer);
+        return false;
+    }
+
+    bool HasLayer(int layer)
+    {
+        if ((uint)layer < (uint)_masks.Length) return true;
+        Graph.Warn($"Pose graph '{Graph.Name}': the layer mixer has no layer {layer}");
+        return false;
+    }
 
     public void SetLayerAdditive(int layer, bool additive)
     {

@@ -8,7 +8,7 @@ public sealed class PoseGraph
 {
     readonly List<GraphNode> _nodes = new();
     readonly List<GraphOutput> _outputs = new();
-    HashSet<string>? _warned;
+    WarnOnce _said;
 
     PoseGraph(string name) => Name = name;
 
@@ -120,9 +120,5 @@ public sealed class PoseGraph
         }
     }
 
-    internal void Warn(string text)
-    {
-        _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(text)) Log.Warning(text);
-    }
+    internal void Warn(string text) => _said.Warning(text);
 }

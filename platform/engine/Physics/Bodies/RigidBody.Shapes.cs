@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -15,7 +14,7 @@ public sealed partial class RigidBody
     internal JBody? _native;
     internal readonly List<PhysicsShape> _shapes = new(1);
     internal int _seenVersion;
-    internal LogOnce _said;
+    internal WarnOnce _said;
     Vector3 _com;
 
     internal bool InWorld => _listIndex >= 0;

@@ -20,7 +20,7 @@ public sealed partial class RigidBody
     {
         if (_native is not { } nb)
         {
-            if (_said.First(LogOnce.NoCollider))
+            if (_said.First(WarnOnce.NoCollider))
                 Log.Warning($"RigidBody on '{Name}' has no collider and stays out of the simulation until it gets one");
             return;
         }

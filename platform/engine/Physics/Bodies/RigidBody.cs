@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Dorsk.Engine;
 
@@ -170,7 +169,7 @@ public sealed partial class RigidBody : EngineComponent
 
     void Reject(string what, object value)
     {
-        if (_said.First(LogOnce.BadValue)) Log.Warning($"RigidBody on '{Name}': {what} {value} ignored");
+        if (_said.First(WarnOnce.BadValue)) Log.Warning($"RigidBody on '{Name}': {what} {value} ignored");
     }
 
     bool Finite(Vector3 v, string what) => MathX.IsFinite(v) || NotFinite(what);
@@ -179,7 +178,7 @@ public sealed partial class RigidBody : EngineComponent
 
     bool NotFinite(string what)
     {
-        if (_said.First(LogOnce.NonFinite)) Log.Warning($"RigidBody on '{Name}': a non-finite {what} was ignored");
+        if (_said.First(WarnOnce.NonFinite)) Log.Warning($"RigidBody on '{Name}': a non-finite {what} was ignored");
         return false;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class CharacterCapsule
         if (!IsActiveAndEnabled) return CapsuleHits.None;
         if (!MathX.IsFinite(displacement))
         {
-            if (_said.First(LogOnce.NonFinite)) Log.Warning($"CharacterCapsule on '{Name}': a non-finite move was ignored");
+            if (_said.First(WarnOnce.NonFinite)) Log.Warning($"CharacterCapsule on '{Name}': a non-finite move was ignored");
             return CapsuleHits.None;
         }
         var w = PhysicsWorld.Current;

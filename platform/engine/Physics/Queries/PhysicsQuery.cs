@@ -23,13 +23,13 @@ public static partial class PhysicsQuery
     {
         if (!MathX.IsFinite(origin) || !MathX.IsFinite(direction) || float.IsNaN(maxDistance) || !(radius >= 0f) || !float.IsFinite(radius))
         {
-            if (w.QuerySaid.First(LogOnce.NonFinite)) Log.Warning($"A physics cast with origin {origin}, direction {direction}, distance {maxDistance}, radius {radius} was ignored");
+            if (w.QuerySaid.First(WarnOnce.NonFinite)) Log.Warning($"A physics cast with origin {origin}, direction {direction}, distance {maxDistance}, radius {radius} was ignored");
             return false;
         }
         direction = MathX.Normalized(direction);
         if (direction == Vector3.Zero)
         {
-            if (w.QuerySaid.First(LogOnce.BadValue)) Log.Warning("A physics cast along a zero direction was ignored");
+            if (w.QuerySaid.First(WarnOnce.BadValue)) Log.Warning("A physics cast along a zero direction was ignored");
             return false;
         }
         return maxDistance > 0f;
@@ -38,7 +38,7 @@ public static partial class PhysicsQuery
     static bool ValidVolume(PhysicsWorld w, Vector3 centre, Vector3 extents)
     {
         if (MathX.IsFinite(centre) && MathX.IsFinite(extents) && extents.X >= 0f && extents.Y >= 0f && extents.Z >= 0f) return true;
-        if (w.QuerySaid.First(LogOnce.NonFinite)) Log.Warning($"A physics overlap test at {centre} of extents {extents} was ignored");
+        if (w.QuerySaid.First(WarnOnce.NonFinite)) Log.Warning($"A physics overlap test at {centre} of extents {extents} was ignored");
         return false;
     }
 

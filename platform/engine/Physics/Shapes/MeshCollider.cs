@@ -45,7 +45,7 @@ public sealed partial class MeshCollider : Collider
 
     internal override void BuildParts(in Placement p, bool convex, List<RigidBodyShape> into)
     {
-        if (convex && !_convex && _said.First(LogOnce.MeshOnMovingBody))
+        if (convex && !_convex && _said.First(WarnOnce.MeshOnMovingBody))
             Log.Warning($"MeshCollider on '{Name}' sits on a moving body and is carried as its convex hull");
         MeshParts.Build(this, p, _vertices, _triangles, convex || _convex, into);
     }

@@ -31,7 +31,7 @@ public abstract class PhysicsShape : EngineBehaviour
     internal int _ignoredPairs;
     internal int _queryStamp;           // the last query that met this shape, and where it put the hit
     internal int _queryIndex;
-    internal LogOnce _said;
+    internal WarnOnce _said;
     internal bool _queued;              // waiting in the world's list of shapes to catch up with their transform
     internal int _triggerIndex = -1;    // place in the world's list of triggers
 
@@ -173,7 +173,7 @@ public abstract class PhysicsShape : EngineBehaviour
     /// <summary>Logs a rejected setting once per shape.</summary>
     private protected void RejectValue(string what, object value)
     {
-        if (_said.First(LogOnce.BadValue)) Log.Warning($"{GetType().Name} on '{Name}': {what} {value} ignored");
+        if (_said.First(WarnOnce.BadValue)) Log.Warning($"{GetType().Name} on '{Name}': {what} {value} ignored");
     }
 
     /// <summary>The centre of the shape's geometry in its object's space; own bodies sit there.</summary>

@@ -89,7 +89,7 @@ public sealed partial class HeightFieldCollider : Collider
     internal override void BuildParts(in Placement p, bool convex, List<RigidBodyShape> into)
     {
         EnsureMesh();
-        if (convex && _said.First(LogOnce.MeshOnMovingBody))
+        if (convex && _said.First(WarnOnce.MeshOnMovingBody))
             Log.Warning($"HeightFieldCollider on '{Name}' sits on a moving body and is carried as its convex hull");
         MeshParts.Build(this, p, _vertices, _triangles, convex, into);
     }

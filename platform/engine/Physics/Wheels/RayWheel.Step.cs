@@ -12,7 +12,7 @@ public sealed partial class RayWheel
         var body = GetInParents<RigidBody>();
         if (body is null || !body.InWorld || body.IsKinematic || body._native is null)
         {
-            if (_said.First(LogOnce.NoBody)) Log.Warning($"RayWheel on '{Name}' has no dynamic rigid body above it and does nothing");
+            if (_said.First(WarnOnce.NoBody)) Log.Warning($"RayWheel on '{Name}' has no dynamic rigid body above it and does nothing");
             _grounded = false;
             return;
         }

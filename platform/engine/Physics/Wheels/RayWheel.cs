@@ -23,7 +23,7 @@ public sealed partial class RayWheel : EngineBehaviour
     float _compression;
     bool _grounded;
     WheelHit _hit;
-    LogOnce _said;
+    WarnOnce _said;
 
     public Vector3 Center
     {
@@ -145,6 +145,6 @@ public sealed partial class RayWheel : EngineBehaviour
 
     void Rejected(string what, string value)
     {
-        if (_said.First(LogOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
+        if (_said.First(WarnOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
     }
 }

@@ -1,6 +1,4 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Dorsk.Engine;
 

@@ -77,7 +77,7 @@ internal sealed partial class PhysicsWorld : IEngineModule
     internal PartSink Sink;
     internal readonly List<RayHit> QueryHits = new();
     internal readonly List<PhysicsShape> QueryShapes = new();
-    internal LogOnce QuerySaid;
+    internal WarnOnce QuerySaid;
 
     public void FixedStep(Runtime rt) => Step(rt.Clock.FixedDelta);
 

@@ -1,5 +1,4 @@
 using Dorsk.Engine;
-using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Entity.Effects;
 

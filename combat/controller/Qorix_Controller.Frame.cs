@@ -1,0 +1,115 @@
+using Dorsk.Engine;
+
+namespace QorixToolkit;
+
+public sealed partial class Qorix_Controller
+{
+    /// <summary>
+    /// The per-frame steps in their fixed order; nothing while the game is paused. In idle mode the watchers and the
+    /// ability watcher still run, targeting and the key checks do not.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (GameTime.Scale == 0f) return;
+        Step("KeyInputRecorder");
+        KeyInputRecorder();
+        Step("IdleToggleInputCheck");
+        IdleToggleInputCheck();
+        Step("WeaponWatcher");
+        WeaponWatcher();
+        Step("WeaponBlockAndParryWatcher");
+        WeaponBlockAndParryWatcher();
+        Step("AbilityGroupWatcher");
+        AbilityGroupWatcher();
+        Step("AbilityWatcher");
+        AbilityWatcher();
+        if (navAIRotateAroundDestination) AINavigationRotateAroundDestination();
+        if (navAIChangeDestinationMovingAway) AINavigationMoveAwayFromDestination();
+        if (inIdleMode) return;
+        if ((crosshairEnabled && showCrossHairOnKey) || persistentCrosshairAestheticMode)
+        {
+            Step("CrossHairOverrideKeyCheck");
+            CrossHairOverrideKeyCheck();
+        }
+        if (targetSelectType != TargetSelectType.None || autoTargetSelect)
+        {
+            Step("TargetDeselectHandler");
+            TargetDeselectHandler();
+        }
+        if ((targetSelectType != TargetSelectType.None && targetSelectInterval == 0f) || waitingOnNewTarget || waitingOnNewMouseTarget || waitingOnNewWorldTarget)
+        {
+            Step("TargetSelectHandler");
+            TargetSelectHandler();
+        }
+        Step("SoftTargetHandler");
+        SoftTargetHandler();
+        if (tabThroughTargets)
+        {
+            Step("TabTargetHandler");
+            TabTargetHandler();
+        }
+        Step("CancelInputCheck");
+        CancelInputCheck();
+        ScrollAbilityKeyCheck();
+        ReloadKeyCheck();
+        if (autoTargetSelect && autoTargetInterval == 0f)
+        {
+            Step("AutoTargetHandler");
+            AutoTargetHandler();
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        AINavigationFallingHandler();
+        AINavigationTurnToDestination();
+    }
+
+    void Step(string name) => StepTrace?.Invoke(name);
+
+    // The input and combo concern: recording keys, the idle, cancel, scroll and reload keys. Not built yet; these
+    // steps keep their place in the frame and read no input.
+    public void GenerateListOfAbilityInputComboKeys() { }
+
+    public bool CancelTriggered() => false;
+
+    void KeyInputRecorder() { }
+
+    void IdleToggleInputCheck() { }
+
+    void CancelInputCheck() { }
+
+    void ScrollAbilityKeyCheck() { }
+
+    void ReloadKeyCheck() { }
+
+    void WeaponWatcher() { }
+
+    void WeaponBlockAndParryWatcher() { }
+
+    // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
+    // names and places so the start-up schedules them, and do nothing.
+    public void AutoCastHandler() { }
+
+    public void AINavigationWanderHandler() { }
+
+    public void AINavigationHandler() { }
+
+    public void AINavigationNewTargetInterval() { }
+
+    public void AdjustNavSpeed(float SpeedAdjustment) { }
+
+    public void AINavigationAlert(Qorix_IEntity EntityToBeAwareOf) { }
+
+    public void ClearAINavigationDestination() { }
+
+    public void AINavigationStopDestinationBehaviours() { }
+
+    void AINavigationRotateAroundDestination() { }
+
+    void AINavigationMoveAwayFromDestination() { }
+
+    void AINavigationFallingHandler() { }
+
+    void AINavigationTurnToDestination() { }
+}

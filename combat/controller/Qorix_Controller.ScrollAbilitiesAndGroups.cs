@@ -1,0 +1,120 @@
+using System.Collections;
+
+namespace QorixToolkit;
+
+public sealed partial class Qorix_Controller
+{
+    /// <summary>How many current abilities are enabled scroll abilities.</summary>
+    public int ScrollAbilityCount()
+    {
+        int count = 0;
+        foreach (var ability in CurrentAbilities)
+        {
+            if (ability is not null && ability.IsAnEnabledScrollAbility()) count++;
+        }
+        return count;
+    }
+
+    public void EquipScrollAbility(int AbilityID) { }
+
+    public void EquipScrollAbility(string AbilityName) { }
+
+    public void EquipNextScrollAbility(bool ActivateAesthetic) { }
+
+    public void EquipPreviousScrollAbility(bool ActivateAesthetic) { }
+
+    public void DisableCurrentScrollAbility(bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
+
+    public void SwapCurrentScrollAbility(int NewScrollAbilityID, bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
+
+    public bool CurrentScrollAbilityButtonPressed(bool OnPress) => false;
+
+    /// <summary>
+    /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
+    /// ability's own equip routine runs to its end.
+    /// </summary>
+    public IEnumerator EnableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    {
+        if (Ability is null || !Ability.IsAnEnabledScrollAbility() || meEntity is not { } entity) yield break;
+        foreach (var group in AbilityGroups)
+        {
+            if (group is not null && group.enableOnScrollAbilitiesEnabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
+                EnableAbilityGroup(group.groupID);
+        }
+        yield return Ability.InitialiseScrollAbility(entity, ActivateAesthetic);
+    }
+
+    /// <summary>
+    /// Unequips a scroll ability: the groups that go off with the current scroll ability are disabled, then the
+    /// ability's own unequip routine runs to its end.
+    /// </summary>
+    public IEnumerator DisableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    {
+        if (Ability is null || !Ability.IsAScrollAbility() || meEntity is not { } entity) yield break;
+        foreach (var group in AbilityGroups)
+        {
+            if (group is not null && group.disableOnScrollAbilitiesDisabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
+                DisableAbilityGroup(group.groupID);
+        }
+        yield return Ability.DeinitializeScrollAbility(entity, ActivateAesthetic);
+    }
+
+    /// <summary>Enters or leaves idle mode when that changes anything.</summary>
+    public IEnumerator ToggleIdleMode(bool Enabled, bool Instant)
+    {
+        if (Enabled != inIdleMode) yield return SwitchIdleMode(Instant);
+    }
+
+    /// <summary>
+    /// Flips idle mode, one switch at a time: leaving it equips the scroll ability and the weapon again, entering it
+    /// puts both away (with their aesthetics unless instant).
+    /// </summary>
+    public IEnumerator SwitchIdleMode(bool Instant)
+    {
+        if (!enableIdleModeToggle || idleModeBeingToggled) yield break;
+        idleModeBeingToggled = true;
+        if (!Instant && idleToggleDelay > 0f) yield return Dorsk.Engine.Wait.Seconds(idleToggleDelay);
+        bool leaving = inIdleMode;
+        inIdleMode = !leaving;
+        if (logReadyToCastAgain) Qorix_Utilities.StartOnHost(AddToAbilityLog(leaving ? "Switching out of Idle stance" : "Switching into Idle stance"));
+        if (leaving) yield return EnableScrollAbility(CurrentScrollAbility, !Instant);
+        else yield return DisableScrollAbility(CurrentScrollAbility, !Instant);
+        if (CurrentEquippedWeapon is { } weapon) yield return ToggleWeapon(weapon, leaving ? WeaponState.Equip : WeaponState.UnEquip, Instant);
+        idleModeBeingToggled = false;
+    }
+
+    /// <summary>Shows or hides every group's interface.</summary>
+    public void ShowAbilityGroupsGUI(bool Enabled)
+    {
+        foreach (var group in AbilityGroups) group?.ShowAbilityGroupGUI(Enabled);
+    }
+
+    public AbilityGroup? FindAbilityGroup(int AbilityGroupID) => AbilityGroups.Find(g => g is not null && g.groupID == AbilityGroupID);
+
+    public AbilityGroup? FindAbilityGroup(string AbilityGroupName) =>
+        AbilityGroups.Find(g => g is not null && string.Equals(g.groupName, AbilityGroupName, StringComparison.Ordinal));
+
+    /// <summary>Starts the group's enable routine on the routine host, when a group has that ID.</summary>
+    public void EnableAbilityGroup(int AbilityGroupID)
+    {
+        if (FindAbilityGroup(AbilityGroupID) is { } group && meEntity is { } entity) Qorix_Utilities.StartOnHost(group.EnableAllAbilitiesAndWeapons(entity, false));
+    }
+
+    /// <summary>Starts the group's disable routine on the routine host, when a group has that ID.</summary>
+    public void DisableAbilityGroup(int AbilityGroupID)
+    {
+        if (FindAbilityGroup(AbilityGroupID) is { } group && meEntity is { } entity) Qorix_Utilities.StartOnHost(group.DisableAllAbilitiesAndWeapons(entity, 0f));
+    }
+
+    public void AdjustAbilityGroupsEnablePoints(int GroupID, float AdjustmentPoint) { }
+
+    public void ToggleAbilityGroup(int GroupID, bool Enabled) { }
+
+    public void ToggleAbilityGroup(string GroupName, bool Enabled) { }
+
+    public void DeleteAbilityGroup(string GroupName) { }
+
+    public void DeleteAbilityGroup(int GroupID) { }
+
+    void AbilityGroupWatcher() { }
+}

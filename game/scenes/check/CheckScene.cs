@@ -1,0 +1,111 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys, an animated
+/// figure, a camera that follows the capsule and a button that counts its clicks. The screenshot check and the
+/// desktop tests use it.
+/// </summary>
+public static class CheckScene
+{
+    public const string Name = "PlatformCheck";
+    public const string PlayerName = "Player";
+    public const string FigureName = "Figure";
+
+    /// <summary>Registers the scene; <paramref name="steer"/> drives the capsule (none: the named movement axes).</summary>
+    public static void Register(SceneManager scenes, Func<Vector2>? steer = null) => scenes.Register(Name, _ => Build(steer));
+
+    public static void Build(Func<Vector2>? steer = null)
+    {
+        var world = RenderWorld.Current;
+        world.Atmosphere.AmbientColor = new Color(0.38f, 0.41f, 0.48f);
+        world.Atmosphere.FogStart = 30f;
+        world.Atmosphere.FogEnd = 160f;
+
+        var sun = new SceneObject("Sun").Add<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Color = new Color(1f, 0.95f, 0.86f);
+        sun.Intensity = 1.05f;
+        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+
+        var ground = Primitives.Create(PrimitiveShape.Plane, "Ground", Lit(new Color(0.35f, 0.48f, 0.32f)));
+        ground.Transform.LocalScale = new Vector3(6f, 1f, 6f);
+
+        var blockColors = new[] { new Color(0.85f, 0.32f, 0.25f), new Color(0.95f, 0.75f, 0.2f), new Color(0.3f, 0.55f, 0.9f), new Color(0.75f, 0.75f, 0.78f) };
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.Tau / 8f;
+            float height = 1f + (i % 3);
+            var block = Primitives.Create(PrimitiveShape.Cube, $"Block {i}", Lit(blockColors[i % blockColors.Length]));
+            block.Transform.Position = new Vector3(MathF.Cos(angle) * 9f, height * 0.5f, MathF.Sin(angle) * 9f + 4f);
+            block.Transform.LocalScale = new Vector3(2f, height, 2f);
+            block.Transform.Rotation = MathX.Euler(0f, i * 20f, 0f);
+        }
+
+        var lamp = Primitives.Create(PrimitiveShape.Sphere, "Lamp", Glow(new Color(1f, 0.6f, 0.2f)));
+        lamp.Transform.Position = new Vector3(0f, 0.75f, 8f);
+        var bulb = lamp.Add<Light>();
+        bulb.Kind = LightKind.Point;
+        bulb.Color = new Color(1f, 0.6f, 0.25f);
+        bulb.Intensity = 1.5f;
+        bulb.Range = 7f;
+
+        var sparks = lamp.Add<ParticleSystem>();
+        sparks.EmissionRate = 30f;
+        sparks.StartLifetime = new ValueRange(0.6f, 1.2f);
+        sparks.StartSpeed = new ValueRange(1.5f, 3f);
+        sparks.StartSize = new ValueRange(0.05f, 0.12f);
+        sparks.StartColor = new Color(1f, 0.8f, 0.3f);
+        sparks.EndColor = new Color(1f, 0.3f, 0.1f, 0f);
+        sparks.GravityScale = 0.6f;
+        sparks.Material = new Material(Shader.Find(ShaderLibrary.Additive), "Sparks");
+        sparks.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
+
+        var player = Primitives.Create(PrimitiveShape.Capsule, PlayerName, Lit(new Color(0.9f, 0.9f, 0.95f)));
+        var trail = new SceneObject("Player trail", player.Transform).Add<TrailRenderer>();
+        trail.Transform.LocalPosition = new Vector3(0f, -0.8f, 0f);
+        trail.Time = 0.6f;
+        trail.WidthMultiplier = 0.35f;
+        trail.StartColor = new Color(0.5f, 0.8f, 1f, 0.7f);
+        player.Transform.Position = new Vector3(0f, 1f, 0f);
+        var outline = new Material(Shader.Find(ShaderLibrary.Outline), "Player outline");
+        outline.SetColor(ShaderProperty.OutlineColor, new Color(0.1f, 0.1f, 0.15f));
+        outline.SetFloat(ShaderProperty.OutlineWidth, 2f);
+        var renderer = player.Get<MeshRenderer>()!;
+        renderer.SharedMaterials = [renderer.SharedMaterial, outline];
+        var nose = Primitives.Create(PrimitiveShape.Cube, player.Transform, new Vector3(0f, 0.5f, 0.45f), new Vector3(0.3f, 0.2f, 0.3f), Lit(new Color(0.2f, 0.2f, 0.25f)), "Visor");
+        nose.Layer = player.Layer;
+        player.Add<SteeredMover>().steer = steer;
+
+        // A figure idling beside the path: a rig dressed in capsules, animated by the animator.
+        var figure = new SceneObject(FigureName);
+        figure.Transform.Position = new Vector3(-2.5f, 0f, 3f);
+        figure.Transform.Rotation = MathX.Euler(0f, 200f, 0f);
+        var rig = HumanoidRig.Build(figure);
+        var skin = Lit(new Color(0.86f, 0.68f, 0.55f));
+        var suit = Lit(new Color(0.2f, 0.35f, 0.7f));
+        RigDressing.DressAsOne(rig, suit, bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        var idle = new StateMachine("Figure");
+        idle.BaseLayer.AddState("Idle", HumanoidClips.Idle());
+        var animator = figure.Add<Animator>();
+        animator.Skeleton = rig.Skeleton;
+        animator.Controller = idle;
+
+        var camera = new SceneObject(Camera.MainCameraName);
+        var cam = camera.Add<Camera>();
+        cam.IsMain = true;
+        cam.FieldOfView = 55f;
+        var chase = camera.Add<ChaseCamera>();
+        chase.target = player.Transform;
+        camera.Transform.Position = player.Transform.Position + chase.offset;
+        camera.Transform.LookAt(player.Transform.Position);
+
+        ClickCounter.Create();
+    }
+
+    static Material Lit(Color c) => new(Shader.Find(ShaderLibrary.Lit), "Check lit") { Color = c };
+
+    static Material Glow(Color c) => new(Shader.Find(ShaderLibrary.Emissive), "Check glow") { Color = (c * 0.4f).WithAlpha(1f), EmissionColor = c };
+}
