@@ -44,30 +44,11 @@ public sealed class CityBench : IBenchmark
             ours.Step();
             raw.Step();
         }
-        var ratios = new double[Rounds];
-        var a = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                a[r] = Time(ours);
-                b[r] = Time(raw);
-            }
-            else
-            {
-                b[r] = Time(raw);
-                a[r] = Time(ours);
-            }
-            ratios[r] = a[r] / b[r];
-        }
-        Array.Sort(a);
-        Array.Sort(b);
-        Array.Sort(ratios);
+        var step = Alternation.Run(() => Time(ours), () => Time(raw), Rounds);
         double bytesOurs = Bytes(ours), bytesRaw = Bytes(raw);
         string mode = multiThread ? "multithreaded" : "single-threaded";
         Console.WriteLine($"city physics, {mode} ({CityScene.Props} props, 288 buildings, ~100,000 road and pavement triangles, {CityScene.Walkers} capsules, {CityScene.Cars} cars on ray wheels, {CityScene.Pedestrians} pedestrians, {CityScene.Triggers} triggers):");
-        Console.WriteLine($"  step: our layer {Measure.Micro(a[Rounds / 2])}, native world {Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.15x)");
+        Console.WriteLine($"  step: our layer {Measure.Micro(step.Ours)}, native world {Measure.Micro(step.Other)}; ratio {step.RatioText} (aim <= 1.15x)");
         Console.WriteLine($"  allocated per step while moving: our layer {bytesOurs:0} bytes, native world {bytesRaw:0} bytes, ours beyond the native {bytesOurs - bytesRaw:0} bytes");
         Console.WriteLine($"  receivers called so far: {ours.Events} (native trigger overlaps {raw.Events}); building the scene: ours {oursBuild:0} ms, native {rawBuild:0} ms");
     }
@@ -124,27 +105,11 @@ public sealed class CityBench : IBenchmark
             Round(big, bigCam, ref seenBig);
             Round(small, smallCam, ref seenSmall);
         }
-        var ratios = new double[Rounds];
-        var a = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            frame = r * 37;
-            if (r % 2 == 0)
-            {
-                a[r] = Round(big, bigCam, ref seenBig);
-                b[r] = Round(small, smallCam, ref seenSmall);
-            }
-            else
-            {
-                b[r] = Round(small, smallCam, ref seenSmall);
-                a[r] = Round(big, bigCam, ref seenBig);
-            }
-            ratios[r] = a[r] / b[r];
-        }
-        Array.Sort(a);
-        Array.Sort(b);
-        Array.Sort(ratios);
+        int calls = 0;
+        var collect = Alternation.Run(
+            () => { frame = calls++ / 2 * 37; return Round(big, bigCam, ref seenBig); },
+            () => { frame = calls++ / 2 * 37; return Round(small, smallCam, ref seenSmall); },
+            Rounds);
         big.Runtime.MakeCurrent();
         var counts = RenderWorld.Current.IndexCounts;
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -156,7 +121,7 @@ public sealed class CityBench : IBenchmark
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 100.0;
         long chosenBig = ChosenPerView(big, bigCam, ref seenBig), chosenSmall = ChosenPerView(small, smallCam, ref seenSmall);
         big.Runtime.MakeCurrent();
-        Console.WriteLine($"collect of one camera: {bigRenderers.Count} renderers {Measure.Micro(a[Rounds / 2])}, {smallRenderers.Count} renderers {Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.3x)");
+        Console.WriteLine($"collect of one camera: {bigRenderers.Count} renderers {Measure.Micro(collect.Ours)}, {smallRenderers.Count} renderers {Measure.Micro(collect.Other)}; ratio {collect.RatioText} (aim <= 1.3x)");
         Console.WriteLine($"  chosen per view on average: {chosenBig} and {chosenSmall} (the same view); filed as still {counts.Standing}, moving {counts.Moving}, tree built {counts.TreeBuilds} times; {bytes:0} bytes per collect");
         small.Dispose();
         big.Dispose();

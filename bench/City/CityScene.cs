@@ -38,7 +38,7 @@ internal static class CityScene
     public static readonly int[] BlocksByDistanceCached = BlocksByDistance();
 
     /// <summary>A flat road grid of 51,200 triangles under the whole city, facing up.</summary>
-    public static (Vector3[] Vertices, int[] Triangles) Road() => Grid(new Vector3(-Extent / 2f, 0f, -Extent / 2f), Extent, RoadQuads, 1);
+    public static (Vector3[] Vertices, int[] Triangles) Road() => Grid(new Vector3(-Extent / 2f, 0f, -Extent / 2f), Extent, RoadQuads);
 
     /// <summary>The pavement slabs on every block, 13 x 13 quads each: about 48,700 triangles.</summary>
     public static (Vector3[] Vertices, int[] Triangles) Pavement()
@@ -47,7 +47,7 @@ internal static class CityScene
         var triangles = new List<int>();
         for (int b = 0; b < BlockCount; b++)
         {
-            var (v, t) = Grid(BlockCorner(b) + new Vector3(0f, PavementHeight, 0f), Block, PavementQuads, 1);
+            var (v, t) = Grid(BlockCorner(b) + new Vector3(0f, PavementHeight, 0f), Block, PavementQuads);
             int offset = vertices.Count;
             vertices.AddRange(v);
             foreach (int i in t) triangles.Add(i + offset);
@@ -55,25 +55,7 @@ internal static class CityScene
         return (vertices.ToArray(), triangles.ToArray());
     }
 
-    static (Vector3[] Vertices, int[] Triangles) Grid(Vector3 corner, float size, int quads, int _)
-    {
-        var vertices = new Vector3[(quads + 1) * (quads + 1)];
-        float cell = size / quads;
-        for (int z = 0; z <= quads; z++)
-            for (int x = 0; x <= quads; x++) vertices[z * (quads + 1) + x] = corner + new Vector3(x * cell, 0f, z * cell);
-        var triangles = new int[quads * quads * 6];
-        int k = 0;
-        for (int z = 0; z < quads; z++)
-        {
-            for (int x = 0; x < quads; x++)
-            {
-                int a = z * (quads + 1) + x, b = a + 1, c = a + quads + 1, d = c + 1;
-                triangles[k++] = a; triangles[k++] = c; triangles[k++] = b;
-                triangles[k++] = b; triangles[k++] = c; triangles[k++] = d;
-            }
-        }
-        return (vertices, triangles);
-    }
+    static (Vector3[] Vertices, int[] Triangles) Grid(Vector3 corner, float size, int quads) => Physics.GridMesh.Build(corner, quads, quads, size / quads);
 
     /// <summary>A building's centre and full size; two per block, in its middle.</summary>
     public static (Vector3 Centre, Vector3 Size) Building(int i)

@@ -15,32 +15,12 @@ internal static class CityWindow
     const int Width = 1280, Height = 720;
     const int Rounds = 12, FramesPerRound = 30;
 
-    public static void Run()
+    public static void Run() => BenchWindow.Run(Width, Height, "city window", () =>
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.WriteLine($"city window skipped: {problem}");
-            return;
-        }
         using var host = new HeadlessHost(new RuntimeOptions { LogToStandardError = true });
         Screen.SetSize(Width, Height);
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "city benchmark");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.WriteLine("city window skipped: no window could be opened");
-            return;
-        }
-        Raylib.SetTargetFPS(0);
-        try
-        {
-            Measure(host);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        Measure(host);
+    });
 
     static void Measure(HeadlessHost host)
     {
@@ -76,39 +56,22 @@ internal static class CityWindow
             Frame(ours: true);
             Frame(ours: false);
         }
-        var ratios = new double[Rounds];
         double oursTotal = 0, directTotal = 0;
-        for (int r = 0; r < Rounds; r++)
+        int first = frame, calls = 0;
+        // Both sides of a round draw the same views: each call of a round starts from that round's frame.
+        double Round(bool ours)
         {
-            int start = frame;
-            double Run(bool ours)
-            {
-                frame = start;
-                double t = 0;
-                for (int i = 0; i < FramesPerRound; i++) t += Frame(ours);
-                return t;
-            }
-            // Turns alternate which side goes first, so a load change on the machine hits both alike.
-            double o, d;
-            if (r % 2 == 0)
-            {
-                o = Run(true);
-                d = Run(false);
-            }
-            else
-            {
-                d = Run(false);
-                o = Run(true);
-            }
-            oursTotal += o;
-            directTotal += d;
-            ratios[r] = o / d;
+            frame = first + calls++ / 2 * FramesPerRound;
+            double t = 0;
+            for (int i = 0; i < FramesPerRound; i++) t += Frame(ours);
+            if (ours) oursTotal += t;
+            else directTotal += t;
+            return t;
         }
-        Array.Sort(ratios);
-        double median = (ratios[Rounds / 2 - 1] + ratios[Rounds / 2]) / 2;
+        var result = Alternation.Run(() => Round(true), () => Round(false), Rounds);
         int frames = Rounds * FramesPerRound;
         var stats = renderer.LastFrame;
         Console.WriteLine($"city window: {renderers.Count} renderers, {chosen} chosen by the collect; drawing per frame: ours {oursTotal / frames:0.00} ms, direct instanced {directTotal / frames:0.00} ms");
-        Console.WriteLine($"  ratio ours / direct: median of {Rounds} rounds {median:0.00}x (range {ratios[0]:0.00}x to {ratios[^1]:0.00}x; aim <= 1.2x); draw calls ours {stats.DrawCalls}, direct {raw.DrawCalls}");
+        Console.WriteLine($"  ratio ours / direct: {result.RatioText}, median of {Rounds} alternating rounds (aim <= 1.2x); draw calls ours {stats.DrawCalls}, direct {raw.DrawCalls}");
     }
 }

@@ -64,29 +64,8 @@ public sealed class CloneBench : IBenchmark
             Time(copy);
             Time(code);
         }
-        // Alternating rounds, the ratio taken per round: a load change on the machine hits both sides alike.
-        const int Rounds = 15;
-        var ratios = new double[Rounds];
-        var clones = new double[Rounds];
-        var codes = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                clones[r] = Time(copy);
-                codes[r] = Time(code);
-            }
-            else
-            {
-                codes[r] = Time(code);
-                clones[r] = Time(copy);
-            }
-            ratios[r] = clones[r] / codes[r];
-        }
-        Array.Sort(ratios);
-        Array.Sort(clones);
-        Array.Sort(codes);
-        double clone = clones[Rounds / 2], byCode = codes[Rounds / 2], ratio = ratios[Rounds / 2];
+        var result = Alternation.Run(() => Time(copy), () => Time(code), 15);
+        double clone = result.Ours, byCode = result.Other, ratio = result.Ratio;
         double bytes = Measure.BytesPerCall(() => Cycle(() => SceneObject.Instantiate(template)));
         return (clone, byCode, ratio, bytes);
     }

@@ -81,45 +81,10 @@ public sealed class UpdateLoopBench : IBenchmark
             Time(engine);
             Time(raw);
         }
-        var ratios = new double[Rounds];
-        var a = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                a[r] = Time(engine);
-                b[r] = Time(raw);
-            }
-            else
-            {
-                b[r] = Time(raw);
-                a[r] = Time(engine);
-            }
-            ratios[r] = a[r] / b[r];
-        }
-        Array.Sort(a);
-        Array.Sort(b);
-        Array.Sort(ratios);
-        // The update list alone, in rounds of its own against the plain loop, shows what the rest of the frame adds.
-        var listRatios = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            double l, p;
-            if (r % 2 == 0)
-            {
-                l = Time(list);
-                p = Time(raw);
-            }
-            else
-            {
-                p = Time(raw);
-                l = Time(list);
-            }
-            listRatios[r] = l / p;
-        }
-        Array.Sort(listRatios);
+        var frame = Alternation.Run(() => Time(engine), () => Time(raw), Rounds);
+        // The update list alone against the plain loop shows what the rest of the frame adds.
+        var listOnly = Alternation.Run(() => Time(list), () => Time(raw), Rounds);
         double bytes = Bench.Measure.BytesPerCall(() => host.Step());
-        Console.WriteLine($"frame with {count} behaviours of 4 kinds: {Bench.Measure.Micro(a[Rounds / 2])}; plain loop: {Bench.Measure.Micro(b[Rounds / 2])}; ratio {ratios[Rounds / 2]:0.00}x (median of {Rounds} alternating rounds, {ratios[0]:0.00}x to {ratios[^1]:0.00}x); update list alone {listRatios[Rounds / 2]:0.00}x; {bytes:0} bytes per frame");
+        Console.WriteLine($"frame with {count} behaviours of 4 kinds: {Bench.Measure.Micro(frame.Ours)}; plain loop: {Bench.Measure.Micro(frame.Other)}; ratio {frame.RatioText}, median of {Rounds} alternating rounds; update list alone {listOnly.Ratio:0.00}x; {bytes:0} bytes per frame");
     }
 }

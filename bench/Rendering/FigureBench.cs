@@ -18,30 +18,7 @@ public sealed class FigureBench : IBenchmark
 
     public string Name => "figures";
 
-    public void Run()
-    {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.WriteLine($"skipped: {problem}");
-            return;
-        }
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "figures benchmark");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.WriteLine("skipped: no window could be opened");
-            return;
-        }
-        Raylib.SetTargetFPS(0);
-        try
-        {
-            Measure();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+    public void Run() => BenchWindow.Run(Width, Height, "figures benchmark", Measure);
 
     sealed class Crowd : IDisposable
     {
@@ -118,29 +95,10 @@ public sealed class FigureBench : IBenchmark
             Round(bones);
             Round(merged);
         }
-        var ratios = new double[Rounds];
-        var a = new double[Rounds];
-        var b = new double[Rounds];
-        for (int r = 0; r < Rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                a[r] = Round(merged);
-                b[r] = Round(bones);
-            }
-            else
-            {
-                b[r] = Round(bones);
-                a[r] = Round(merged);
-            }
-            ratios[r] = a[r] / b[r];
-        }
-        Array.Sort(a);
-        Array.Sort(b);
-        Array.Sort(ratios);
+        var result = Alternation.Run(() => Round(merged), () => Round(bones), Rounds);
         var sm = merged.Renderer.LastFrame;
         var sb = bones.Renderer.LastFrame;
-        Console.WriteLine($"{Figures} walking figures: dressed as one {a[Rounds / 2]:0.00} ms per drawn frame, bone by bone {b[Rounds / 2]:0.00} ms; ratio {ratios[Rounds / 2]:0.00}x (rounds {ratios[0]:0.00}x to {ratios[^1]:0.00}x)");
+        Console.WriteLine($"{Figures} walking figures: dressed as one {result.Ours:0.00} ms per drawn frame, bone by bone {result.Other:0.00} ms; ratio {result.RatioText}");
         Console.WriteLine($"  renderers {merged.Renderers} against {bones.Renderers}; draw calls {sm.DrawCalls} ({sm.Instances} instances) against {sb.DrawCalls} ({sb.Instances} instances)");
     }
 }
