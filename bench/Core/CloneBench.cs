@@ -59,7 +59,9 @@ public sealed class CloneBench : IBenchmark
             for (int i = 0; i < 50; i++) Cycle(make);
             return sw.Elapsed.TotalSeconds / 50;
         }
-        for (int i = 0; i < 40; i++)
+        // Long enough for tiered compilation to reach optimised code on both paths before anything is timed.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 2000)
         {
             Time(copy);
             Time(code);

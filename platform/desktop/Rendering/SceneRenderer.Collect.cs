@@ -98,8 +98,13 @@ public sealed partial class SceneRenderer
         {
             var material = figure.MaterialAt(m) ?? RenderWorld.Current.DefaultMaterial;
             var shader = material.Shader;
-            // Hulls are drawn from whole-object matrices only; a figure has none.
-            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky or ShaderKind.Outline) continue;
+            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky) continue;
+            if (shader.Kind == ShaderKind.Outline)
+            {
+                // Hulls are drawn from whole-object matrices only; a figure has none.
+                if (_said.First(OutlineOnFigure, material.InstanceId)) Log.Warning($"The figure '{figure.Name}' cannot draw the outline '{material.Name}'; it is left out");
+                continue;
+            }
             int sub = Math.Min(m, subMeshes - 1);
             if (gpu.SubMeshes[sub].Count == 0) continue;
             if (row < 0) row = _parts.Add(figure);

@@ -26,6 +26,8 @@ public sealed partial class SceneRenderer : IDisposable
     readonly List<Transparent> _transparent = new();
     readonly List<IWorldPainter> _painters = new();
     FrameStats _stats;
+    WarnOnce _said;
+    const int OutlineOnFigure = 1;
     int _pass;
     Mesh? _lastMesh;
     GpuMesh? _lastGpu;

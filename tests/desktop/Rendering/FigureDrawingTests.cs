@@ -99,4 +99,25 @@ public class FigureDrawingTests
         Assert.Equal(boneStats.Instances / 19 * 2, mergedStats.Instances);
         Assert.True(mergedStats.DrawCalls <= 2, $"{mergedStats.DrawCalls} draw calls");
     }
+
+    [WindowFact]
+    public void An_outline_given_to_a_figure_is_left_out_with_one_warning()
+    {
+        var capture = new LogCapture();
+        var options = new DesktopOptions { Width = 160, Height = 100, Frames = 5, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] });
+        host.Runtime.Scenes.Register("Outlined", _ =>
+        {
+            var cam = new SceneObject(Camera.MainCameraName).Add<Camera>();
+            cam.IsMain = true;
+            cam.Transform.Position = new Vector3(0f, 1f, -3f);
+            var figure = RigDressing.DressAsOne(HumanoidRig.Build(new SceneObject("Hero")));
+            var outline = new Material(Shader.Find(ShaderLibrary.Outline), "Hero outline");
+            figure.SharedMaterials = [figure.SharedMaterial, outline];
+        });
+        host.Runtime.Scenes.Load("Outlined");
+        Assert.Equal(ExitCodes.Ok, host.Run());
+        Assert.Single(capture.Lines, l => l.Level == LogLevel.Warning && l.Text == "The figure 'Hero' cannot draw the outline 'Hero outline'; it is left out");
+        Assert.True(host.LastFrame.Instances >= 1, "the figure itself is still drawn");
+    }
 }
