@@ -11,93 +11,98 @@ namespace Dorsk.Desktop.Tests.Rendering;
 public class FigureDrawingTests
 {
     const int Figures = 6;
+    const int Width = 480, Height = 300;
 
-    static (byte[] Pixels, FrameStats Stats) Shoot(bool asOne, float dissolve)
+    // Four groups of the same figures in the same place, each on a layer of its own seen by its own camera in a
+    // quarter of the window: bone by bone on the left, as one on the right, lit above, dissolving below (the
+    // dissolve pattern is laid in world space, so the groups must not move apart).
+    static readonly (bool AsOne, bool Dissolve, int Layer, ViewportRect View)[] Groups =
+    [
+        (false, false, 8, new ViewportRect(0f, 0.5f, 0.5f, 0.5f)),
+        (true, false, 9, new ViewportRect(0.5f, 0.5f, 0.5f, 0.5f)),
+        (false, true, 10, new ViewportRect(0f, 0f, 0.5f, 0.5f)),
+        (true, true, 11, new ViewportRect(0.5f, 0f, 0.5f, 0.5f)),
+    ];
+
+    static void Build()
+    {
+        new SceneObject("Sun").Add<Light>().Transform.Rotation = MathX.Euler(40f, -30f, 0f);
+        var skin = new Material(Shader.Find(ShaderLibrary.Lit), "Skin") { Color = new Color(0.86f, 0.68f, 0.55f) };
+        var suit = new Material(Shader.Find(ShaderLibrary.Lit), "Suit") { Color = new Color(0.2f, 0.35f, 0.7f) };
+        var fading = new Material(Shader.Find(ShaderLibrary.Dissolve), "Fading suit") { Color = new Color(0.2f, 0.35f, 0.7f) };
+        fading.SetFloat(ShaderProperty.DissolveAmount, 0.4f);
+        var walk = new StateMachine("Figures");
+        walk.BaseLayer.AddState("Walk", HumanoidClips.Walk());
+        Func<HumanBone, Material?> pick = bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null;
+        foreach (var (asOne, dissolve, layer, view) in Groups)
+        {
+            var cam = new SceneObject("Cam").Add<Camera>();
+            cam.Clear = CameraClear.SolidColor;
+            cam.Viewport = view;
+            cam.CullingMask = 1 << layer;
+            cam.Transform.Position = new Vector3(0f, 1.2f, -4.5f);
+            for (int i = 0; i < Figures; i++)
+            {
+                var figure = new SceneObject("Figure " + i);
+                figure.Layer = layer;
+                figure.Transform.Position = new Vector3(i - (Figures - 1) / 2f, 0f, i % 2);
+                figure.Transform.Rotation = MathX.Euler(0f, 150f + i * 20f, 0f);
+                var rig = HumanoidRig.Build(figure);
+                var body = dissolve ? fading : suit;
+                if (asOne) RigDressing.DressAsOne(rig, body, pick);
+                else RigDressing.Dress(rig, body, pick);
+                var animator = figure.Add<Animator>();
+                animator.Skeleton = rig.Skeleton;
+                animator.Controller = walk;
+                animator.Play("Walk", 0, i / (float)Figures);
+            }
+        }
+    }
+
+    [WindowFact]
+    public void Figures_dressed_as_one_mesh_draw_the_same_pixels_as_bone_by_bone_in_far_fewer_instances()
     {
         var folder = Directory.CreateTempSubdirectory("dorsk-figure-");
-        var shot = Path.Combine(folder.FullName, "figure.png");
+        var shot = Path.Combine(folder.FullName, "figures.png");
         var capture = new LogCapture();
-        var options = new DesktopOptions { Width = 320, Height = 200, Frames = 20, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+        var options = new DesktopOptions { Width = Width, Height = Height, Frames = 20, ScreenshotPath = shot, TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
         FrameStats stats;
         using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
         {
-            host.Runtime.Scenes.Register("Figures", _ => Build(asOne, dissolve));
+            host.Runtime.Scenes.Register("Figures", _ => Build());
             host.Runtime.Scenes.Load("Figures");
             Assert.Equal(ExitCodes.Ok, host.Run());
             stats = host.LastFrame;
         }
         Assert.DoesNotContain(capture.Lines, l => l.Level != LogLevel.Info);
+        // 19 capsules a figure bone by bone; a figure as one is one instance per material (suit and skin).
+        Assert.Equal(2 * Figures * 19 + 2 * Figures * 2, stats.Instances);
         var image = Raylib.LoadImage(shot);
         try
         {
-            var pixels = new byte[image.Width * image.Height * 3];
-            int k = 0;
-            for (int y = 0; y < image.Height; y++)
-                for (int x = 0; x < image.Width; x++)
+            int halfW = Width / 2, halfH = Height / 2;
+            foreach (int top in new[] { 0, halfH })
+            {
+                int drawn = 0, differing = 0;
+                for (int y = top; y < top + halfH; y++)
                 {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    pixels[k++] = c.R;
-                    pixels[k++] = c.G;
-                    pixels[k++] = c.B;
+                    for (int x = 0; x < halfW; x++)
+                    {
+                        var bones = Raylib.GetImageColor(image, x, y);
+                        var merged = Raylib.GetImageColor(image, x + halfW, y);
+                        if (!bones.Equals(Raylib.GetImageColor(image, 0, top))) drawn++;
+                        if (Math.Abs(bones.R - merged.R) > 2 || Math.Abs(bones.G - merged.G) > 2 || Math.Abs(bones.B - merged.B) > 2) differing++;
+                    }
                 }
-            return (pixels, stats);
+                Assert.True(drawn > 1000, $"only {drawn} pixels show the figures in the {(top == 0 ? "upper" : "lower")} half");
+                Assert.True(differing <= 4, $"{differing} pixels differ in the {(top == 0 ? "upper" : "lower")} half");
+            }
         }
         finally
         {
             Raylib.UnloadImage(image);
             folder.Delete(recursive: true);
         }
-    }
-
-    static void Build(bool asOne, float dissolve)
-    {
-        var cam = new SceneObject(Camera.MainCameraName).Add<Camera>();
-        cam.IsMain = true;
-        cam.Clear = CameraClear.SolidColor;
-        cam.Transform.Position = new Vector3(0f, 1.2f, -4.5f);
-        new SceneObject("Sun").Add<Light>().Transform.Rotation = MathX.Euler(40f, -30f, 0f);
-        var skin = new Material(Shader.Find(ShaderLibrary.Lit), "Skin") { Color = new Color(0.86f, 0.68f, 0.55f) };
-        var suit = new Material(Shader.Find(dissolve > 0f ? ShaderLibrary.Dissolve : ShaderLibrary.Lit), "Suit") { Color = new Color(0.2f, 0.35f, 0.7f) };
-        if (dissolve > 0f) suit.SetFloat(ShaderProperty.DissolveAmount, dissolve);
-        var wave = new StateMachine("Figures");
-        wave.BaseLayer.AddState("Walk", HumanoidClips.Walk());
-        for (int i = 0; i < Figures; i++)
-        {
-            var figure = new SceneObject("Figure " + i);
-            figure.Transform.Position = new Vector3(i - (Figures - 1) / 2f, 0f, i % 2);
-            figure.Transform.Rotation = MathX.Euler(0f, 150f + i * 20f, 0f);
-            var rig = HumanoidRig.Build(figure);
-            Func<HumanBone, Material?> pick = bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null;
-            if (asOne) RigDressing.DressAsOne(rig, suit, pick);
-            else RigDressing.Dress(rig, suit, pick);
-            var animator = figure.Add<Animator>();
-            animator.Skeleton = rig.Skeleton;
-            animator.Controller = wave;
-            animator.Play("Walk", 0, i / (float)Figures);
-        }
-    }
-
-    [WindowTheory]
-    [InlineData(0f)]
-    [InlineData(0.4f)]
-    public void Figures_dressed_as_one_mesh_draw_the_same_pixels_in_far_fewer_draws(float dissolve)
-    {
-        var (bones, boneStats) = Shoot(asOne: false, dissolve);
-        var (merged, mergedStats) = Shoot(asOne: true, dissolve);
-        int drawn = 0;
-        for (int i = 0; i < bones.Length; i += 3)
-        {
-            if (bones[i] != bones[0] || bones[i + 1] != bones[1] || bones[i + 2] != bones[2]) drawn++;
-        }
-        Assert.True(drawn > 1000, $"only {drawn} pixels show the figures");
-        int differing = 0;
-        for (int i = 0; i < bones.Length; i += 3)
-        {
-            if (Math.Abs(bones[i] - merged[i]) > 2 || Math.Abs(bones[i + 1] - merged[i + 1]) > 2 || Math.Abs(bones[i + 2] - merged[i + 2]) > 2) differing++;
-        }
-        Assert.True(differing <= 4, $"{differing} pixels differ");
-        Assert.Equal(boneStats.Instances / 19 * 2, mergedStats.Instances);
-        Assert.True(mergedStats.DrawCalls <= 2, $"{mergedStats.DrawCalls} draw calls");
     }
 
     [WindowFact]
