@@ -19,7 +19,7 @@ public sealed class SpawnBench : IBenchmark
         protected override void OnUpdate() => Transform.Position += new Vector3(0f, 0f, speed * GameTime.Delta);
     }
 
-    static SceneObject Template(string name, bool collider)
+    static SceneObject Template(string name, bool collider, bool body = false)
     {
         var template = SceneObject.CreateTemplate(name);
         template.Add<MeshFilter>().Mesh = RenderWorld.Current.Primitive(PrimitiveShape.Cube);
@@ -29,6 +29,7 @@ public sealed class SpawnBench : IBenchmark
         child.Add<MeshFilter>().Mesh = RenderWorld.Current.Primitive(PrimitiveShape.Sphere);
         child.Add<MeshRenderer>();
         if (collider) template.Add<BoxCollider>();
+        if (body) template.Add<RigidBody>().UseGravity = false;
         return template;
     }
 
@@ -53,10 +54,12 @@ public sealed class SpawnBench : IBenchmark
         {
             var plain = new SpawnPool(Template("Passer-by", collider: false), Count);
             var solid = new SpawnPool(Template("Crate", collider: true), Count);
+            var moving = new SpawnPool(Template("Cart", collider: true, body: true), Count);
             host.Step();
             var (plainBytes, plainTime) = Cycle(host, plain);
             var (solidBytes, solidTime) = Cycle(host, solid);
-            Console.WriteLine($"take {Count} objects from a warm pool, step, return them, step: {plainBytes:0} bytes per cycle ({plainTime / 1000:0.00} ms); with a box collider each: {solidBytes:0} bytes ({solidTime / 1000:0.00} ms)");
+            var (movingBytes, movingTime) = Cycle(host, moving);
+            Console.WriteLine($"take {Count} objects from a warm pool, step, return them, step: {plainBytes:0} bytes per cycle ({plainTime / 1000:0.00} ms); with a box collider each: {solidBytes:0} bytes ({solidTime / 1000:0.00} ms); with a rigid body as well: {movingBytes:0} bytes ({movingTime / 1000:0.00} ms)");
         }
         var (clone, byCode, ratio, bytes) = CloneBench.CopyAgainstCode();
         Console.WriteLine($"copy of a 50-object template: {Measure.Micro(clone)}; built by code: {Measure.Micro(byCode)}; ratio {ratio:0.00}x, median of alternating rounds (aim <= 1.5x); {bytes / 1024:0.0} KiB per copy");
