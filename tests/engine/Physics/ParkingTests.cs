@@ -80,4 +80,77 @@ public class ParkingTests : PhysicsTest
         Steps(1);
         Assert.NotSame(part, door._parts[0]);
     }
+
+    public static TheoryData<string> BodyChanges => new() { "nothing", "moved", "resized", "made kinematic", "child collider" };
+
+    [Theory]
+    [MemberData(nameof(BodyChanges))]
+    public void A_body_switched_off_and_on_simulates_again_from_where_it_is_with_what_changed(string change)
+    {
+        Ground();
+        var box = Box("cart", new Vector3(0f, 3f, 0f), Vector3.One, body: true);
+        BoxCollider? extra = null;
+        if (change == "child collider")
+        {
+            extra = new SceneObject("bumper", box.Transform).Add<BoxCollider>();
+            extra.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        }
+        var body = box.AttachedBody!;
+        Steps(10);
+        var speed = body.Velocity;
+        Assert.True(speed.Y < -0.5f, "it falls");
+        box.Object.SetActive(false);
+        Steps(5);
+        float rest = 0.5f;
+        switch (change)
+        {
+            case "moved": box.Transform.Position = new Vector3(5f, 3f, 0f); break;
+            case "resized": box.Size = new Vector3(1f, 2f, 1f); rest = 1f; break;
+            case "made kinematic": body.IsKinematic = true; break;
+        }
+        box.Object.SetActive(true);
+        Assert.Same(body, box.AttachedBody);
+        var at = box.Transform.Position;
+        Assert.True(PhysicsQuery.CastRay(at + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit), change);
+        Assert.Same(box, hit.Collider);
+        if (extra is not null) Assert.Same(body, extra.AttachedBody);
+        if (change != "made kinematic") Assert.Equal(speed.Y, body.Velocity.Y, 3);
+        Steps(150);
+        if (change == "made kinematic") Assert.Equal(at, box.Transform.Position);
+        else Assert.InRange(box.Transform.Position.Y, rest - 0.03f, rest + 0.03f);
+    }
+
+    [Fact]
+    public void A_body_destroyed_while_switched_off_leaves_nothing_behind_in_the_native_world()
+    {
+        int before = PhysicsWorld.Current.Native.RigidBodies.Count;
+        var box = Box("cart", Vector3.Zero, Vector3.One, body: true);
+        Steps(1);
+        box.Object.SetActive(false);
+        Steps(1);
+        EngineObject.Destroy(box.Object);
+        Steps(1);
+        Assert.Equal(before, PhysicsWorld.Current.Native.RigidBodies.Count);
+    }
+
+    [Fact]
+    public void Switching_a_moving_body_off_and_on_again_allocates_nothing_once_warm()
+    {
+        var carts = new List<RigidBody>();
+        for (int i = 0; i < 30; i++)
+        {
+            var c = Box("cart" + i, new Vector3(i * 2f, 5f, 0f), Vector3.One, body: true).AttachedBody!;
+            c.UseGravity = false;
+            carts.Add(c);
+        }
+        Steps(2);
+        long bytes = Allocations.FewestBytes(() =>
+        {
+            foreach (var c in carts) c.Object.SetActive(false);
+            Steps(1);
+            foreach (var c in carts) c.Object.SetActive(true);
+            Steps(1);
+        });
+        Assert.Equal(0, bytes);
+    }
 }

@@ -25,6 +25,7 @@ public abstract class PhysicsShape : EngineBehaviour
     internal List<RigidBodyShape> _parkedParts = new(1);   // kept with their body while the shape is switched off
     internal JBody? _parkedBody;
     internal Placement _parkedPlacement;
+    internal bool _parkedConvex;
     internal Placement _placement;
     internal int _seenVersion;
     internal int _seenLayer;

@@ -43,6 +43,13 @@ internal sealed partial class PhysicsWorld
         b.LeaveWorld();
     }
 
+    /// <summary>A body on the shape's own object that is switching on with it but has not joined yet.</summary>
+    static RigidBody? ComingBody(PhysicsShape s)
+    {
+        var b = s.Object.Get<RigidBody>();
+        return b is not null && !b.InWorld && b.IsLiveForQueries && s.Object.ActiveInHierarchy ? b : null;
+    }
+
     /// <summary>The nearest body in the world on the shape's object or its parents.</summary>
     static RigidBody? FindBody(PhysicsShape s)
     {
@@ -75,10 +82,18 @@ internal sealed partial class PhysicsWorld
         s._seenVersion = s.Transform.Version;
         s.Transform._watchers++;
         if (s.IsTrigger) AddTrigger(s);
+        if (!s.MovesOnItsOwn && ComingBody(s) is { } coming)
+        {
+            // The shape's own object is switching on with a body still to come: it joins now and takes the shape,
+            // rather than the shape standing alone for a moment.
+            AddBody(coming);
+            if (s._body is not null) return;
+        }
         var body = s.MovesOnItsOwn ? null : FindBody(s);
         if (body is not null)
         {
-            DropParked(s);
+            // Parts kept from standing alone do not fit a body; parts kept from this body are taken as it rebuilds.
+            if (s._parkedBody is not null) DropParked(s);
             body.AttachShape(s);
         }
         else BuildOwnBody(s);

@@ -1,11 +1,12 @@
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Dorsk.Engine;
 
 /// <summary>
-/// A standing shape switched off (its object deactivated, as when a pool takes a copy back) keeps its native body
-/// and parts aside, so switching it on again puts the same ones back instead of making new ones. A change to its
-/// geometry, or its end, lets them go.
+/// Shapes and bodies switched off with their object (as when a pool takes a copy back) keep their native bodies and
+/// parts aside, so switching them on again puts the same ones back instead of making new ones. A change to a
+/// shape's geometry, or its end, lets them go.
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
@@ -18,23 +19,48 @@ internal sealed partial class PhysicsWorld
             RemoveOwnBody(s);
             return;
         }
+        ParkParts(s, convex: false);
+        s._parkedBody = nb;
+    }
+
+    /// <summary>Takes a shape's parts off its native body and keeps them, with the placement and kind they were built for.</summary>
+    internal void ParkParts(PhysicsShape s, bool convex)
+    {
+        var nb = s._native;
         for (int i = 0; i < s._parts.Count; i++)
         {
             var p = s._parts[i];
-            nb.RemoveShape(p, MassInertiaUpdateMode.Preserve);
+            if (nb is not null && nb.IsValid) nb.RemoveShape(p, MassInertiaUpdateMode.Preserve);
             _partOwners.Remove(p.ShapeId);
         }
         (s._parts, s._parkedParts) = (s._parkedParts, s._parts);
         s._parts.Clear();
-        s._parkedBody = nb;
         s._parkedPlacement = s._placement;
+        s._parkedConvex = convex;
         s._native = null;
+    }
+
+    /// <summary>Parked parts built for this placement and kind, taken back for the caller to add; null when they do not fit.</summary>
+    internal List<RigidBodyShape>? TakeParkedParts(PhysicsShape s, in Placement placement, bool convex)
+    {
+        if (s._parkedParts.Count == 0 || s._parkedBody is not null) return null;
+        if (convex != s._parkedConvex || !placement.SameAs(s._parkedPlacement))
+        {
+            s._parkedParts.Clear();
+            return null;
+        }
+        return s._parkedParts;
     }
 
     /// <summary>Puts parked parts back on their body when the shape comes back unchanged; answers whether it did.</summary>
     bool Unpark(PhysicsShape s, in Placement placement)
     {
-        if (s._parkedBody is not { } nb) return false;
+        if (s._parkedBody is not { } nb)
+        {
+            // Parts kept from a body do not fit a shape standing alone.
+            s._parkedParts.Clear();
+            return false;
+        }
         if (!nb.IsValid || !placement.SameAs(s._parkedPlacement))
         {
             DropParked(s);
