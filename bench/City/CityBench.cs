@@ -50,7 +50,7 @@ public sealed class CityBench : IBenchmark
         Console.WriteLine($"city physics, {mode} ({CityScene.Props} props, 288 buildings, ~100,000 road and pavement triangles, {CityScene.Walkers} capsules, {CityScene.Cars} cars on ray wheels, {CityScene.Pedestrians} pedestrians, {CityScene.Triggers} triggers):");
         Console.WriteLine($"  step: our layer {Measure.Micro(step.Ours)}, native world {Measure.Micro(step.Other)}; ratio {step.RatioText} (aim <= 1.15x)");
         Console.WriteLine($"  allocated per step while moving: our layer {bytesOurs:0} bytes, native world {bytesRaw:0} bytes, ours beyond the native {bytesOurs - bytesRaw:0} bytes");
-        Console.WriteLine($"  receivers called so far: {ours.Events} (native trigger overlaps {raw.Events}); building the scene: ours {oursBuild:0} ms, native {rawBuild:0} ms");
+        Console.WriteLine($"  receiver calls so far (trigger enters, stays and leaves, collision starts and stays): {ours.Events} (native trigger overlaps found {raw.Events}); building the scene: ours {oursBuild:0} ms, native {rawBuild:0} ms");
     }
 
     static double Time(ICityDriver d)

@@ -96,8 +96,8 @@ internal static class CityScene
 
     public const float WalkerInset = 2f, WalkerSpeed = 5f;
 
-    /// <summary>Walkers go round the rings of the middle blocks, five to a block at different places.</summary>
-    public static (int Block, float Start) Walker(int i, int[] blocks) => (blocks[i / 5], i % 5 * 29f);
+    /// <summary>Walkers go round the rings of the ten middle blocks, ten to a block spread around the ring.</summary>
+    public static (int Block, float Start) Walker(int i, int[] blocks) => (blocks[i / 10], i % 10 * 14.4f);
 
     public static Vector3 WalkerAt(int i, int[] blocks, float time)
     {
@@ -105,10 +105,10 @@ internal static class CityScene
         return BlockCorner(b) + RingPoint(start + time * WalkerSpeed, WalkerInset, Block);
     }
 
-    /// <summary>Trigger strips across the walkers' ring, one per walked block: each walker crosses one every lap.</summary>
+    /// <summary>Trigger strips across the walkers' ring, one per walked block: ten walkers cross each every lap.</summary>
     public static (Vector3 Centre, Vector3 Size) Trigger(int i, int[] blocks)
     {
-        var corner = BlockCorner(blocks[i * 2]);
+        var corner = BlockCorner(blocks[i]);
         return (corner + new Vector3(Block / 2f, 1.2f, WalkerInset), new Vector3(3f, 2.4f, 3f));
     }
 

@@ -14,7 +14,7 @@ internal sealed class OurCity : ICityDriver
         public int index;
         public int[] blocks = [];
         public CharacterCapsule capsule = null!;
-        public static int s_entered;
+        public static int s_calls;
 
         protected override void OnFixedStep()
         {
@@ -24,12 +24,16 @@ internal sealed class OurCity : ICityDriver
             capsule.Move(move);
         }
 
-        public void OnTriggerEntered(PhysicsShape other) => s_entered++;
-        public void OnCollisionStarted(in CollisionContact contact) => s_entered++;
+        public void OnTriggerEntered(PhysicsShape other) => s_calls++;
+        public void OnTriggerStaying(PhysicsShape other) => s_calls++;
+        public void OnTriggerLeft(PhysicsShape other) => s_calls++;
+        public void OnCollisionStarted(in CollisionContact contact) => s_calls++;
     }
 
     sealed class Car : Behaviour, ICollisionReceiver
     {
+        public void OnCollisionOngoing(in CollisionContact contact) => Walker.s_calls++;
+
         public RayWheel[] wheels = [];
 
         protected override void OnFixedStep()
@@ -41,6 +45,8 @@ internal sealed class OurCity : ICityDriver
 
     sealed class Pedestrian : Behaviour, ICollisionReceiver
     {
+        public void OnCollisionStarted(in CollisionContact contact) => Walker.s_calls++;
+
         public int index;
         public RigidBody body = null!;
 
@@ -59,6 +65,7 @@ internal sealed class OurCity : ICityDriver
     public OurCity(bool multiThread = false)
     {
         s_step = 0;
+        Walker.s_calls = 0;
         var blocks = CityScene.BlocksByDistance();
         new SceneObject("clock").Add<Counter>();
         var (rv, rt) = CityScene.Road();
@@ -137,7 +144,7 @@ internal sealed class OurCity : ICityDriver
 
     public string Name => "our layer";
 
-    public int Events => Walker.s_entered;
+    public int Events => Walker.s_calls;
 
     public void MakeCurrent() => _host.Runtime.MakeCurrent();
 
