@@ -171,6 +171,15 @@ public sealed partial class Transform : Component
         Changed();
     }
 
+    /// <summary>The whole local pose at once, with one change, for a copy taking its original's pose (already checked there).</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = rotation;
+        _localScale = scale;
+        Changed();
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
