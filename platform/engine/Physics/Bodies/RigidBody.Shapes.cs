@@ -11,6 +11,7 @@ public sealed partial class RigidBody
     internal int _listIndex = -1;
     internal bool _touched;          // waiting in the world's list of bodies to look at in the next step
     internal int _gatherStamp;
+    internal int _awakeStep = -2;     // the last step it was awake after, for noticing when it wakes
     internal JBody? _native;
     JBody? _parkedNative;            // kept, still and empty, while the body is switched off with its object
     internal readonly List<PhysicsShape> _shapes = new(1);

@@ -26,6 +26,7 @@ public abstract class PhysicsShape : EngineBehaviour
     internal JBody? _parkedBody;
     internal Placement _parkedPlacement;
     internal bool _parkedConvex;
+    internal List<ulong>? _dormantKeys;    // the contact tracker's sleeping pairs this shape is in
     internal Placement _placement;
     internal int _seenVersion;
     internal int _seenLayer;

@@ -56,6 +56,25 @@ internal sealed partial class PhysicsWorld
         _touched.Clear();
     }
 
+    int _stepNumber;
+
+    /// <summary>Bodies awake now that were not in the last step bring their shapes' sleeping contact pairs back.</summary>
+    void WakeContacts()
+    {
+        _stepNumber++;
+        var bodies = _stepping;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b._native is not { IsActive: true }) continue;
+            if (b._awakeStep != _stepNumber - 1)
+            {
+                for (int k = 0; k < b._shapes.Count; k++) Contacts.Wake(b._shapes[k]);
+            }
+            b._awakeStep = _stepNumber;
+        }
+    }
+
     /// <summary>After the native step: the bodies of the step plus those it woke, for writing poses back.</summary>
     void GatherWritten()
     {

@@ -125,6 +125,7 @@ internal sealed partial class PhysicsWorld
         s._registration = 0;
         s.Transform._watchers--;
         RemoveTrigger(s);
+        Contacts.Forget(s);
     }
 
     /// <summary>Puts a shape whose body left on the next body up, or on its own; a shape on its way out just leaves.</summary>
@@ -232,6 +233,7 @@ internal sealed partial class PhysicsWorld
         SetOwnPose(s, nb, t);
         RefreshParts(s);
         s._seenVersion = t.Version;
+        Contacts.Wake(s);
     }
 
     /// <summary>Brings the query tree up to date at once for parts that were moved by hand.</summary>

@@ -35,6 +35,7 @@ internal sealed partial class PhysicsWorld
             GatherWritten();
             for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
             for (int i = 0; i < bodies.Count; i++) bodies[i].RewriteIfMovedByParent();
+            WakeContacts();
             Contacts.BeginStep();
             CollectCollisions();
             ScanTriggers();
