@@ -9,7 +9,7 @@ public sealed class LaunchOptions
 
     public const string Usage = """
         usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png] [--scene NAME]
-                     [--fullscreen] [--width W] [--height H] [--help]
+                     [--fullscreen] [--width W] [--height H] [--offline] [--help]
           --headless         run without a window or sound (tests, CI)
           --frames N         stop after N frames
           --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --fullscreen       open full screen instead of a window
           --width W          window width in pixels (default 1280; full screen: the monitor's)
           --height H         window height in pixels (default 720; full screen: the monitor's)
+          --offline          play as if the internet were unreachable (no ads, analytics or remote values)
         """;
 
     public bool Headless { get; private set; }
@@ -29,6 +30,8 @@ public sealed class LaunchOptions
     public int? Width { get; private set; }
     public int? Height { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Play as if the internet were unreachable.</summary>
+    public bool Offline { get; private set; }
     /// <summary>The scene to start in; null for the game's first scene.</summary>
     public string? SceneName { get; private set; }
 
@@ -39,7 +42,8 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            // A value never starts with "--": "--data --headless" is a missing folder, not a folder named "--headless".
+            string? Next() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (a)
             {
                 case "--headless":
@@ -47,6 +51,9 @@ public sealed class LaunchOptions
                     break;
                 case "--fullscreen":
                     o.Fullscreen = true;
+                    break;
+                case "--offline":
+                    o.Offline = true;
                     break;
                 case "--help" or "-h":
                     o.ShowHelp = true;

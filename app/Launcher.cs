@@ -1,18 +1,22 @@
 using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Services;
 
 namespace Dorsk.App;
 
 /// <summary>Parses the command line, picks the host, registers the scenes and runs the game.</summary>
 public static class Launcher
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Launch(args, Console.Error);
+
+    /// <summary>Runs the game; problems with the command line or the data folder go to <paramref name="errors"/>.</summary>
+    public static int Launch(string[] args, TextWriter errors)
     {
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine("error: " + error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            errors.WriteLine("error: " + error);
+            errors.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Usage;
         }
         if (options.ShowHelp)
@@ -20,13 +24,21 @@ public static class Launcher
             Console.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Ok;
         }
-        var runtimeOptions = new RuntimeOptions { DataFolder = DataFolder.Resolve(options.DataFolder) };
+        var folder = DataFolder.Resolve(options.DataFolder);
+        if (DataFolder.Problem(folder) is { } problem)
+        {
+            // Running on without saving would lose every setting and save of the session without a word.
+            errors.WriteLine($"error: the data folder {folder} cannot be used: {problem}");
+            return ExitCodes.DataFolderUnusable;
+        }
+        var runtimeOptions = new RuntimeOptions { DataFolder = folder };
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
     }
 
     static int RunHeadless(LaunchOptions options, RuntimeOptions runtimeOptions)
     {
         using var host = new HeadlessHost(runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
         Scenes.Register(host.Runtime.Scenes, steer: null);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
@@ -53,6 +65,8 @@ public static class Launcher
             Audio = !screenshot,
         };
         using var host = new DesktopHost(desktop, runtimeOptions);
+        Reachability.Of(host.Runtime).Online = !options.Offline;
+        Links.Of(host.Runtime).Opener = new SystemLinkOpener();
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
         Scenes.Register(host.Runtime.Scenes, steer: null);

@@ -7,7 +7,14 @@ namespace Dorsk.App;
 /// <summary>The scenes the game starts with. Until the game's own scenes exist, the platform check scene is the first.</summary>
 public static class Scenes
 {
-    public static void Register(SceneManager scenes, Func<Vector2>? steer) => CheckScene.Register(scenes, steer);
+    public static void Register(SceneManager scenes, Func<Vector2>? steer)
+    {
+        CheckScene.Register(scenes, steer);
+        MovementScene.Register(scenes);
+        ServicesShowcase.Register(scenes);
+        CharacterCourse.Register(scenes);
+        TrafficGridScene.Register(scenes);
+    }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
     public static bool LoadFirst(SceneManager scenes, string? name = null)

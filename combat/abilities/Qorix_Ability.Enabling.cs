@@ -17,7 +17,7 @@ public sealed partial class Qorix_Ability
         abilityEnabled = true;
         if (Originator is not null && scrollAbility)
         {
-            scrollAbilityAesthetic = ActivateGraphic(Originator, AbilityGraphicType.ScrollAbilityDeactivation, false, 0);
+            scrollAbilityAesthetic = ActivateGraphic(Originator, AbilityGraphicType.ScrollAbilityDeactivation, true, 0);
             yield return null;
         }
         if (enableDuration != 0f)
@@ -59,17 +59,4 @@ public sealed partial class Qorix_Ability
         ["Mana"] = ((int)manaCost).ToString(CultureInfo.InvariantCulture),
         ["Recast"] = GetAbilityRecast(Originator).ToString(CultureInfo.InvariantCulture),
     };
-
-    /// <summary>
-    /// Seconds (or percent of the cooldown) still to run; 0 when not cooling down. A cooldown of no length reads 0
-    /// percent rather than a division by zero.
-    /// </summary>
-    public float GetRemainingCooldown(Qorix_IEntity? Originator, bool ReturnPercentage)
-    {
-        if (!abilityOnCooldown) return 0f;
-        float seconds = GetAbilityRecast(Originator);
-        float remaining = seconds - (GameTime.Now - abilityCooldownStartTime);
-        if (!ReturnPercentage) return remaining;
-        return seconds <= 0f ? 0f : remaining / seconds * 100f;
-    }
 }

@@ -34,6 +34,25 @@ public sealed partial class Qorix_Ability
     public bool mouseFrontOnly;
     public bool abilityCanMiss = true;
     public Vector3 selectedTargetOffset;
+    public float selectedTargetForwardOffset;
+    public float selectedTargetRightOffset;
+
+    // Where the ability's object starts.
+    public Vector3 startingPositionOffset;
+    public float startingPositionForwardOffset;
+    public float startingPositionRightOffset;
+    public Vector3 startingRotation;
+    public bool setEulerRotation;
+
+    // Objects sent ahead to the start position.
+    public ProjectileToStartType projectileToStartType = ProjectileToStartType.Preparing;
+    public float projToStartDelay;
+    public StartingPosition projToStartStartingPosition = StartingPosition.Self;
+    public Qorix_GameObjectReference projToStartPositionOnObject = new();
+    public string? projToStartPositionOnTag;
+    public Vector3 projToStartPositionOffset;
+    public float projToStartPositionForwardOffset;
+    public float projToStartPositionRightOffset;
 
     // Crosshair aiming (set by the game-style conversion as well as by the launch).
     public float crossHairRaycastRadius = 1f;

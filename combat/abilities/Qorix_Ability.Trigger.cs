@@ -26,6 +26,12 @@ public sealed partial class Qorix_Ability
     public string? waitBeforeInitiatingButton;
     public float waitForKeyBeforeInitiatingDelay;
     public bool waitForKeyAllowChangeOfTarget = true;
+    public InputType colliderDelayInputType = InputType.Key;
+    public KeyCode colliderDelayKey = KeyCode.None;
+    public string? colliderDelayButton;
+    public InputType enableCollisionAfterKeyInputType = InputType.Key;
+    public KeyCode enableCollisionAfterKey = KeyCode.None;
+    public string? enableCollisionAfterKeyButton;
 
     // Costs and combos.
     public float manaCost;

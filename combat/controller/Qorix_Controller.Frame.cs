@@ -67,20 +67,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The input and combo concern: recording keys, the idle, cancel, scroll and reload keys. Not built yet; these
-    // steps keep their place in the frame and read no input.
-    public void GenerateListOfAbilityInputComboKeys() { }
-
-    public bool CancelTriggered() => false;
-
-    void KeyInputRecorder() { }
-
-    void IdleToggleInputCheck() { }
-
-    void CancelInputCheck() { }
-
-    void ScrollAbilityKeyCheck() { }
-
+    // The reload keys start the reload routines of the scroll ability and the weapon, which are not built yet; the
+    // step keeps its place in the frame and reads no input.
     void ReloadKeyCheck() { }
 
     void WeaponWatcher() { }

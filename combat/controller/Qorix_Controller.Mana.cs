@@ -22,13 +22,29 @@ public sealed partial class Qorix_Controller
     public float currentMaxMana
     {
         get => ReadMax(manaIntergrationType, akManaID, maxMana);
-        set => Write(manaIntergrationType, akManaID, value, ref maxMana);
+        set
+        {
+            Write(manaIntergrationType, akManaID, value, ref maxMana);
+            UpdateManaGUI();
+        }
     }
 
     public float currentMana
     {
         get => ReadCurrent(manaIntergrationType, akManaID, manaQorix);
-        set => Write(manaIntergrationType, akManaID, value, ref manaQorix);
+        set
+        {
+            Write(manaIntergrationType, akManaID, value, ref manaQorix);
+            UpdateManaGUI();
+        }
+    }
+
+    /// <summary>Every mana entry shows the value written, so spending and regeneration show as they happen.</summary>
+    void UpdateManaGUI()
+    {
+        if (ManaGUIList.Count == 0) return;
+        float mana = currentMana, max = currentMaxMana;
+        foreach (var entry in ManaGUIList) entry?.UpdateGUI(mana, max);
     }
 
     public float currentMaxBlockDurability

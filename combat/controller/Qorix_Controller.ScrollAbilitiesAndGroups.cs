@@ -27,8 +27,6 @@ public sealed partial class Qorix_Controller
 
     public void SwapCurrentScrollAbility(int NewScrollAbilityID, bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
 
-    public bool CurrentScrollAbilityButtonPressed(bool OnPress) => false;
-
     /// <summary>
     /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
     /// ability's own equip routine runs to its end.

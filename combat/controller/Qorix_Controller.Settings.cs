@@ -65,12 +65,12 @@ public sealed partial class Qorix_Controller
     public bool nextScroll = true;
     public bool previousScroll = true;
     public bool playScrollAnimationOnEnable;
-    public InputType nextScrollAbilityInputType = InputType.Key;
-    public string nextScrollAbilityButton = "";
-    public KeyCode nextScrollAbilityKey = KeyCode.None;
-    public InputType previousScrollAbilityInputType = InputType.Key;
-    public string previousScrollAbilityButton = "";
-    public KeyCode previousScrollAbilityKey = KeyCode.None;
+    public InputType nextScrollInputType = InputType.Key;
+    public string nextScrollButton = "";
+    public KeyCode nextScrollKey = KeyCode.None;
+    public InputType previousScrollInputType = InputType.Key;
+    public string previousScrollButton = "";
+    public KeyCode previousScrollKey = KeyCode.None;
     public InputType reloadScrollAbilityInputType = InputType.Key;
     public string reloadScrollAbilityButton = "";
     public KeyCode reloadScrollAbilityKey = KeyCode.None;

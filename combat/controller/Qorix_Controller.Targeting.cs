@@ -45,6 +45,13 @@ public sealed partial class Qorix_Controller
 
     public void RemoveSoftTarget(bool BypassRestrictions) { }
 
+    /// <summary>Forgets the world target, always (the bypass changes nothing).</summary>
+    public void RemoveWorldTarget(bool BypassRestrictions)
+    {
+        worldTargetObject = null;
+        worldTargetPosition = System.Numerics.Vector3.Zero;
+    }
+
     public void TargetSelectHandler() { }
 
     public void AutoTargetHandler() { }

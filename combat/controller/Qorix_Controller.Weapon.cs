@@ -121,8 +121,22 @@ public sealed partial class Qorix_Controller
             if (manaText.Text is { } text) text.Object.SetActive(textShowing);
         }
 
-        /// <summary>Nothing writes the values into the widgets yet; kept for the callers that refresh it.</summary>
-        public void UpdateGUI(float CurrentMana, float MaxMana) { }
+        [NonSerialized] int _shownWhole = int.MinValue;
+
+        /// <summary>The slider shows the mana against its maximum; the text shows it as a whole number, rewritten only when that changes.</summary>
+        public void UpdateGUI(float CurrentMana, float MaxMana)
+        {
+            if (manaSlider.Slider is { } slider)
+            {
+                slider.Max = MaxMana;
+                slider.Value = CurrentMana;
+            }
+            if (manaText.Text is not { } text) return;
+            int whole = MathX.RoundToInt(CurrentMana);
+            if (whole == _shownWhole && text.Content.Length > 0) return;
+            _shownWhole = whole;
+            text.Content = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>One animator-clip override a weapon hands to animation runners.</summary>

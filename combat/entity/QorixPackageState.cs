@@ -17,9 +17,6 @@ internal sealed class QorixPackageState : IEngineModule
 
     public SceneObject? PoolRoot;
 
-    /// <summary>Whether a timed move without its destination mover has been reported.</summary>
-    public bool MissingMoverLogged;
-
     /// <summary>Global elements found to contain themselves, each reported once.</summary>
     public readonly HashSet<Qorix_GlobalElement> CyclingElements = new();
 

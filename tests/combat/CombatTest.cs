@@ -41,6 +41,15 @@ public abstract class CombatTest : IDisposable
         return obj;
     }
 
+    /// <summary>A flat floor whose top is at height 0, <paramref name="size"/> wide.</summary>
+    protected static SceneObject Ground(float size = 60f)
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new System.Numerics.Vector3(size, 1f, size);
+        return ground;
+    }
+
     protected static Qorix_IEntity EntityOf(SceneObject obj) => Qorix_Utilities.GetStaticQorixEntity(obj)!;
 
     public virtual void Dispose() => Host.Dispose();

@@ -25,14 +25,15 @@ public abstract partial class Qorix_IEntityBase
 
     /// <summary>
     /// A routine the caller starts: after the delay, stops the body and takes its gravity away for
-    /// <paramref name="Duration"/>; gravity comes back only when no later request has been made meanwhile.
+    /// <paramref name="Duration"/>; gravity comes back only when no later request has been made meanwhile. A request
+    /// whose delay outlasts a later one's start records nothing, so it cannot hand gravity back early.
     /// </summary>
     public virtual IEnumerator DefyOriginatorGravity(float Duration, float Delay = 0f, bool RaiseEvent = false)
     {
         float t = GameTime.Now;
         if (Delay > 0f) yield return Wait.Seconds(Delay);
         if (!_entityGameObj) yield break;
-        AddToFunctionRequestTimeTracker(DefyGravityRequest, t);
+        AcceptLatestRequest(DefyGravityRequest, t);
         StopVelocity();
         UseGravity(false);
         if (RaiseEvent) RaiseDisableGravityEvent();

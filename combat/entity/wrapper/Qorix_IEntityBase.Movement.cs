@@ -9,6 +9,7 @@ public abstract partial class Qorix_IEntityBase
     public const string FreezeMovementRequest = "FreezeMovement";
     public const string StopMovementRequest = "StopMovement";
     public const string ToggleMovementRaiseEventRequest = "ToggleMovementRaiseEvent";
+    public const string ModifyAnimatorSpeedRequest = "ModifyAnimatorSpeed";
 
     public virtual void RaiseEnableGravityEvent() => StateManager?.RaiseEnableGravityEvent();
 
@@ -112,6 +113,23 @@ public abstract partial class Qorix_IEntityBase
         if (!_entityGameObj) yield break;
         ToggleMovement(t, true, FreezePosition, DisableComponents);
         if (RaiseEvent) ToggleMovementRaiseEvent(t, true);
+    }
+
+    /// <summary>
+    /// Sets the playback speed of the entity's animator and, with an enabled controller, of its current scroll
+    /// ability's animator and every animator of its equipped weapon, under the latest-request-wins rule.
+    /// </summary>
+    public virtual void ModifyAnimatorSpeed(float FunctionRequestTime, float SpeedFactor)
+    {
+        if (!AcceptLatestRequest(ModifyAnimatorSpeedRequest, FunctionRequestTime)) return;
+        if (_ani) _ani!.Speed = SpeedFactor;
+        if (!HasQorixController()) return;
+        if (currentScrollAbility?.GetCurrentScrollAbilityAnimator(_entity) is { } scrollAnimator && scrollAnimator) scrollAnimator.Speed = SpeedFactor;
+        if (currentEquippedWeapon is null || GetCurrentEquippedWeaponAnimators() is not { Count: > 0 } animators) return;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            if (animators[i]) animators[i].Speed = SpeedFactor;
+        }
     }
 
     /// <summary>Starts slow (or fast) motion on the routine host.</summary>

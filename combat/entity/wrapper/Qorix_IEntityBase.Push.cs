@@ -8,6 +8,7 @@ public abstract partial class Qorix_IEntityBase
 {
     const float PushFrontDot = 0.3f;
     const float NoPushIntoGround = 0.6f;
+    public const float MoverStopDistance = 0.6f;
 
     /// <summary>Pushes the entity away from the hit point in the horizontal plane (a hit from the front pushes straight back).</summary>
     public virtual void Push(float Distance, Vector3 HitPoint, float Duration, float LiftDistance = 0f, float Delay = 0f)
@@ -76,30 +77,69 @@ public abstract partial class Qorix_IEntityBase
     }
 
     /// <summary>
-    /// A routine the caller starts that hands a move by an offset to the entity's destination mover. The mover is a
-    /// projectile-travel part not built yet: until it is, the move is logged once and the entity stays where it is.
+    /// A routine the caller starts: after the delay (only when above 0), moves the entity from where it stands by the
+    /// offset in world axes plus the forward and right offsets along its own axes, computed once, in
+    /// <paramref name="Duration"/> seconds. The last argument is accepted for callers and not used.
     /// </summary>
     public virtual IEnumerator MoveSelfByOffset(Vector3 OffSet, float ForwardOffset = 0f, float RightOffset = 0f, float Duration = 3f, float Delay = 0f,
         bool ManuallyDetectEnvironmentCollision = true)
     {
         if (Delay > 0f) yield return Wait.Seconds(Delay);
-        NoDestinationMover();
+        if (!_entityGameObj) yield break;
+        HandMoveToMover(_entityGameObj, false, Vector3.Zero, OffSet, ForwardOffset, RightOffset, Duration, MoverStopDistance, false);
     }
 
-    /// <summary>A routine the caller starts that hands a move toward an object to the entity's destination mover (see <see cref="MoveSelfByOffset"/>).</summary>
-    public virtual IEnumerator MoveSelfToObject(SceneObject DestinationObject, float StopDistance = 0.6f, Vector3 OffSet = default, float ForwardOffset = 0f,
+    /// <summary>A routine the caller starts: after the delay (0 waits one frame), follows the object until within the stop distance.</summary>
+    public virtual IEnumerator MoveSelfToObject(SceneObject DestinationObject, float StopDistance = MoverStopDistance, Vector3 OffSet = default, float ForwardOffset = 0f,
         float RightOffset = 0f, float Duration = 3f, float Delay = 0f)
     {
         yield return Wait.Seconds(Delay);
-        NoDestinationMover();
+        if (!_entityGameObj) yield break;
+        HandMoveToMover(DestinationObject, false, Vector3.Zero, OffSet, ForwardOffset, RightOffset, Duration, StopDistance, true);
     }
 
-    static void NoDestinationMover()
+    /// <summary>A routine the caller starts: after the delay (0 waits one frame), moves the entity to the position (the world origin too).</summary>
+    public virtual IEnumerator MoveSelfToPosition(Vector3 DestinationPosition, Vector3 OffSet = default, float ForwardOffset = 0f, float RightOffset = 0f,
+        float Duration = 3f, float Delay = 0f)
     {
-        var state = QorixPackageState.Current;
-        if (state.MissingMoverLogged) return;
-        state.MissingMoverLogged = true;
-        Log.Warning("Timed moves of combat entities need the destination mover, which is not part of this build yet; the move was skipped");
+        yield return Wait.Seconds(Delay);
+        if (!_entityGameObj) yield break;
+        HandMoveToMover(null, true, DestinationPosition, OffSet, ForwardOffset, RightOffset, Duration, MoverStopDistance, false);
+    }
+
+    /// <summary>Stops the entity's timed move, when one is under way.</summary>
+    public virtual void StopMoveSelf()
+    {
+        if (_entityGameObj && _entityGameObj.Get<Qorix_ObjectToDestination>() is { } mover) mover.DisableScript();
+    }
+
+    /// <summary>
+    /// Hands a move to the entity's one destination mover: a move in progress is stopped and replaced, and the mover
+    /// removes itself when the new one ends (arrival, a contact with anything but an ability object, or the environment).
+    /// </summary>
+    void HandMoveToMover(SceneObject? destination, bool toPosition, Vector3 position, Vector3 offset, float forwardOffset, float rightOffset,
+        float duration, float stopDistance, bool follow)
+    {
+        var mover = _entityGameObj.GetOrAdd<Qorix_ObjectToDestination>();
+        mover.removeScript = false;
+        mover.Enabled = false;
+        mover.destinationObj = destination;
+        mover.positionOverride = toPosition ? position : Vector3.Zero;
+        mover.positionOverrideIsSet = toPosition;
+        mover.positionOffset = offset;
+        mover.positionForwardOffset = forwardOffset;
+        mover.positionRightOffset = rightOffset;
+        mover.secondsToTarget = duration;
+        mover.stopDistance = stopDistance;
+        mover.continuouslyCalculateDestination = follow;
+        mover.destinationParent = null;
+        mover.stopMovementToDestinationOnCollision = true;
+        mover.travelDelay = 0f;
+        mover.rotateToTarget = false;
+        mover.hoverOnSpot = false;
+        mover.hoverDistance = 0f;
+        mover.removeScript = true;
+        mover.Enabled = true;
     }
 
     static Vector3 UnitToward(Vector3 from, Vector3 to)

@@ -19,16 +19,7 @@ public static class CheckScene
 
     public static void Build(Func<Vector2>? steer = null)
     {
-        var world = RenderWorld.Current;
-        world.Atmosphere.AmbientColor = new Color(0.38f, 0.41f, 0.48f);
-        world.Atmosphere.FogStart = 30f;
-        world.Atmosphere.FogEnd = 160f;
-
-        var sun = new SceneObject("Sun").Add<Light>();
-        sun.Kind = LightKind.Directional;
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1.05f;
-        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+        SceneDressing.Daylight(new Color(0.38f, 0.41f, 0.48f), 30f, 160f, new Color(1f, 0.95f, 0.86f), new Vector3(50f, -30f, 0f));
 
         var ground = Primitives.Create(PrimitiveShape.Plane, "Ground", Lit(new Color(0.35f, 0.48f, 0.32f)));
         ground.Transform.LocalScale = new Vector3(6f, 1f, 6f);
@@ -80,18 +71,7 @@ public static class CheckScene
         player.Add<SteeredMover>().steer = steer;
 
         // A figure idling beside the path: a rig dressed in capsules, animated by the animator.
-        var figure = new SceneObject(FigureName);
-        figure.Transform.Position = new Vector3(-2.5f, 0f, 3f);
-        figure.Transform.Rotation = MathX.Euler(0f, 200f, 0f);
-        var rig = HumanoidRig.Build(figure);
-        var skin = Lit(new Color(0.86f, 0.68f, 0.55f));
-        var suit = Lit(new Color(0.2f, 0.35f, 0.7f));
-        RigDressing.DressAsOne(rig, suit, bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
-        var idle = new StateMachine("Figure");
-        idle.BaseLayer.AddState("Idle", HumanoidClips.Idle());
-        var animator = figure.Add<Animator>();
-        animator.Skeleton = rig.Skeleton;
-        animator.Controller = idle;
+        SceneDressing.Figure(FigureName, new Vector3(-2.5f, 0f, 3f), 200f, new Color(0.2f, 0.35f, 0.7f), "Check lit").Controller = SceneDressing.Idling("Figure");
 
         var camera = new SceneObject(Camera.MainCameraName);
         var cam = camera.Add<Camera>();
@@ -105,7 +85,7 @@ public static class CheckScene
         ClickCounter.Create();
     }
 
-    static Material Lit(Color c) => new(Shader.Find(ShaderLibrary.Lit), "Check lit") { Color = c };
+    static Material Lit(Color c) => SceneDressing.Lit(c, "Check lit");
 
     static Material Glow(Color c) => new(Shader.Find(ShaderLibrary.Emissive), "Check glow") { Color = (c * 0.4f).WithAlpha(1f), EmissionColor = c };
 }

@@ -90,4 +90,31 @@ public class ManaTests : ControllerTest
         controller.ShowManaGUI(true);
         Assert.True(selected.Object.ActiveSelf && controller.ManaGUIList[0].sliderShowing);
     }
+
+    [Fact]
+    public void Spent_mana_shows_in_the_entrys_slider_and_text_and_its_regeneration_shows_second_by_second()
+    {
+        var bar = new Dorsk.Engine.SceneObject("Mana bar").Add<Dorsk.Engine.Slider>();
+        var label = new Dorsk.Engine.SceneObject("Mana text").Add<Dorsk.Engine.Text>();
+        var controller = ControllerOf(Build("Mage", c =>
+        {
+            var entry = new Qorix_Controller.ManaGUI();
+            entry.manaSlider.Slider = bar;
+            entry.manaText.Text = label;
+            c.ManaGUIList.Add(entry);
+        }));
+        Assert.Equal(500f, bar.Max);
+        Assert.Equal(500f, bar.Value);
+
+        EntityOf(controller.Object).AdjustMana(-20f);
+        Assert.Equal(480f, bar.Value);
+        Assert.Equal("480", label.Content);
+
+        RunSeconds(2.05f);
+        Assert.Equal(486f, bar.Value);
+        Assert.Equal("486", label.Content);
+        RunSeconds(6f);
+        Assert.Equal(500f, bar.Value);
+        Assert.Equal("500", label.Content);
+    }
 }

@@ -10,6 +10,9 @@ namespace QorixToolkit;
 /// </summary>
 public sealed class Qorix_Gravity : Behaviour
 {
+    // The ground distance is measured from this far above the body.
+    const float GroundRayLift = 0.2f;
+
     public bool gravityEnabled = true;
     public float groundedRemoveTime = 1.5f;
     [NonSerialized] public Transform? meTransform;
@@ -49,9 +52,9 @@ public sealed class Qorix_Gravity : Behaviour
                 float dt = GameTime.Delta;
                 gravityVelocity += PhysicsSettings.Gravity * dt;
                 var step = gravityVelocity * dt;
-                // Falling through the floor in one long frame is not falling.
-                float below = Qorix_Utilities.EntityDistanceFromGround(Transform);
-                if (step.Y < 0f && -step.Y > below) step.Y = -below;
+                // A long frame or a fast fall never carries the body through the ground beneath it.
+                float above = MathF.Max(0f, Qorix_Utilities.EntityDistanceFromGround(Transform) - GroundRayLift);
+                if (step.Y < 0f && -step.Y > above) step.Y = -above;
                 Transform.Position += step;
             }
             lastTimeGravityApplied = GameTime.Now;

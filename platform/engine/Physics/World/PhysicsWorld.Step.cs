@@ -15,39 +15,63 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// One fixed step: shapes and bodies catch up with their transforms, wheels push, the native world steps,
-    /// dynamic bodies write their transforms, then the step's contacts are found and delivered.
+    /// dynamic bodies write their transforms, then the step's contacts are found and delivered. Only bodies awake or
+    /// touched since the last step and shapes that moved take part. A body, wheel or shape that throws is contained:
+    /// it misses this step, the rest of the world goes on, and the failure is counted.
     /// </summary>
     void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        RefreshShapes();
+        GatherStepping();
+        var bodies = _stepping;
+        for (int i = 0; i < bodies.Count; i++) Prepare(bodies[i], dt);
+        for (int i = 0; i < _wheels.Count; i++)
+        {
+            try { _wheels[i].Step(dt); }
+            catch (Exception e) { Contain(_wheels[i], "the wheel step", e); }
+        }
+        // Wheels may have pushed bodies that were asleep: they join the step here.
+        for (int i = AddTouched(); i < bodies.Count; i++) Prepare(bodies[i], dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            try { bodies[i].ApplyGathered(dt); }
+            catch (Exception e) { Contain(bodies[i], "applying forces", e); }
+        }
+        ClearTouched();
+        try { Native.Step(dt, MultiThreaded); }
+        catch (Exception e) { Contain(null, "the simulation step", e); }
+        GatherWritten();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            try
+            {
+                bodies[i].AfterStep();
+                bodies[i].RewriteIfMovedByParent();
+            }
+            catch (Exception e) { Contain(bodies[i], "writing its pose", e); }
+        }
+        WakeContacts();
+        Contacts.BeginStep();
         try
         {
-            RefreshShapes();
-            GatherStepping();
-            var bodies = _stepping;
-            for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-            for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
-            // Wheels may have pushed bodies that were asleep: they join the step here.
-            for (int i = AddTouched(); i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].ApplyGathered(dt);
-            ClearTouched();
-            Native.Step(dt, MultiThreaded);
-            GatherWritten();
-            for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
-            for (int i = 0; i < bodies.Count; i++) bodies[i].RewriteIfMovedByParent();
-            WakeContacts();
-            Contacts.BeginStep();
             CollectCollisions();
             ScanTriggers();
         }
         catch (Exception e)
         {
-            Fail(e);
+            Contain(null, "finding contacts", e);
             return;
         }
         var events = Contacts.TakeEvents();
         for (int i = 0; i < events.Length; i++) _dispatcher.Deliver(_runtime, events[i]);
         Contacts.ClearEvents(events.Length);
+    }
+
+    void Prepare(RigidBody b, float dt)
+    {
+        try { b.BeforeStep(dt); }
+        catch (Exception e) { Contain(b, "preparing the step", e); }
     }
 
     /// <summary>Shapes whose transform moved by hand, changed parent or layer since the last step.</summary>
@@ -62,24 +86,36 @@ internal sealed partial class PhysicsWorld
             var s = moved[i];
             s._queued = false;
             if (!s.IsRegistered) continue;
-            int layer = s.Object.Layer;
-            if (layer != s._seenLayer)
+            try
             {
-                s._seenLayer = layer;
-                RemoveArbiters(s, null);
+                RefreshShape(s);
             }
-            if (s.Transform.Version == s._seenVersion) continue;
-            s._seenVersion = s.Transform.Version;
-            var body = s.MovesOnItsOwn ? null : FindBody(s);
-            if (!ReferenceEquals(body, s._body)) Reseat(s, body);
-            else if (body is null)
+            catch (Exception e)
             {
-                if (Vector3.Abs(s.StandingScale(s.Transform)) != s._placement.Scale) RebuildShape(s);
-                else PlaceOwnBody(s);
+                Contain(s, "following its transform", e);
             }
-            else if (body.ShapeMoved(s)) body.RebuildShapes();
         }
         moved.Clear();
+    }
+
+    void RefreshShape(PhysicsShape s)
+    {
+        int layer = s.Object.Layer;
+        if (layer != s._seenLayer)
+        {
+            s._seenLayer = layer;
+            RemoveArbiters(s, null);
+        }
+        if (s.Transform.Version == s._seenVersion) return;
+        s._seenVersion = s.Transform.Version;
+        var body = s.MovesOnItsOwn ? null : FindBody(s);
+        if (!ReferenceEquals(body, s._body)) Reseat(s, body);
+        else if (body is null)
+        {
+            if (Vector3.Abs(s.StandingScale(s.Transform)) != s._placement.Scale) RebuildShape(s);
+            else PlaceOwnBody(s);
+        }
+        else if (body.ShapeMoved(s)) body.RebuildShapes();
     }
 
     internal void ShapeMoved(PhysicsShape s) => _moved.Add(s);

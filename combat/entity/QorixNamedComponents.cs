@@ -1,0 +1,36 @@
+using Dorsk.Engine;
+
+namespace QorixToolkit;
+
+/// <summary>
+/// The package's components that its records name by text: the destination mover a projectile-to-start object
+/// carries and the rotation freeze of target indicators. Registered before the first ability or controller is made,
+/// so a record can ask for them, and for nothing else.
+/// </summary>
+internal static class QorixNamedComponents
+{
+    static readonly object s_lock = new();
+    static bool s_registered;
+
+    internal static void EnsureRegistered()
+    {
+        lock (s_lock)
+        {
+            if (s_registered) return;
+            s_registered = true;
+        }
+        ComponentRegistry.Register<Qorix_ObjectToDestination>(nameof(Qorix_ObjectToDestination));
+        ComponentRegistry.Register<Qorix_FreezeRotation>(nameof(Qorix_FreezeRotation));
+    }
+}
+
+// The two records that add named components register them before their first use.
+public sealed partial class Qorix_Ability
+{
+    static Qorix_Ability() => QorixNamedComponents.EnsureRegistered();
+}
+
+public sealed partial class Qorix_Controller
+{
+    static Qorix_Controller() => QorixNamedComponents.EnsureRegistered();
+}

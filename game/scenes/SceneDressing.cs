@@ -1,0 +1,49 @@
+using System.Numerics;
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>What the small scenes share: a daylight sky with a sun, lit materials and figures dressed on a humanoid rig.</summary>
+public static class SceneDressing
+{
+    static readonly Color Skin = new(0.86f, 0.68f, 0.55f);
+
+    /// <summary>Ambient light and fog, and a warm directional sun turned by the given angles.</summary>
+    public static Light Daylight(Color ambient, float fogStart, float fogEnd, Color sunColour, Vector3 sunAngles)
+    {
+        var world = RenderWorld.Current;
+        world.Atmosphere.AmbientColor = ambient;
+        world.Atmosphere.FogStart = fogStart;
+        world.Atmosphere.FogEnd = fogEnd;
+        var sun = new SceneObject("Sun").Add<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.Color = sunColour;
+        sun.Intensity = 1.05f;
+        sun.Transform.Rotation = MathX.Euler(sunAngles);
+        return sun;
+    }
+
+    public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
+
+    /// <summary>A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), drawn as one figure, with an animator on its rig.</summary>
+    public static Animator Figure(string name, Vector3 position, float yaw, Color suit, string materialName)
+    {
+        var figure = new SceneObject(name);
+        figure.Transform.Position = position;
+        figure.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+        var rig = HumanoidRig.Build(figure);
+        var skin = Lit(Skin, materialName);
+        RigDressing.DressAsOne(rig, Lit(suit, materialName), bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        var animator = figure.Add<Animator>();
+        animator.Skeleton = rig.Skeleton;
+        return animator;
+    }
+
+    /// <summary>A state machine that only idles.</summary>
+    public static StateMachine Idling(string name)
+    {
+        var idle = new StateMachine(name);
+        idle.BaseLayer.AddState("Idle", HumanoidClips.Idle());
+        return idle;
+    }
+}

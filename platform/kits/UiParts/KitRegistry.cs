@@ -1,0 +1,24 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Kits;
+
+/// <summary>The live components of one kind in a runtime, in the order they were enabled; kept by the components themselves.</summary>
+public sealed class KitRegistry<T> : IEngineModule where T : Component
+{
+    readonly List<T> _items = new();
+
+    KitRegistry() { }
+
+    public static KitRegistry<T> Of(Runtime runtime) => runtime.GetOrAddModule(static _ => new KitRegistry<T>());
+
+    public IReadOnlyList<T> Items => _items;
+
+    public void Add(T item)
+    {
+        if (!_items.Contains(item)) _items.Add(item);
+    }
+
+    public void Remove(T item) => _items.Remove(item);
+
+    public void Shutdown(Runtime rt) => _items.Clear();
+}
