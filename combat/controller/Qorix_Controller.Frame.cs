@@ -67,13 +67,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The reload keys start the reload routines of the scroll ability and the weapon, which are not built yet; the
-    // step keeps its place in the frame and reads no input.
-    void ReloadKeyCheck() { }
-
-    void WeaponWatcher() { }
-
-    void WeaponBlockAndParryWatcher() { }
+    // The reload keys: the weapon's reload is built, the scroll ability's reload is not yet.
+    void ReloadKeyCheck() => WeaponReloadKeyCheck();
 
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
     // names and places so the start-up schedules them, and do nothing.
