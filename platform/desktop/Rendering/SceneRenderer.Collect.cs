@@ -73,10 +73,7 @@ public sealed partial class SceneRenderer
             else
             {
                 pass = BatchPass.Surface;
-                data.Color = ToVector(renderer.DrawnColor(material));
-                data.Emission = ToVector(renderer.DrawnEmission(material));
-                if (shader.Kind == ShaderKind.Dissolve)
-                    data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
+                SetSurface(ref data, renderer, material);
             }
             var batch = _batches.For(mesh, gpu, sub, material, pass, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque || pass == BatchPass.Outline) batch.Add(in data);
@@ -108,20 +105,23 @@ public sealed partial class SceneRenderer
             int sub = Math.Min(m, subMeshes - 1);
             if (gpu.SubMeshes[sub].Count == 0) continue;
             if (row < 0) row = _parts.Add(figure);
-            var data = new InstanceData
-            {
-                UvRect = InstanceData.FullUv,
-                Color = ToVector(figure.DrawnColor(material)),
-                Emission = ToVector(figure.DrawnEmission(material)),
-            };
+            var data = new InstanceData { UvRect = InstanceData.FullUv };
             data.SetModel(Matrix4x4.Identity);
-            if (shader.Kind == ShaderKind.Dissolve)
-                data.Params = new Vector4(figure.DrawnFloat(material, ShaderProperty.DissolveAmount), figure.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
+            SetSurface(ref data, figure, material);
             data.Params.Z = row;
             var batch = _batches.For(mesh, gpu, sub, material, BatchPass.Surface, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque) batch.Add(in data);
             else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, figure.Transform.Position), Batch = batch, Data = data });
         }
+    }
+
+    /// <summary>A surface's colour, emission and (for dissolving) its amount and edge, as the renderer draws them.</summary>
+    static void SetSurface(ref InstanceData data, Renderer renderer, Material material)
+    {
+        data.Color = ToVector(renderer.DrawnColor(material));
+        data.Emission = ToVector(renderer.DrawnEmission(material));
+        if (material.Shader.Kind == ShaderKind.Dissolve)
+            data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
     }
 
     void AddSprite(RenderWorld world, SpriteRenderer renderer, Vector3 eye)
