@@ -25,12 +25,6 @@ public sealed partial class Qorix_Ability
     /// <summary>The point under the entity's crosshair.</summary>
     public Vector3 GetCrosshairRayCastPosition(Qorix_IEntity Originator) => Originator.transform.Position;
 
-    /// <summary>The initiating graphics, clips, movement and effects, beside the road.</summary>
-    public IEnumerator ActivateInitiatingAesthetics(Qorix_IEntity Originator) { yield break; }
-
-    /// <summary>The preparing bar and text, beside the preparation.</summary>
-    public IEnumerator ActivatePreparingGUI(Qorix_IEntity Originator) { yield break; }
-
     /// <summary>Sends an object ahead to a start position.</summary>
     public IEnumerator SendProjectileToStartPosition(Qorix_IEntity Originator, SceneObject StartPositionObject, Vector3 StartingPositionOffset,
         float StartingPositionForwardOffset, float StartingPositionRightOffset, float Delay) { yield break; }
@@ -42,10 +36,4 @@ public sealed partial class Qorix_Ability
     public SceneObject? GetSurroundingTarget(Qorix_IEntity Originator) => null;
 
     public void RemovePreActivatedProjectile(bool DeleteObj, SceneObject? ObjectToRemove) { }
-
-    /// <summary>Starts a stage's clips and animator parameters on the entity, the scroll graphic and the weapons, as the stage's flags say.</summary>
-    public void StartStageAnimations(Qorix_IEntity Originator, AbilityAnimationState State) { }
-
-    /// <summary>Ends a stage's clips and animator parameters on the same targets.</summary>
-    public void EndStageAnimations(Qorix_IEntity Originator, AbilityAnimationState State) { }
 }

@@ -287,9 +287,6 @@ public sealed partial class Qorix_Ability
         else AdjustAmmo(-1, Originator, false);
     }
 
-    /// <summary>Changes the ammunition of the ability; the clip and reload handling belong to the ammunition feature.</summary>
-    public void AdjustAmmo(int Value, Qorix_IEntity? Originator, bool AdjustAmmoOnly) => ammoCount = Math.Max(0, ammoCount + Value);
-
     // Moves of the caster that go through its destination mover, which the entity operations provide.
     static void StopOriginatorMove(Qorix_IEntity Originator)
     {
