@@ -98,11 +98,30 @@ public sealed partial class Qorix_Controller
         RemoveSoftTarget(false);
     }
 
-    /// <summary>The next and previous scroll-ability inputs switch the scroll ability, with its aesthetics.</summary>
+    /// <summary>
+    /// The next and previous scroll-ability inputs (and the wheel, when scroll abilities cycle with it) switch the
+    /// scroll ability with its aesthetics; otherwise the first enabled scroll ability whose quick key went down is
+    /// equipped.
+    /// </summary>
     void ScrollAbilityKeyCheck()
     {
         if (SystemTriggersRestricted) return;
-        if (nextScroll && ButtonPressed(ControllerButtonPressState.NextScrollAbility, ControllerButtonPressType.Press)) EquipNextScrollAbility(true);
-        if (previousScroll && ButtonPressed(ControllerButtonPressState.PreviousScrollAbility, ControllerButtonPressType.Press)) EquipPreviousScrollAbility(true);
+        float wheel = cycleScrollAbilitiesUsingMouseScroll ? Qorix_InputManager.GetYAxis(MouseScrollWheelAxis) : 0f;
+        if (nextScroll && (wheel > 0f || ButtonPressed(ControllerButtonPressState.NextScrollAbility, ControllerButtonPressType.Press))) EquipNextScrollAbility(true);
+        if (previousScroll && (wheel < 0f || ButtonPressed(ControllerButtonPressState.PreviousScrollAbility, ControllerButtonPressType.Press))) EquipPreviousScrollAbility(true);
+        var abilities = CurrentAbilities;
+        for (int i = 0; i < abilities.Count; i++)
+        {
+            if (abilities[i] is not { } ability || !ability.IsAnEnabledScrollAbility() || !ability.ScrollQuickKeyPressed()) continue;
+            StartRoutine(JumpToScrollAbility(ability.abilityID));
+            return;
+        }
+    }
+
+    /// <summary>The scroll-ability reload input reloads the current scroll ability; with nothing to reload the routine ends at once.</summary>
+    void ScrollAbilityReloadKeyCheck()
+    {
+        if (SystemTriggersRestricted || CurrentScrollAbility is not { } scroll || meEntity is not { } entity) return;
+        if (ButtonPressed(ControllerButtonPressState.ScrollAbilityReload, ControllerButtonPressType.Press)) StartRoutine(scroll.ReloadAmmo(entity));
     }
 }

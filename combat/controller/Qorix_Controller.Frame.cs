@@ -51,6 +51,7 @@ public sealed partial class Qorix_Controller
         Step("CancelInputCheck");
         CancelInputCheck();
         ScrollAbilityKeyCheck();
+        ScrollAbilityReloadKeyCheck();
         ReloadKeyCheck();
         if (autoTargetSelect && autoTargetInterval == 0f)
         {
@@ -67,8 +68,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The reload keys start the reload routines of the scroll ability and the weapon, which are not built yet; the
-    // step keeps its place in the frame and reads no input.
+    // The weapon reload key starts the weapon's reload routine, which is not built yet; the step keeps its place in
+    // the frame and reads no input.
     void ReloadKeyCheck() { }
 
     void WeaponWatcher() { }

@@ -15,18 +15,6 @@ public sealed partial class Qorix_Controller
         return count;
     }
 
-    public void EquipScrollAbility(int AbilityID) { }
-
-    public void EquipScrollAbility(string AbilityName) { }
-
-    public void EquipNextScrollAbility(bool ActivateAesthetic) { }
-
-    public void EquipPreviousScrollAbility(bool ActivateAesthetic) { }
-
-    public void DisableCurrentScrollAbility(bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
-
-    public void SwapCurrentScrollAbility(int NewScrollAbilityID, bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
-
     /// <summary>
     /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
     /// ability's own equip routine runs to its end.
