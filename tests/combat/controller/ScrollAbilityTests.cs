@@ -241,4 +241,37 @@ public class ScrollAbilityTests : ControllerTest
 
         Assert.Equal(disabled, !controller.FindAbility(1)!.abilityEnabled);
     }
+
+    [Theory]
+    [InlineData(true, 1f, 0f)]
+    [InlineData(false, 0f, 0f)]
+    public void An_equip_with_aesthetics_plays_its_parameter_for_its_duration(bool activateAesthetic, float during, float after)
+    {
+        Animator animator = null!;
+        var controller = Mage(c =>
+        {
+            var machine = new StateMachine("Casting");
+            machine.BaseLayer.AddState("Idle");
+            machine.AddFloat("Draw");
+            animator = c.Object.Add<Animator>();
+            animator.Controller = machine;
+            var s2 = c.Abilities[2];
+            s2.useScrollAbilityAesthetics = true;
+            s2.scrollAbilityGraphic.GameObject = Template("Orb");
+            s2.scrollAbilityAnimatorParameter = "Draw";
+            s2.scrollAbilityAnimatorOnValue = "1";
+            s2.scrollAbilityAnimatorOffValue = "0";
+            s2.scrollAbilityAnimatorDuration = 1.5f;
+        });
+
+        controller.StartRoutine(controller.DisableScrollAbility(controller.FindAbility(1), false));
+        controller.CurrentScrollAbility = controller.FindAbility(3);
+        controller.StartRoutine(controller.EnableScrollAbility(controller.FindAbility(3), activateAesthetic));
+        RunSeconds(1.2f);
+        Assert.Equal(during, animator.GetFloat("Draw"));
+        RunSeconds(0.5f);
+
+        Assert.Equal(after, animator.GetFloat("Draw"));
+        Assert.Equal(new[] { (1, false), (3, true) }, _events.ToArray()[..2]);
+    }
 }
