@@ -151,4 +151,35 @@ public class InitiatingAestheticsTests : ActivationTest
 
         Assert.Equal(1f, _animator.GetFloat("Power"));
     }
+
+    [Fact]
+    public void Stage_values_of_any_text_never_break_the_stage_and_only_readable_ones_are_set()
+    {
+        BuildAnimatedHero();
+        var random = new Random(1812);
+        const string alphabet = "0123456789.-+eE,xTrueFalsNan \t";
+        var types = new[] { AnimatorParameterType.Float, AnimatorParameterType.integer, AnimatorParameterType.Bool };
+        var names = new[] { "Power", "Combo", "Casting" };
+        for (int round = 0; round < 600; round++)
+        {
+            int kind = random.Next(types.Length);
+            var chars = new char[random.Next(0, 8)];
+            for (int c = 0; c < chars.Length; c++) chars[c] = alphabet[random.Next(alphabet.Length)];
+            string value = new(chars);
+            float before = Read(names[kind], types[kind]);
+            Parameter(names[kind], types[kind], value, value);
+
+            Bolt.StartAnimation(Qorix_Ability.AbilityAnimationState.Initiate, _animator);
+            Bolt.EndAnimation(Qorix_Ability.AbilityAnimationState.Initiate, _animator);
+
+            float after = Read(names[kind], types[kind]);
+            bool readable = types[kind] switch
+            {
+                AnimatorParameterType.Float => float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _),
+                AnimatorParameterType.integer => int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _),
+                _ => bool.TryParse(value, out _),
+            };
+            Assert.True(readable || after.Equals(before), $"\"{value}\" changed {names[kind]} from {before} to {after}");
+        }
+    }
 }
