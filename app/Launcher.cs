@@ -7,13 +7,16 @@ namespace Dorsk.App;
 /// <summary>Parses the command line, picks the host, registers the scenes and runs the game.</summary>
 public static class Launcher
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Launch(args, Console.Error);
+
+    /// <summary>Runs the game; problems with the command line or the data folder go to <paramref name="errors"/>.</summary>
+    public static int Launch(string[] args, TextWriter errors)
     {
         var options = LaunchOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine("error: " + error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            errors.WriteLine("error: " + error);
+            errors.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Usage;
         }
         if (options.ShowHelp)
@@ -21,7 +24,14 @@ public static class Launcher
             Console.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Ok;
         }
-        var runtimeOptions = new RuntimeOptions { DataFolder = DataFolder.Resolve(options.DataFolder) };
+        var folder = DataFolder.Resolve(options.DataFolder);
+        if (DataFolder.Problem(folder) is { } problem)
+        {
+            // Running on without saving would lose every setting and save of the session without a word.
+            errors.WriteLine($"error: the data folder {folder} cannot be used: {problem}");
+            return ExitCodes.DataFolderUnusable;
+        }
+        var runtimeOptions = new RuntimeOptions { DataFolder = folder };
         return options.Headless ? RunHeadless(options, runtimeOptions) : RunWindow(options, runtimeOptions);
     }
 

@@ -13,6 +13,7 @@ public static class Scenes
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
         CharacterCourse.Register(scenes);
+        TrafficGridScene.Register(scenes);
         ScrollAbilitiesScene.Register(scenes);
     }
 

@@ -81,9 +81,13 @@ public static partial class Qorix_Utilities
         return null;
     }
 
+    /// <summary>The object made to carry the routine host when the pool root's is switched off.</summary>
+    public const string RoutineHostName = "Qorix*_Routines";
+
     /// <summary>
     /// The persistent routine host: the first active one in the loaded scenes, else the one the pool root
-    /// carries (created with it when missing). None only when even that fails, which is logged.
+    /// carries (created with it when missing), else, when the pool root is switched off, one on an object of
+    /// its own. None only when even that fails, which is logged.
     /// </summary>
     public static Qorix_MbSurrogate? mbSurrogate
     {
@@ -94,6 +98,8 @@ public static partial class Qorix_Utilities
             if (host && host!.Object.ActiveInHierarchy) return host;
             host = World.FindFirst<Qorix_MbSurrogate>();
             host ??= qorixPool.Get<Qorix_MbSurrogate>();
+            // The pool root was switched off: its routines cannot run, so a host of its own takes over.
+            if (host is not null && !host.Object.ActiveInHierarchy) host = new SceneObject(RoutineHostName).Add<Qorix_MbSurrogate>();
             if (host is null || !host.Object.ActiveInHierarchy)
             {
                 Log.Error("No routine host could be made; a routine of a combat record that is not a component cannot start");

@@ -60,15 +60,18 @@ public sealed class DesktopHost : IDisposable
         int opened = OpenWindow();
         if (opened != ExitCodes.Ok) return opened;
         int? limit = _options.Frames;
-        bool screenshotTaken = false;
+        bool screenshotTaken = false, screenshotTried = false;
         while (!Runtime.QuitRequested && !Raylib.WindowShouldClose() && (limit is null || FramesRun < limit))
         {
             bool last = limit is not null && FramesRun == limit - 1;
-            Frame(last && _options.ScreenshotPath is not null, ref screenshotTaken);
+            bool shoot = last && _options.ScreenshotPath is not null;
+            screenshotTried |= shoot;
+            Frame(shoot, ref screenshotTaken);
         }
         if (_options.ScreenshotPath is not null && !screenshotTaken)
         {
-            Log.Error($"No frame was drawn, so no screenshot was written to {_options.ScreenshotPath}");
+            // A failed write has said why already; only a run that never reached its last frame needs saying so.
+            if (!screenshotTried) Log.Error($"No frame was drawn, so no screenshot was written to {_options.ScreenshotPath}");
             return ExitCodes.ScreenshotFailed;
         }
         return screenshotTaken || _options.ScreenshotPath is null ? ExitCodes.Ok : ExitCodes.ScreenshotFailed;
@@ -76,6 +79,7 @@ public sealed class DesktopHost : IDisposable
 
     int OpenWindow()
     {
+        using var hold = DisplayCheck.HoldOpen();
         var problem = DisplayCheck.Problem();
         if (problem is not null)
         {
@@ -100,7 +104,8 @@ public sealed class DesktopHost : IDisposable
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
-        Raylib.SetTargetFPS(Math.Max(0, _options.TargetFps));
+        // The host paces frames itself, polling the window while it waits (see WaitForNextFrame).
+        Raylib.SetTargetFPS(0);
         _renderer = new SceneRenderer();
         foreach (var p in WorldPainters) _renderer.Painters.Add(p);
         // Without a sound card the engine keeps its silent device and the game plays on.
@@ -120,10 +125,12 @@ public sealed class DesktopHost : IDisposable
     void Frame(bool takeScreenshot, ref bool screenshotTaken)
     {
         Runtime.MakeCurrent();
+        double frameStart = Raylib.GetTime();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width > 0 && height > 0 && (width != Runtime.ScreenWidth || height != Runtime.ScreenHeight)) Screen.SetSize(width, height);
         ReportAttention();
 
+        if (_polledSinceObserved) ObserveInput();
         for (int i = 0; i < InputSamplers.Count; i++)
         {
             try
@@ -138,6 +145,8 @@ public sealed class DesktopHost : IDisposable
 
         float dt = _options.FixedFrameSeconds ?? (FramesRun == 0 ? FirstFrameSeconds : Raylib.GetFrameTime());
         Runtime.UpdateFrame(dt);
+        // The update may have taken a while: what happened meanwhile is read now, kept for the next frame.
+        if (_options.TargetFps > 0) PollAndObserve();
 
         Raylib.BeginDrawing();
         _renderer!.Draw(Runtime, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -154,9 +163,55 @@ public sealed class DesktopHost : IDisposable
         }
         if (takeScreenshot) screenshotTaken = Screenshot.Save(_options.ScreenshotPath!);
         Raylib.EndDrawing();
+        _polledSinceObserved = true;
 
         Runtime.EndFrame();
         FramesRun++;
+        WaitForNextFrame(frameStart);
+    }
+
+    /// <summary>How often the window is polled while the host waits for the next frame.</summary>
+    const double PollSeconds = 0.001;
+
+    bool _polledSinceObserved;
+
+    /// <summary>
+    /// Waits out the rest of the frame at the target rate, polling the window about every millisecond: the window
+    /// reports only the state at each poll, so a click of a few milliseconds would otherwise fall between two.
+    /// </summary>
+    void WaitForNextFrame(double frameStart)
+    {
+        if (_options.TargetFps <= 0) return;
+        double due = frameStart + 1.0 / _options.TargetFps;
+        ObserveInput();
+        for (double now = Raylib.GetTime(); now < due; now = Raylib.GetTime())
+        {
+            Raylib.WaitTime(Math.Min(PollSeconds, due - now));
+            PollAndObserve();
+        }
+    }
+
+    void PollAndObserve()
+    {
+        Raylib.PollInputEvents();
+        ObserveInput();
+    }
+
+    /// <summary>Every sampler reads the window once after each poll, never twice for one poll.</summary>
+    void ObserveInput()
+    {
+        _polledSinceObserved = false;
+        for (int i = 0; i < InputSamplers.Count; i++)
+        {
+            try
+            {
+                InputSamplers[i].Observe(Runtime);
+            }
+            catch (Exception e)
+            {
+                Report(InputSamplers[i], e);
+            }
+        }
     }
 
     // Only changes are reported; the window starts focused and not paused.

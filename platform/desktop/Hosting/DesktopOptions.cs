@@ -34,4 +34,5 @@ public static class ExitCodes
     public const int Usage = 2;
     public const int NoWindow = 3;
     public const int ScreenshotFailed = 4;
+    public const int DataFolderUnusable = 5;
 }

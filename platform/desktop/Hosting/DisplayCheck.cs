@@ -27,7 +27,7 @@ public static unsafe class DisplayCheck
             nint display;
             try
             {
-                display = open(namePointer);
+                display = Connect(open, namePointer);
             }
             finally
             {
@@ -60,5 +60,53 @@ public static unsafe class DisplayCheck
         int errorBase, eventBase;
         var hasGlx = (delegate* unmanaged<nint, int*, int*, int>)query;
         return hasGlx(display, &errorBase, &eventBase) != 0 ? null : $"no OpenGL: the display '{name}' offers no GLX";
+    }
+
+    /// <summary>
+    /// Keeps a connection to the display open while the window opens. A virtual display resets itself when its
+    /// last client leaves, and refuses connections meanwhile: the check's own connection closing just before
+    /// the window connects would otherwise make the window fail now and then. A display in the middle of such
+    /// a reset is tried again for a moment. Null where there is no X display to hold.
+    /// </summary>
+    public static IDisposable? HoldOpen()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name) || !NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var openExport) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var closeExport)) return null;
+        var open = (delegate* unmanaged<nint, nint>)openExport;
+        nint namePointer = Marshal.StringToHGlobalAnsi(name);
+        try
+        {
+            nint display = Connect(open, namePointer);
+            return display == 0 ? null : new Held(display, closeExport);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(namePointer);
+        }
+    }
+
+    /// <summary>A connection, tried again for up to a second while a virtual display resets after its last client left.</summary>
+    static nint Connect(delegate* unmanaged<nint, nint> open, nint namePointer)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            nint display = open(namePointer);
+            if (display != 0 || attempt == 40) return display;
+            Thread.Sleep(25);
+        }
+    }
+
+    sealed class Held(nint display, nint closeExport) : IDisposable
+    {
+        nint _display = display;
+
+        public void Dispose()
+        {
+            if (_display == 0) return;
+            ((delegate* unmanaged<nint, int>)closeExport)(_display);
+            _display = 0;
+        }
     }
 }

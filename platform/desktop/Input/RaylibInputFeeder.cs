@@ -6,9 +6,11 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dorsk.Desktop;
 
 /// <summary>
-/// Reads the window's keyboard, mouse and first gamepad into the input model each frame, and applies the
-/// game's cursor lock and visibility to the window. Window coordinates (origin top-left) become screen
-/// coordinates (origin bottom-left). Losing focus lets go of everything, so no key stays stuck.
+/// Reads the window's keyboard, mouse and first gamepad into the input model, and applies the game's cursor
+/// lock and visibility to the window. Buttons, keys, movement and typing are read after every poll of the
+/// window (several a frame), so a quick click whose press and release fall between two frames is kept; the
+/// gamepad and the cursor once a frame. Window coordinates (origin top-left) become screen coordinates
+/// (origin bottom-left). Losing focus lets go of everything, so no key stays stuck.
 /// </summary>
 public sealed class RaylibInputFeeder : IInputSampler
 {
@@ -17,16 +19,14 @@ public sealed class RaylibInputFeeder : IInputSampler
     CursorLock? _appliedLock;
     bool? _appliedVisible;
 
-    public void Sample(Runtime rt)
+    public void Observe(Runtime rt)
     {
-        var hub = InputHub.Of(rt);
-        var d = hub.Device;
+        var d = InputHub.Of(rt).Device;
         bool focus = Raylib.IsWindowFocused();
         if (!focus)
         {
             if (_hadFocus) d.ReleaseAll();
             _hadFocus = false;
-            ApplyCursor(hub);
             return;
         }
         _hadFocus = true;
@@ -40,12 +40,9 @@ public sealed class RaylibInputFeeder : IInputSampler
             d.SetKey(ours, true);
             d.SetKey(ours, false);
         }
-        foreach (var (ours, window) in RaylibKeys.Mouse)
-        {
-            bool down = Raylib.IsMouseButtonDown(window);
-            if (!down && Raylib.IsMouseButtonPressed(window)) d.SetKey(ours, true);
-            d.SetKey(ours, down);
-        }
+        // A press and release within one poll cannot be told apart from no press by the window; between polls
+        // the device state keeps both, and the frame sees a press and a release.
+        foreach (var (ours, window) in RaylibKeys.Mouse) d.SetKey(ours, Raylib.IsMouseButtonDown(window));
 
         var m = Raylib.GetMousePosition();
         d.MousePosition = new Vector2(m.X, rt.ScreenHeight - m.Y);
@@ -55,6 +52,17 @@ public sealed class RaylibInputFeeder : IInputSampler
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c is > 0 and < 0xFFFF) d.Type((char)c);
+        }
+    }
+
+    public void Sample(Runtime rt)
+    {
+        var hub = InputHub.Of(rt);
+        var d = hub.Device;
+        if (!_hadFocus)
+        {
+            ApplyCursor(hub);
+            return;
         }
 
         bool pad = Raylib.IsGamepadAvailable(Pad);

@@ -16,6 +16,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     readonly GuiPainter _gui;
     readonly UiDrawList _list = new();
     readonly TextureIdLookup _textureIds;
+    readonly HashSet<int> _undrawable = new();
 
     /// <param name="textureIds">Uploads engine textures; without it images show their colour only.</param>
     /// <param name="fontPath">The font file; the bundled one next to the program by default.</param>
@@ -42,7 +43,11 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
                 var canvas = canvases[i];
                 if (!EngineObject.Exists(canvas) || !canvas.IsActiveAndEnabled || !canvas.IsRoot) continue;
                 var camera = canvas.Mode == CanvasMode.World ? canvas.Camera ?? Camera.Main : null;
-                if (canvas.Mode == CanvasMode.World && camera is null) continue;
+                if (canvas.Mode == CanvasMode.World && camera is null)
+                {
+                    CannotDraw(canvas, "it is a world canvas and there is no camera to see it through");
+                    continue;
+                }
                 _list.Clear();
                 _list.Add(canvas, rt.ScreenWidth, rt.ScreenHeight);
                 var entries = _list.Entries;
@@ -87,7 +92,16 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
             case Text text:
                 DrawText(text, corners, color);
                 break;
+            default:
+                CannotDraw(g, "the window has no way to draw this kind of graphic");
+                break;
         }
+    }
+
+    /// <summary>Says once per component why it is not on screen; a quiet gap in the interface is hard to find otherwise.</summary>
+    void CannotDraw(Component what, string why)
+    {
+        if (_undrawable.Add(what.InstanceId)) Log.Warning($"Interface: {what.GetType().Name} on '{what.Name}' cannot be drawn: {why}");
     }
 
     void DrawImage(Image image, Span<Vector2> corners, Color color)
@@ -137,7 +151,11 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         var plain = text.PlainText;
         if (plain.Length == 0) return;
         var size = text.Rect.ActualSize;
-        if (size.X <= 0f) return;
+        if (!(size.X > 0f))
+        {
+            CannotDraw(text, $"its rectangle is {size.X} wide");
+            return;
+        }
         var across = corners[2] - corners[1];
         float pixelsPerUnit = across.Length() / size.X;
         float angle = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);

@@ -84,6 +84,9 @@ public static class FieldCopier
         return Expression.Lambda<FieldsCopier>(block, source, target, remap, depth).Compile();
     }
 
+    /// <summary>A deep copy of one value, as a field holding it would be copied.</summary>
+    internal static object? CopyOf(object? value) => CopyValue(value, null, 0);
+
     internal static object? CopyValue(object? value, Func<EngineObject, EngineObject>? remap, int depth)
     {
         if (value is null) return null;

@@ -15,6 +15,7 @@ namespace Dorsk.Engine;
 public static class Json
 {
     const string IdKey = "instanceID";
+    const int MaxDepth = 32;
     static readonly ConcurrentDictionary<Type, Dictionary<string, FieldAccessor>> s_byName = new();
 
     public static string Serialize(object record, bool indented = false)
@@ -37,14 +38,17 @@ public static class Json
 
     /// <summary>
     /// Overwrites, in place, the settings fields of <paramref name="target"/> that the text holds; members absent
-    /// from the text keep their current values. Throws <see cref="FormatException"/> for text that is not a JSON object.
+    /// from the text keep their current values. All or nothing: the text is first read into copies of the fields,
+    /// and only when all of it reads is the target written. Bad text of any kind throws <see cref="FormatException"/>
+    /// and leaves the target as it was.
     /// </summary>
     public static void Populate(string text, object target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text ?? "");
+            doc = JsonDocument.Parse(text ?? "", new JsonDocumentOptions { MaxDepth = MaxDepth + 8 });
         }
         catch (JsonException e)
         {
@@ -53,7 +57,16 @@ public static class Json
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("JSON text is not an object");
-            PopulateObject(doc.RootElement, target, 0);
+            try
+            {
+                PopulateObject(doc.RootElement, target, 0, commit: false);
+                PopulateObject(doc.RootElement, target, 0, commit: true);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or OverflowException or InvalidCastException)
+            {
+                // Lone surrogates and values of the wrong kind surface from the reader as these; they are bad text too.
+                throw new FormatException("Unreadable JSON value: " + e.Message, e);
+            }
         }
     }
 
@@ -76,7 +89,7 @@ public static class Json
 
     static void WriteValue(Utf8JsonWriter w, object? value, Type declared, int depth)
     {
-        if (depth > 32)
+        if (depth > MaxDepth)
         {
             w.WriteNullValue();
             return;
@@ -131,16 +144,9 @@ public static class Json
                 return;
             }
             case ValueKind.Record:
-            {
-                var record = value ?? SerializedFields.CreateDefault(type);
-                if (record is null)
-                {
-                    w.WriteNullValue();
-                    return;
-                }
-                WriteFields(w, record, depth);
+                if (value is null) w.WriteNullValue();
+                else WriteFields(w, value, depth);
                 return;
-            }
             default:
                 w.WriteNullValue();
                 return;
@@ -188,6 +194,9 @@ public static class Json
             case Color c:
                 w.WriteStartObject(); WriteFloat(w, "r", c.R); WriteFloat(w, "g", c.G); WriteFloat(w, "b", c.B); WriteFloat(w, "a", c.A); w.WriteEndObject(); return;
             case DateTime dt: w.WriteStringValue(dt.ToString("O", CultureInfo.InvariantCulture)); return;
+            case DateTimeOffset dto: w.WriteStringValue(dto.ToString("O", CultureInfo.InvariantCulture)); return;
+            case TimeSpan ts: w.WriteStringValue(ts.ToString("c", CultureInfo.InvariantCulture)); return;
+            case Guid g: w.WriteStringValue(g.ToString("D", CultureInfo.InvariantCulture)); return;
             default:
                 WriteFields(w, value, depth);
                 return;
@@ -222,7 +231,11 @@ public static class Json
             return d;
         });
 
-    static void PopulateObject(JsonElement obj, object target, int depth)
+    /// <summary>
+    /// Reads the members the text holds into <paramref name="target"/>. Without <paramref name="commit"/> each member is
+    /// read into a copy of its current value and dropped: a dry run that finds every failure before anything is written.
+    /// </summary>
+    static void PopulateObject(JsonElement obj, object target, int depth, bool commit = true)
     {
         var fields = FieldsByName(target.GetType());
         bool boxedStruct = target.GetType().IsValueType;
@@ -230,21 +243,26 @@ public static class Json
         {
             if (!fields.TryGetValue(p.Name, out var f) || f.Kind == ValueKind.Opaque) continue;
             var current = f.Get(target);
+            if (!commit) current = FieldCopier.CopyOf(current);
             var value = ReadValue(p.Value, f.FieldType, current, depth + 1);
+            if (!commit) continue;
             if (boxedStruct) f.Info.SetValue(target, value);
             else f.Set(target, value);
         }
     }
 
+    static string ReadString(JsonElement el) =>
+        el.ValueKind == JsonValueKind.String ? el.GetString() ?? "" : throw new FormatException($"Expected text, found {el.ValueKind}");
+
     static object? ReadValue(JsonElement el, Type type, object? current, int depth)
     {
-        if (depth > 32) return current;
+        if (depth > MaxDepth) throw new FormatException($"Nested deeper than {MaxDepth} levels");
         if (Nullable.GetUnderlyingType(type) is { } under)
             return el.ValueKind == JsonValueKind.Null ? null : ReadValue(el, under, current, depth);
         if (type == typeof(string))
             return el.ValueKind switch
             {
-                JsonValueKind.String => el.GetString() ?? "",
+                JsonValueKind.String => ReadString(el),
                 JsonValueKind.Null => "",
                 JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => el.GetRawText(),
                 _ => throw new FormatException($"Expected text, found {el.ValueKind}"),
@@ -254,7 +272,9 @@ public static class Json
             case ValueKind.EngineRef:
             {
                 if (el.ValueKind == JsonValueKind.Null) return null;
-                if (el.ValueKind != JsonValueKind.Object || !el.TryGetProperty(IdKey, out var idEl) || !idEl.TryGetInt32(out var id)) return null;
+                if (el.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object with an {IdKey} for {type.Name}");
+                if (!el.TryGetProperty(IdKey, out var idEl)) return null;
+                if (idEl.ValueKind != JsonValueKind.Number || !idEl.TryGetInt32(out var id)) throw new FormatException($"The {IdKey} of {type.Name} is not a whole number");
                 var found = id == 0 ? null : World.FindById(id);
                 return found is not null && type.IsInstanceOfType(found) ? found : null;
             }
@@ -314,12 +334,7 @@ public static class Json
                 _ => throw new FormatException($"Expected true or false, found {el.ValueKind}"),
             };
         }
-        if (type.IsEnum)
-        {
-            if (el.ValueKind == JsonValueKind.Number) return Enum.ToObject(type, el.GetInt64());
-            if (el.ValueKind == JsonValueKind.String && Enum.TryParse(type, el.GetString(), true, out var e)) return e!;
-            throw new FormatException($"Expected a number for {type.Name}");
-        }
+        if (type.IsEnum) return ReadEnum(el, type);
         if (type == typeof(float)) return (float)ReadNumber(el);
         if (type == typeof(double)) return ReadNumber(el);
         if (type == typeof(int)) return (int)ReadInteger(el, int.MinValue, int.MaxValue);
@@ -329,10 +344,21 @@ public static class Json
         if (type == typeof(uint)) return (uint)ReadInteger(el, uint.MinValue, uint.MaxValue);
         if (type == typeof(ushort)) return (ushort)ReadInteger(el, ushort.MinValue, ushort.MaxValue);
         if (type == typeof(sbyte)) return (sbyte)ReadInteger(el, sbyte.MinValue, sbyte.MaxValue);
-        if (type == typeof(decimal)) return el.GetDecimal();
-        if (type == typeof(char)) return (el.GetString() ?? "\0").FirstOrDefault();
+        if (type == typeof(ulong)) return ReadUnsigned(el);
+        if (type == typeof(decimal)) return ReadDecimal(el);
+        if (type == typeof(char))
+        {
+            var text = ReadString(el);
+            return text.Length == 1 ? text[0] : throw new FormatException($"Expected one character, found {text.Length}");
+        }
         if (type == typeof(DateTime))
-            return DateTime.TryParse(el.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt) ? dt : current ?? default(DateTime);
+            return DateTime.TryParse(ReadString(el), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dt) ? dt : throw new FormatException("Expected a date and time");
+        if (type == typeof(DateTimeOffset))
+            return DateTimeOffset.TryParse(ReadString(el), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var dto) ? dto : throw new FormatException("Expected a date, time and offset");
+        if (type == typeof(TimeSpan))
+            return TimeSpan.TryParse(ReadString(el), CultureInfo.InvariantCulture, out var ts) ? ts : throw new FormatException("Expected a time span");
+        if (type == typeof(Guid))
+            return Guid.TryParse(ReadString(el), out var g) ? g : throw new FormatException("Expected an id");
         if (el.ValueKind != JsonValueKind.Object) throw new FormatException($"Expected an object for {type.Name}");
         if (type == typeof(Vector2))
         {
@@ -367,9 +393,11 @@ public static class Json
     static float Component(JsonElement obj, string name, float fallback) =>
         obj.TryGetProperty(name, out var el) ? (float)ReadNumber(el) : fallback;
 
+    /// <summary>A number, or one written as text (the non-finite floats are written so).</summary>
     static double ReadNumber(JsonElement el) => el.ValueKind switch
     {
-        JsonValueKind.Number => el.GetDouble(),
+        JsonValueKind.Number when el.TryGetDouble(out var d) => d,
+        JsonValueKind.Number => throw new FormatException($"The number {el.GetRawText()} is out of range"),
         JsonValueKind.String when double.TryParse(el.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) => d,
         _ => throw new FormatException($"Expected a number, found {el.ValueKind}"),
     };
@@ -378,6 +406,68 @@ public static class Json
     {
         if (el.ValueKind == JsonValueKind.Number && el.TryGetInt64(out var l)) return Math.Clamp(l, min, max);
         double d = ReadNumber(el);
+        if (double.IsNaN(d)) throw new FormatException("Expected a whole number, found NaN");
         return (long)Math.Clamp(Math.Truncate(d), min, max);
     }
+
+    static ulong ReadUnsigned(JsonElement el)
+    {
+        if (el.ValueKind == JsonValueKind.Number && el.TryGetUInt64(out var u)) return u;
+        if (el.ValueKind == JsonValueKind.String && ulong.TryParse(el.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out u)) return u;
+        double d = ReadNumber(el);
+        if (double.IsNaN(d) || d < 0) throw new FormatException($"Expected a whole number of at least 0, found {el.GetRawText()}");
+        return d >= ulong.MaxValue ? ulong.MaxValue : (ulong)d;
+    }
+
+    static decimal ReadDecimal(JsonElement el)
+    {
+        if (el.ValueKind == JsonValueKind.Number && el.TryGetDecimal(out var m)) return m;
+        if (el.ValueKind == JsonValueKind.String && decimal.TryParse(el.GetString(), NumberStyles.Number, CultureInfo.InvariantCulture, out m)) return m;
+        throw new FormatException($"Expected a decimal number, found {el.GetRawText()}");
+    }
+
+    /// <summary>Only values the enum defines (or, for flags, combinations of defined bits); anything else would wrap.</summary>
+    static object ReadEnum(JsonElement el, Type type)
+    {
+        object value;
+        if (el.ValueKind == JsonValueKind.Number)
+        {
+            if (!el.TryGetInt64(out var n)) throw new FormatException($"Expected a whole number for {type.Name}");
+            var under = Enum.GetUnderlyingType(type);
+            if (under == typeof(ulong) ? n < 0 : !FitsIn(n, under)) throw new FormatException($"{n} is out of range for {type.Name}");
+            value = Enum.ToObject(type, n);
+        }
+        else if (el.ValueKind == JsonValueKind.String && Enum.TryParse(type, el.GetString(), true, out var parsed)) value = parsed!;
+        else throw new FormatException($"Expected a number for {type.Name}");
+        return IsDefinedValue(type, value) ? value : throw new FormatException($"{value} is not a value of {type.Name}");
+    }
+
+    static bool FitsIn(long n, Type under)
+    {
+        var (min, max) = Type.GetTypeCode(under) switch
+        {
+            TypeCode.Byte => (byte.MinValue, byte.MaxValue),
+            TypeCode.SByte => (sbyte.MinValue, sbyte.MaxValue),
+            TypeCode.Int16 => (short.MinValue, short.MaxValue),
+            TypeCode.UInt16 => (ushort.MinValue, ushort.MaxValue),
+            TypeCode.Int32 => (int.MinValue, int.MaxValue),
+            TypeCode.UInt32 => (uint.MinValue, uint.MaxValue),
+            _ => (long.MinValue, long.MaxValue),
+        };
+        return n >= min && n <= max;
+    }
+
+    static bool IsDefinedValue(Type type, object value)
+    {
+        if (Enum.IsDefined(type, value)) return true;
+        if (!type.IsDefined(typeof(FlagsAttribute), false)) return false;
+        ulong known = 0;
+        foreach (var v in Enum.GetValues(type)) known |= BitsOf(v);
+        return (BitsOf(value) & ~known) == 0;
+    }
+
+    static ulong BitsOf(object enumValue) =>
+        Enum.GetUnderlyingType(enumValue.GetType()) == typeof(ulong)
+            ? Convert.ToUInt64(enumValue, CultureInfo.InvariantCulture)
+            : unchecked((ulong)Convert.ToInt64(enumValue, CultureInfo.InvariantCulture));
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Dorsk.Engine;
@@ -8,35 +7,48 @@ namespace Dorsk.Engine;
 /// type than the one written answers that default. The file is written atomically; a corrupt one is logged
 /// and set aside, never overwritten blindly.
 /// </summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
     enum Kind : byte { Int, Float, String }
 
     readonly record struct Entry(Kind Kind, int Int, float Float, string? Text);
 
     readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    readonly List<KeyValuePair<string, Entry>> _sorted = new();
     readonly string? _path;
     readonly Logger? _log;
+    bool _readOnly;
+    bool _saveFailing;
 
-    KeyValueStore(string? path, Logger? log)
+    KeyValueStore(string? path, Logger? log, bool readOnly)
     {
         _path = path;
         _log = log;
+        _readOnly = readOnly;
     }
 
-    public static KeyValueStore InMemory() => new(null, null);
+    public static KeyValueStore InMemory() => new(null, null, false);
 
     /// <summary>Opens the store file, or starts empty when it is missing or unreadable (the unreadable file is moved aside).</summary>
-    public static KeyValueStore Open(string path, Logger log)
+    public static KeyValueStore Open(string path, Logger log) => Open(path, log, readOnly: false, openRead: null);
+
+    /// <summary>
+    /// Opens the store file. A read-only store (another instance holds the data folder) loads but never writes;
+    /// <paramref name="openRead"/> replaces the file system's reader (tests of unreadable files).
+    /// </summary>
+    public static KeyValueStore Open(string path, Logger log, bool readOnly, Func<string, Stream>? openRead)
     {
-        var store = new KeyValueStore(path, log);
-        store.LoadFile();
+        var store = new KeyValueStore(path, log, readOnly);
+        store.LoadFile(openRead ?? OpenForRead);
         return store;
     }
 
     public string? FilePath => _path;
 
     public bool IsDirty { get; private set; }
+
+    /// <summary>True when this store must not write its file: it could not be read or moved aside, or another instance owns it.</summary>
+    public bool IsReadOnly => _readOnly;
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.Int : defaultValue;
@@ -49,7 +61,16 @@ public sealed class KeyValueStore
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 
-    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+    /// <summary>Stores a finite float; NaN and infinities cannot be written to the file, so they are refused and the old value kept.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log?.Warning($"Store: {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} for '{key}' refused, only finite numbers are kept; the old value stays");
+            return;
+        }
+        Set(key, new Entry(Kind.Float, 0, value, null));
+    }
 
     public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0f, value ?? ""));
 
@@ -69,6 +90,7 @@ public sealed class KeyValueStore
 
     void Set(string key, Entry e)
     {
+        if (key is null) return;
         if (_values.TryGetValue(key, out var old) && old == e) return;
         _values[key] = e;
         IsDirty = true;
@@ -79,27 +101,63 @@ public sealed class KeyValueStore
         if (IsDirty) Save();
     }
 
-    /// <summary>Writes the file now: to a temporary file first, then renamed over the old one.</summary>
+    /// <summary>
+    /// Writes the file now: to a temporary file of its own, flushed to disk, then renamed over the old one, so
+    /// the file on disk is always one complete version. Never throws; a failed write stays dirty and is logged.
+    /// </summary>
     public void Save()
     {
-        IsDirty = false;
-        if (_path is null || _readOnly) return;
+        if (_path is null)
+        {
+            IsDirty = false;
+            return;
+        }
+        if (_readOnly) return;
+        string? tmp = null;
         try
         {
+            var bytes = Serialize();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            var tmp = _path + ".tmp";
-            File.WriteAllBytes(tmp, Serialize());
+            tmp = $"{_path}.{Guid.NewGuid():N}{TempSuffix}";
+            using (var f = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                f.Write(bytes);
+                f.Flush(flushToDisk: true);
+            }
             File.Move(tmp, _path, overwrite: true);
+            tmp = null;
+            IsDirty = false;
+            if (_saveFailing) _log?.Info($"The settings are saved to {_path} again");
+            _saveFailing = false;
+        }
+        catch (Exception e)
+        {
+            // The autosave tries again every few seconds; one line says it is failing, not one per try.
+            if (!_saveFailing) _log?.Error($"Saving the settings to {_path} failed: {e.Message}; the game goes on and tries again");
+            _saveFailing = true;
+        }
+        finally
+        {
+            if (tmp is not null) TryDelete(tmp);
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            IsDirty = true;
-            _log?.Error($"Saving the settings to {_path} failed: {e.Message}");
         }
     }
 
     byte[] Serialize()
     {
+        _sorted.Clear();
+        _sorted.AddRange(_values);
+        _sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
@@ -109,79 +167,27 @@ public sealed class KeyValueStore
             WriteSection(w, "string", Kind.String);
             w.WriteEndObject();
         }
+        _sorted.Clear();
         return ms.ToArray();
     }
 
     void WriteSection(Utf8JsonWriter w, string name, Kind kind)
     {
         w.WriteStartObject(name);
-        foreach (var (key, e) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, e) in _sorted)
         {
             if (e.Kind != kind) continue;
             switch (kind)
             {
                 case Kind.Int: w.WriteNumber(key, e.Int); break;
-                case Kind.Float: w.WriteNumber(key, e.Float); break;
+                case Kind.Float:
+                    if (float.IsFinite(e.Float)) w.WriteNumber(key, e.Float);
+                    break;
                 default: w.WriteString(key, e.Text); break;
             }
         }
         w.WriteEndObject();
     }
-
-    void LoadFile()
-    {
-        if (_path is null || !File.Exists(_path)) return;
-        try
-        {
-            var bytes = File.ReadAllBytes(_path);
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            ReadSection(root, "int", Kind.Int);
-            ReadSection(root, "float", Kind.Float);
-            ReadSection(root, "string", Kind.String);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            _values.Clear();
-            SetAside(e.Message);
-        }
-    }
-
-    void ReadSection(JsonElement root, string name, Kind kind)
-    {
-        if (!root.TryGetProperty(name, out var section)) return;
-        if (section.ValueKind != JsonValueKind.Object) throw new FormatException($"section '{name}' is not an object");
-        foreach (var p in section.EnumerateObject())
-        {
-            _values[p.Name] = kind switch
-            {
-                Kind.Int => new Entry(Kind.Int, p.Value.GetInt32(), 0f, null),
-                Kind.Float => new Entry(Kind.Float, 0, p.Value.GetSingle(), null),
-                _ => new Entry(Kind.String, 0, 0f, p.Value.GetString() ?? ""),
-            };
-        }
-    }
-
-    void SetAside(string reason)
-    {
-        var aside = $"{_path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        try
-        {
-            File.Move(_path!, aside, overwrite: false);
-            _log?.Error($"The settings file {_path} is unreadable ({reason}); it was moved to {aside} and the game starts with defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log?.Error($"The settings file {_path} is unreadable ({reason}) and could not be moved aside ({e.Message}); the game starts with defaults and will not overwrite it");
-            _readOnly = true;
-        }
-    }
-
-    bool _readOnly;
-
-    /// <summary>True when an unreadable file could not be moved aside: saving then leaves it alone.</summary>
-    public bool IsReadOnly => _readOnly;
 }
 
 /// <summary>Static entry to the current runtime's key-value store.</summary>

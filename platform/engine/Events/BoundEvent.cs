@@ -50,7 +50,7 @@ public sealed class BoundCall
         var type = target.GetType();
         if (argument == BoundArgument.None)
         {
-            var call = MethodTable.Find(type, method);
+            var call = MethodTable.FindCallable(type, method);
             if (call is null) Missing();
             else call(target);
             return;
@@ -61,7 +61,7 @@ public sealed class BoundCall
         else withArg(target, arg);
     }
 
-    void Missing() => Log.Error($"Bound call: {target!.GetType().Name} '{target.Name}' has no operation {method}");
+    void Missing() => Log.Error($"Bound call: {target!.GetType().Name} '{target.Name}' has no public operation {method} of its own to call; refused");
 }
 
 /// <summary>

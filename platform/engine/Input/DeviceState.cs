@@ -13,6 +13,9 @@ public sealed class DeviceState
     internal readonly KeySet _pressed = new();
     internal readonly KeySet _released = new();
     internal readonly List<(int Id, Vector2 Position)> _fingers = new();
+    /// <summary>Fingers that came and went since the last frame: kept for that frame so a quick tap is seen.</summary>
+    internal readonly List<(int Id, Vector2 Position)> _tapped = new();
+    readonly List<int> _newFingers = new();
     internal readonly System.Text.StringBuilder _typed = new();
     internal readonly bool[] _padHeld = new bool[GamepadState.ButtonCount];
     internal readonly bool[] _padPressed = new bool[GamepadState.ButtonCount];
@@ -60,11 +63,18 @@ public sealed class DeviceState
     public void Type(char c) => _typed.Append(c);
 
     /// <summary>Replaces the fingers on the screen (the backend lists all of them each time).</summary>
-    public void ClearFingers() => _fingers.Clear();
+    public void ClearFingers()
+    {
+        for (int i = _fingers.Count - 1; i >= 0; i--) RemoveFinger(_fingers[i].Id);
+    }
 
     public void AddFinger(int id, Vector2 position)
     {
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return;
+        for (int i = _tapped.Count - 1; i >= 0; i--)
+        {
+            if (_tapped[i].Id == id) _tapped.RemoveAt(i);
+        }
         for (int i = 0; i < _fingers.Count; i++)
         {
             if (_fingers[i].Id == id)
@@ -74,14 +84,25 @@ public sealed class DeviceState
             }
         }
         _fingers.Add((id, position));
+        if (!_newFingers.Contains(id)) _newFingers.Add(id);
     }
 
+    /// <summary>Lifts a finger; one that no frame has seen yet still shows for one frame.</summary>
     public void RemoveFinger(int id)
     {
         for (int i = _fingers.Count - 1; i >= 0; i--)
         {
-            if (_fingers[i].Id == id) _fingers.RemoveAt(i);
+            if (_fingers[i].Id != id) continue;
+            if (_newFingers.Contains(id)) _tapped.Add(_fingers[i]);
+            _fingers.RemoveAt(i);
         }
+    }
+
+    /// <summary>A frame has taken the fingers over: from now on they are known.</summary>
+    internal void FingersLatched()
+    {
+        _tapped.Clear();
+        _newFingers.Clear();
     }
 
     public void SetPadButton(PadButton button, bool held)
@@ -108,5 +129,7 @@ public sealed class DeviceState
         for (int k = 1; k < KeyNames.Capacity; k++) SetKey((KeyCode)k, false);
         for (int b = 0; b < GamepadState.ButtonCount; b++) SetPadButton((PadButton)b, false);
         _fingers.Clear();
+        _tapped.Clear();
+        _newFingers.Clear();
     }
 }

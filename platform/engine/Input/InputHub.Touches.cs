@@ -23,10 +23,12 @@ public sealed partial class InputHub
     {
         (_previousTouches, _touches) = (_touches, _previousTouches);
         _touches.Clear();
-        FingersPresent = d._fingers.Count > 0;
+        FingersPresent = d._fingers.Count > 0 || d._tapped.Count > 0;
         if (FingersPresent)
         {
             for (int i = 0; i < d._fingers.Count; i++) AddContact(d._fingers[i].Id, d._fingers[i].Position);
+            for (int i = 0; i < d._tapped.Count; i++) AddContact(d._tapped[i].Id, d._tapped[i].Position);
+            d.FingersLatched();
         }
         else if (_rawHeld[KeyCode.Mouse0] || _rawDown[KeyCode.Mouse0])
         {

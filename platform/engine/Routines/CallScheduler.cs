@@ -13,6 +13,9 @@ internal sealed class CallScheduler
         public bool Cancelled;
     }
 
+    /// <summary>A period far below the frame fires at most this many times in one frame; the rest of the backlog is dropped.</summary>
+    public const int MaxFiresPerFrame = 32;
+
     readonly List<Call> _calls = new();
     bool _anyCancelled;
 
@@ -64,6 +67,37 @@ internal sealed class CallScheduler
         return false;
     }
 
+    /// <summary>
+    /// A repeating call fires once for every period that fits in the time passed, like a fixed step, so a period
+    /// shorter than a frame keeps its rate instead of lagging for good. Past the cap the backlog is dropped.
+    /// </summary>
+    static void FireRepeating(Runtime rt, Call c, double now)
+    {
+        for (int fired = 0; now >= c.Due; fired++)
+        {
+            if (fired == MaxFiresPerFrame)
+            {
+                c.Due = now + c.Period;
+                return;
+            }
+            c.Due += c.Period;
+            Fire(rt, c);
+            if (c.Cancelled || c.Host._destroyed) return;
+        }
+    }
+
+    static void Fire(Runtime rt, Call c)
+    {
+        try
+        {
+            c.Invoke(c.Host);
+        }
+        catch (Exception e)
+        {
+            rt.ReportException(c.Host, c.Name, e);
+        }
+    }
+
     /// <summary>Fires every call that is due; calls scheduled meanwhile wait for the next frame.</summary>
     public void RunDue(Runtime rt)
     {
@@ -79,20 +113,14 @@ internal sealed class CallScheduler
                 _anyCancelled = true;
                 continue;
             }
-            if (c.Period > 0f) c.Due += c.Period;
-            else
+            if (c.Period > 0f)
             {
-                c.Cancelled = true;
-                _anyCancelled = true;
+                FireRepeating(rt, c, now);
+                continue;
             }
-            try
-            {
-                c.Invoke(c.Host);
-            }
-            catch (Exception e)
-            {
-                rt.ReportException(c.Host, c.Name, e);
-            }
+            c.Cancelled = true;
+            _anyCancelled = true;
+            Fire(rt, c);
         }
         if (_anyCancelled)
         {

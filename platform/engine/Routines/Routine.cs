@@ -9,6 +9,12 @@ namespace Dorsk.Engine;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>
+    /// Frames are float seconds: three frames of 0.1 sum to a hair under 0.3. A wait within this much of its end
+    /// is over, so it resumes in the frame that reaches it, not one late.
+    /// </summary>
+    internal const double TimeTolerance = 1e-5;
+
     internal enum WaitKind : byte
     {
         None,
@@ -39,7 +45,8 @@ public sealed class Routine
         _stack.Add(body);
     }
 
-    public Behaviour Host { get; }
+    /// <summary>The behaviour running it; null once it has ended, so a finished routine keeps nothing alive.</summary>
+    public Behaviour? Host { get; private set; }
 
     /// <summary>The name it was started under, if any; stop-by-name matches it.</summary>
     public string? Name { get; }
@@ -161,9 +168,9 @@ public sealed class Routine
             case WaitKind.Frame:
                 return true;
             case WaitKind.ScaledSeconds:
-                return clock.Time - WaitStart >= WaitDuration;
+                return clock.Time - WaitStart >= WaitDuration - TimeTolerance;
             case WaitKind.RealSeconds:
-                return clock.RealTime - WaitStart >= WaitDuration;
+                return clock.RealTime - WaitStart >= WaitDuration - TimeTolerance;
             case WaitKind.Until:
             case WaitKind.While:
                 bool value;
@@ -189,7 +196,12 @@ public sealed class Routine
         IsDone = true;
         _stack.Clear();
         Condition = null;
-        Host.RoutineEnded(this);
+        Awaiting = null;
+        // Still parked in a timed queue: the queue drops it soon instead of at its due time.
+        if (Kind is WaitKind.ScaledSeconds or WaitKind.RealSeconds) Runtime.CurrentOrNull?.Routines.NoteStoppedTimed();
+        var host = Host;
+        Host = null;
+        host?.RoutineEnded(this);
         var waiters = _waiters;
         _waiters = null;
         if (waiters is null) return;

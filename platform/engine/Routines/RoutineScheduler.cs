@@ -14,6 +14,8 @@ internal sealed class RoutineScheduler
     List<Routine> _fixed = new();
     List<Routine> _endOfFrame = new();
     List<Routine>? _scratch = new();
+    readonly List<(Routine, (double, long))> _keep = new();
+    int _stoppedTimed;
 
     public int WaitingCount => _frame.Count + _fixed.Count + _endOfFrame.Count + _scaled.Count + _real.Count;
 
@@ -28,10 +30,10 @@ internal sealed class RoutineScheduler
                 _endOfFrame.Add(r);
                 break;
             case Routine.WaitKind.ScaledSeconds:
-                _scaled.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
+                _scaled.Enqueue(r, (Due(r), _order++));
                 break;
             case Routine.WaitKind.RealSeconds:
-                _real.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
+                _real.Enqueue(r, (Due(r), _order++));
                 break;
             default:
                 _frame.Add(r);
@@ -65,9 +67,14 @@ internal sealed class RoutineScheduler
             if (r.ReadyInFrame(rt)) r.Advance(rt);
             else if (!r.IsDone) _notYet.Add(r);
         }
-        foreach (var r in _notYet) queue.Enqueue(r, (r.WaitStart + r.WaitDuration, _order++));
+        foreach (var r in _notYet) queue.Enqueue(r, (Due(r), _order++));
         _notYet.Clear();
     }
+
+    static double Due(Routine r) => r.WaitStart + r.WaitDuration - Routine.TimeTolerance;
+
+    /// <summary>A routine parked in a timed queue was stopped before its time.</summary>
+    public void NoteStoppedTimed() => _stoppedTimed++;
 
     public void ResumeFixedWaits(Runtime rt) => ResumeAll(rt, ref _fixed);
 
@@ -92,11 +99,37 @@ internal sealed class RoutineScheduler
         return taken;
     }
 
-    /// <summary>Drops finished routines (stopped ones stay parked until their phase comes).</summary>
+    /// <summary>
+    /// Drops finished routines. The timed queues are rebuilt once enough of their routines were stopped early,
+    /// so stopped waits do not sit there until their due time.
+    /// </summary>
     public void Prune()
     {
         _frame.RemoveAll(static r => r.IsDone);
         _fixed.RemoveAll(static r => r.IsDone);
         _endOfFrame.RemoveAll(static r => r.IsDone);
+        if (_stoppedTimed == 0) return;
+        int timed = _scaled.Count + _real.Count;
+        if (_stoppedTimed < 64 && _stoppedTimed * 4 < timed) return;
+        _stoppedTimed = 0;
+        DropFinished(_scaled);
+        DropFinished(_real);
+    }
+
+    void DropFinished(PriorityQueue<Routine, (double Due, long Order)> queue)
+    {
+        foreach (var (r, key) in queue.UnorderedItems)
+        {
+            if (!r.IsDone) _keep.Add((r, key));
+        }
+        if (_keep.Count == queue.Count)
+        {
+            _keep.Clear();
+            return;
+        }
+        queue.Clear();
+        foreach (var (r, key) in _keep) queue.Enqueue(r, key);
+        _keep.Clear();
+        if (queue.Count == 0) queue.TrimExcess();
     }
 }

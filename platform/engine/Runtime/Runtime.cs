@@ -33,6 +33,7 @@ public sealed partial class Runtime : IDisposable
     readonly List<SceneObject> _releasedObjects = new();
     readonly List<Component> _releasedComponents = new();
     FileLogSink? _fileLog;
+    DataFolderLock? _folderLock;
     bool _disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -43,16 +44,11 @@ public sealed partial class Runtime : IDisposable
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
         if (options.DataFolder is not null)
         {
-            try
-            {
-                Directory.CreateDirectory(options.DataFolder);
-                _fileLog = new FileLogSink(Path.Combine(options.DataFolder, "logs", "dorsk.log"));
-                Log.AddSink(_fileLog);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Write(LogLevel.Warning, $"Cannot open the log file under {options.DataFolder}: {e.Message}");
-            }
+            _folderLock = DataFolderLock.TryAcquire(options.DataFolder, out var lockProblem);
+            if (_folderLock is null)
+                Log.Write(LogLevel.Error, $"Settings will not be saved this session: {lockProblem}");
+            else
+                OpenFileLog(options.DataFolder);
         }
         WallClock = options.WallClock ?? new SystemWallClock();
         Random = new RandomSource(options.RandomSeed);
@@ -65,13 +61,29 @@ public sealed partial class Runtime : IDisposable
         s_current = this;
         try
         {
-            Store = options.DataFolder is null ? KeyValueStore.InMemory() : KeyValueStore.Open(Path.Combine(options.DataFolder, "store.json"), Log);
+            Store = options.DataFolder is null
+                ? KeyValueStore.InMemory()
+                : KeyValueStore.Open(Path.Combine(options.DataFolder, "store.json"), Log, readOnly: _folderLock is null, openRead: null);
             Assets = new AssetRegistry();
             Scenes = new SceneManager(this);
         }
         finally
         {
             s_current = previous;
+        }
+    }
+
+    /// <summary>The log file of the folder's owner; a second instance on the folder logs elsewhere only.</summary>
+    void OpenFileLog(string folder)
+    {
+        try
+        {
+            _fileLog = new FileLogSink(Path.Combine(folder, "logs", "dorsk.log"));
+            Log.AddSink(_fileLog);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write(LogLevel.Warning, $"Cannot open the log file under {folder}: {e.Message}");
         }
     }
 
@@ -284,6 +296,7 @@ public sealed partial class Runtime : IDisposable
             Store.SaveIfDirty();
             Log.Flush();
             _fileLog?.Dispose();
+            _folderLock?.Dispose();
         }
         finally
         {

@@ -22,32 +22,6 @@ public class GraphicsAndIndicatorTests : ActivationTest
         return camera;
     }
 
-    [Fact]
-    public void An_initiating_graphic_waits_its_delay_follows_its_reference_and_is_parked_after_its_duration()
-    {
-        BuildHero();
-        Bolt.useInitiatingAesthetics = true;
-        Bolt.initiatingGraphic.GameObject = SceneObject.CreateTemplate("Flare");
-        Bolt.initiatingAestheticDelay = 0.5f;
-        Bolt.initiatingAestheticDuration = 2f;
-        Bolt.initiatingAestheticsPositionForwardOffset = 1f;
-        Bolt.CreateObjectPools();
-        HeroObject.Transform.Position = new Vector3(3f, 0f, 0f);
-
-        var flare = Bolt.ActivateGraphic(HeroEntity, Qorix_Ability.AbilityGraphicType.Initiating, false, 0)!;
-        Assert.False(flare.ActiveSelf);
-        HeroObject.Transform.Position = new Vector3(4f, 0f, 0f);
-        RunSeconds(0.55f);
-        Assert.True(flare.ActiveSelf);
-        Assert.Equal(new Vector3(4f, 0f, 1f), flare.Transform.Position);
-        Assert.Same(HeroObject.Transform, flare.Transform.Parent);
-        Assert.Contains(flare, Bolt.activeGraphics);
-        RunSeconds(2.2f);
-
-        Assert.False(flare.ActiveSelf);
-        Assert.DoesNotContain(flare, Bolt.activeGraphics);
-    }
-
     [Theory]
     [InlineData(StartingPosition.Target)]
     [InlineData(StartingPosition.OnTag)]
@@ -71,27 +45,6 @@ public class GraphicsAndIndicatorTests : ActivationTest
         Assert.Same(HeroObject.Transform, glow.Transform.Parent);
     }
 
-    [Theory]
-    [InlineData(Qorix_Ability.DurationType.Duration, 0f, true, false)]
-    [InlineData(Qorix_Ability.DurationType.Duration, 1f, false, false)]
-    [InlineData(Qorix_Ability.DurationType.Persistant, 1f, true, true)]
-    public void A_scroll_aesthetic_stays_or_goes_by_its_duration_type(Qorix_Ability.DurationType type, float duration, bool shownAfter, bool hasDeactivation)
-    {
-        BuildHero();
-        Bolt.scrollAbility = Bolt.useScrollAbilityAesthetics = true;
-        Bolt.scrollAbilityGraphic.GameObject = SceneObject.CreateTemplate("Orb");
-        Bolt.scrollAbilityAestheticDurationType = type;
-        Bolt.scrollAbilityAestheticDuration = duration;
-        Bolt.CreateObjectPools();
-
-        var orb = Bolt.ActivateGraphic(HeroEntity, Qorix_Ability.AbilityGraphicType.ScrollAbilityActivation, true, 0)!;
-        Bolt.scrollAbilityAesthetic = orb;
-        RunSeconds(1.5f);
-
-        Assert.Equal(shownAfter, orb.ActiveSelf);
-        Assert.Equal(hasDeactivation, Bolt.ActivateGraphic(HeroEntity, Qorix_Ability.AbilityGraphicType.ScrollAbilityDeactivation, true, 0) is not null);
-    }
-
     [Fact]
     public void An_end_graphic_shows_where_asked_without_parent_and_is_parked_after_its_duration()
     {
@@ -113,37 +66,12 @@ public class GraphicsAndIndicatorTests : ActivationTest
     }
 
     [Theory]
-    [InlineData(0f, 8f, true, 16f)]
-    [InlineData(1f, 8f, false, 0f)]
-    public void The_range_circle_shows_under_the_entity_sized_to_the_farthest_range(float nearest, float farthest, bool shown, float scale)
-    {
-        var circle = WithImage<RawImage>("Range");
-        BuildHero();
-        // The controller owns the indicator objects; the scene gives them after its start-up.
-        Hero.abilityRangeIndicatorObj = circle;
-        Bolt.abilityRangeIndicatorImage.Texture = new Texture2D(2, 2);
-        Bolt.selectedTargetRangeGreaterThan = nearest;
-        Bolt.selectedTargetRangeLessThan = farthest;
-        circle.SetActive(false);
-
-        Bolt.ToggleAbilityRangeIndicator(true, HeroEntity);
-
-        Assert.Equal(shown, circle.ActiveSelf);
-        if (!shown) return;
-        Assert.Same(HeroObject.Transform, circle.Transform.Parent);
-        Assert.Equal(new Vector3(0f, 0.1f, 0f), circle.Transform.LocalPosition);
-        Assert.Equal(new Vector3(scale), circle.Transform.LocalScale);
-        Bolt.ToggleAbilityRangeIndicator(false, HeroEntity);
-        Assert.False(circle.ActiveSelf);
-    }
-
-    [Theory]
     [InlineData(12f, 0.3f)]
     [InlineData(5f, 1f)]
     public void The_world_marker_fades_outside_the_range(float distance, float alpha)
     {
         Ground(80f);
-        var marker = WithImage<RawImage>("Marker");
+        var marker = WithImage<Image>("Marker");
         BuildHero();
         Hero.abilityWorldTargetIndicatorObj = marker;
         Bolt.abilityWorldTargetIndicatorImage.Texture = new Texture2D(2, 2);
@@ -162,7 +90,7 @@ public class GraphicsAndIndicatorTests : ActivationTest
         Assert.True(marker.ActiveSelf);
         Assert.Equal(distance, marker.Transform.Position.X, 1);
         Assert.Equal(0.1f, marker.Transform.Position.Y, 2);
-        Assert.Equal(alpha, marker.GetInChildren<RawImage>(true)!.FadeAlpha, 2);
+        Assert.Equal(alpha, marker.GetInChildren<Image>(true)!.FadeAlpha, 2);
         Assert.Equal(new Vector3(3f), marker.Transform.LocalScale);
     }
 

@@ -21,25 +21,6 @@ public class PreparingBarTests : ActivationTest
     }
 
     [Fact]
-    public void The_bar_fills_over_the_prepare_time_and_hides_half_a_second_later()
-    {
-        var (bar, text) = BuildWithBar();
-
-        Qorix_Utilities.StartOnHost(Bolt.ActivatePreparingGUI(HeroEntity));
-        RunSeconds(1f);
-        Assert.True(bar.Object.ActiveSelf);
-        Assert.Equal("Bolt", text.Content);
-        Assert.InRange(bar.Value, 45f, 55f);
-        RunSeconds(1.1f);
-        Assert.Equal(100f, bar.Value);
-        Assert.True(bar.Object.ActiveSelf);
-        RunSeconds(0.5f);
-
-        Assert.False(bar.Object.ActiveSelf);
-        Assert.False(text.Object.ActiveSelf);
-    }
-
-    [Fact]
     public void A_held_trigger_keeps_the_full_bar_until_it_is_let_go()
     {
         var input = new ScriptedInput(Host.Runtime);

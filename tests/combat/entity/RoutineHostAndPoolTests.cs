@@ -19,6 +19,33 @@ public class RoutineHostAndPoolTests : CombatTest
     }
 
     [Fact]
+    public void A_switched_off_pool_root_gets_a_host_of_its_own_that_runs_routines()
+    {
+        var root = Qorix_Utilities.qorixPool;
+        root.SetActive(false);
+        int ticks = 0;
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+
+        var routine = Qorix_Utilities.StartOnHost(Count());
+        Run(2);
+
+        Assert.NotNull(routine);
+        Assert.Equal(3, ticks);
+        var host = Qorix_Utilities.mbSurrogate!;
+        Assert.Equal(Qorix_Utilities.RoutineHostName, host.Object.Name);
+        Assert.True(host.Object.ActiveInHierarchy);
+        Assert.Same(host, Qorix_Utilities.mbSurrogate);
+        Assert.Empty(LogLines.Errors);
+    }
+
+    [Fact]
     public void Routines_on_the_host_keep_running_across_a_scene_load()
     {
         int ticks = 0;

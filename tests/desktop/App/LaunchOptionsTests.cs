@@ -59,3 +59,52 @@ public class LaunchOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
 }
+
+public class LaunchFaultTests : IDisposable
+{
+    readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("dorsk-launch-");
+
+    public void Dispose() => _dir.Delete(true);
+
+    [Theory]
+    [InlineData("--data", "--headless")]
+    [InlineData("--scene", "--headless")]
+    [InlineData("--screenshot", "--frames")]
+    [InlineData("--frames", "--headless")]
+    public void An_option_never_takes_the_next_option_as_its_value(string option, string next)
+    {
+        Assert.Null(LaunchOptions.Parse([option, next, "--frames", "3"], out var error));
+        Assert.Contains(option, error);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_stops_the_game_with_a_message()
+    {
+        var file = Path.Combine(_dir.FullName, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var err = new StringWriter();
+        var code = Launcher.Launch(["--headless", "--frames", "1", "--data", file], err);
+        Assert.Equal(ExitCodes.DataFolderUnusable, code);
+        Assert.Contains(file, err.ToString());
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_data_folder_inside_a_file_stops_the_game_with_a_message()
+    {
+        var file = Path.Combine(_dir.FullName, "file");
+        File.WriteAllText(file, "x");
+        var err = new StringWriter();
+        Assert.Equal(ExitCodes.DataFolderUnusable, Launcher.Launch(["--headless", "--frames", "1", "--data", Path.Combine(file, "inner")], err));
+        Assert.Contains("cannot be used", err.ToString());
+    }
+
+    [Fact]
+    public void A_usable_data_folder_runs_and_saves()
+    {
+        var folder = Path.Combine(_dir.FullName, "data");
+        var err = new StringWriter();
+        Assert.Equal(ExitCodes.Ok, Launcher.Launch(["--headless", "--frames", "2", "--data", folder], err));
+        Assert.True(Directory.Exists(folder));
+    }
+}

@@ -142,3 +142,32 @@ public class WindowTests
         Assert.StartsWith(start, text);
     }
 }
+
+[Collection(WindowCollection.Name)]
+public class ScreenshotFaultTests
+{
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_says_so_once_and_never_that_no_frame_was_drawn()
+    {
+        var folder = Directory.CreateTempSubdirectory("dorsk-shot-");
+        try
+        {
+            var blocker = Path.Combine(folder.FullName, "file");
+            File.WriteAllText(blocker, "x");
+            var capture = new LogCapture();
+            var options = new DesktopOptions { Width = 320, Height = 200, Frames = 2, ScreenshotPath = Path.Combine(blocker, "shot.png"), TargetFps = 0, FixedFrameSeconds = 1f / 60f, Audio = false };
+            int code;
+            using (var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] }))
+            {
+                code = host.Run();
+            }
+            Assert.Equal(ExitCodes.ScreenshotFailed, code);
+            Assert.Single(capture.Errors, e => e.Contains("Could not write the screenshot"));
+            Assert.DoesNotContain(capture.Errors, e => e.Contains("No frame was drawn"));
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+}

@@ -92,4 +92,47 @@ public class EventTests : AnimationTest
         Assert.Equal(0.5f, clip.Events[0].Time);
         Assert.Contains("Clip 'Short': event 'ThrowRope' at 2 s lies outside the clip; it fires at 0.5 s", LogLines.Texts);
     }
+
+    [Theory]
+    [InlineData(0.1f, 20)]
+    [InlineData(0.25f, 8)]
+    [InlineData(0.5f, 4)]
+    [InlineData(3f, 1)]
+    public void A_looping_clip_fires_its_event_once_for_every_loop_a_frame_passes(float length, int expected)
+    {
+        var m = new StateMachine("Spinner");
+        m.BaseLayer.AddState("Spin", Constant("Spin", 0f, length, looping: true).AddEvent(length / 2f, "ThrowRope"));
+        var (a, _, _) = Actor(m);
+        var receiver = a.Object.Add<EventReceiver>();
+        for (int i = 0; i < 6; i++) Step(1f / 3f);
+        Assert.Equal(expected, receiver.Heard.Count);
+    }
+
+    [Theory]
+    [InlineData("StopAllRoutines")]
+    [InlineData("CancelAllCalls")]
+    [InlineData("OnDestroyed")]
+    public void Events_never_reach_engine_operations(string name)
+    {
+        var m = new StateMachine("M");
+        m.BaseLayer.AddState("S", Constant("Clip", 0f, 1f).AddEvent(0.1f, name));
+        var (a, _, _) = Actor(m);
+        var r = a.Object.Add<EventReceiver>();
+        bool ran = false;
+        r.StartRoutine(Forever(() => ran = true));
+        Step(0.2f);
+        Step(0.2f);
+        Assert.True(ran);
+        Assert.Contains(LogLines.Texts, t => t.Contains($"'{name}'") && t.Contains("no receiver"));
+        Assert.Equal(1, r.RunningRoutineCount);
+    }
+
+    static System.Collections.IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
 }

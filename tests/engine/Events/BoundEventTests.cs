@@ -63,3 +63,50 @@ public class BoundEventTests : EngineTest
         Assert.Equal(["Count 42"], t.calls);
     }
 }
+
+/// <summary>Calls by name that come from data reach only the game type's own public operations.</summary>
+public class BoundCallReachTests : EngineTest
+{
+    sealed class Door : Behaviour
+    {
+        public int opened;
+        public void Open() => opened++;
+        // Named by the test's data only, which must not reach it.
+#pragma warning disable IDE0051
+        void Hidden() => opened += 100;
+#pragma warning restore IDE0051
+    }
+
+    [Theory]
+    [InlineData("DestroyNow")]
+    [InlineData("StopAllRoutines")]
+    [InlineData("CancelAllCalls")]
+    [InlineData("Hidden")]
+    [InlineData("OnDestroyed")]
+    [InlineData("ToString")]
+    public void Engine_internals_and_hidden_operations_are_refused_with_a_log_line(string method)
+    {
+        var door = new SceneObject("door").Add<Door>();
+        var e = new BoundEvent();
+        e.Bind(door, method);
+        e.Bind(door, "Open");
+        e.Invoke();
+        Assert.True(EngineObject.Exists(door));
+        Assert.Equal(1, door.opened);
+        Assert.Contains(LogLines.Errors, l => l.Contains(method) && l.Contains("door"));
+    }
+
+    [Fact]
+    public void Json_populated_into_an_event_cannot_reach_another_objects_internals()
+    {
+        var victim = new SceneObject("victim");
+        var door = new SceneObject("door").Add<Door>();
+        var e = new BoundEvent();
+        Json.Populate($$"""{"calls":[{"target":{"instanceID":{{victim.InstanceId}}},"method":"DestroyNow"},{"target":{"instanceID":{{door.InstanceId}}},"method":"SetActive","argument":4,"boolArgument":false}]}""", e);
+        e.Invoke();
+        Step();
+        Assert.True(EngineObject.Exists(victim));
+        Assert.True(door.Object.ActiveSelf);
+        Assert.Equal(2, LogLines.Errors.Count());
+    }
+}

@@ -13,19 +13,16 @@ public class TimelineDirectorTests : KitTest
         public TimelineDirector director = null!;
 
         string At => director.Time.ToString("0.###", CultureInfo.InvariantCulture);
-        // The timeline's signals reach these by name.
-#pragma warning disable IDE0051
-        void ShakeCamera() => calls.Add($"shake@{At}");
-        void PauseCutscene(int button)
+        public void ShakeCamera() => calls.Add($"shake@{At}");
+        public void PauseCutscene(int button)
         {
             calls.Add($"pause {button}@{At}");
             director.Pause();
         }
-        void StartCutscene() => director.Resume();
-        void SpawnLineFromPlayerHandToTarget(Transform target) => calls.Add($"line to {target.Name}@{At}");
-        void Webpoint(bool on) => calls.Add($"web {on}");
-        void CutsceneEnd() => calls.Add($"end@{At}");
-#pragma warning restore IDE0051
+        public void StartCutscene() => director.Resume();
+        public void SpawnLineFromPlayerHandToTarget(Transform target) => calls.Add($"line to {target.Name}@{At}");
+        public void Webpoint(bool on) => calls.Add($"web {on}");
+        public void CutsceneEnd() => calls.Add($"end@{At}");
     }
 
     readonly Cutscene _scene;

@@ -22,7 +22,7 @@ public sealed partial class Animator
             {
                 if (e.Argument is null)
                 {
-                    var call = MethodTable.Find(type, e.Function);
+                    var call = MethodTable.FindCallable(type, e.Function);
                     if (call is null) continue;
                     received = true;
                     call(c);

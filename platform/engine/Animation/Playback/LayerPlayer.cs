@@ -322,6 +322,9 @@ internal sealed class LayerPlayer
 
     // ---- events and behaviours ----
 
+    /// <summary>A clip far shorter than a frame would otherwise fire one event hundreds of times in a step.</summary>
+    const int MaxEventLoopsPerStep = 16;
+
     bool FireEvents(Playhead playhead, int stamp)
     {
         var clip = playhead.State?.DominantClip(Params, Machine);
@@ -330,9 +333,12 @@ internal sealed class LayerPlayer
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (!playhead.Passed(e.Time / clip.Length, clip.Looping)) continue;
-            _animator.FireEvent(clip, e);
-            if (!Alive(stamp)) return false;
+            int times = playhead.TimesPassed(e.Time / clip.Length, clip.Looping, MaxEventLoopsPerStep);
+            for (int n = 0; n < times; n++)
+            {
+                _animator.FireEvent(clip, e);
+                if (!Alive(stamp)) return false;
+            }
         }
         return true;
     }

@@ -34,14 +34,22 @@ internal sealed class Playhead
     }
 
     /// <summary>Whether <paramref name="point"/> (a fraction of a loop) was passed this frame, on any loop when <paramref name="everyLoop"/>.</summary>
-    public bool Passed(float point, bool everyLoop)
+    public bool Passed(float point, bool everyLoop) => TimesPassed(point, everyLoop, 1) > 0;
+
+    /// <summary>
+    /// How many times <paramref name="point"/> was passed this frame: once at most for a single pass, once per loop
+    /// crossed when <paramref name="everyLoop"/> (a fast clip or a long frame crosses several), at most <paramref name="cap"/>.
+    /// </summary>
+    public int TimesPassed(float point, bool everyLoop, int cap)
     {
         float lo = PreviousTime, hi = Time;
-        if (!everyLoop) return (FromStart ? lo <= point : lo < point) && point <= hi;
+        if (!everyLoop) return (FromStart ? lo <= point : lo < point) && point <= hi ? 1 : 0;
         // The first k with k + point at or after lo; lo itself counts only on a fresh start.
         float k = MathF.Ceiling(lo - point);
         if (!FromStart && k + point <= lo) k += 1f;
-        return k + point <= hi;
+        if (k + point > hi) return 0;
+        float last = MathF.Floor(hi - point);
+        return (int)Math.Clamp(last - k + 1f, 1f, cap);
     }
 
     /// <summary>Seconds a fraction of this state lasts at its current speed.</summary>

@@ -12,27 +12,48 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// One fixed step: shapes and bodies catch up with their transforms, wheels push, the native world steps,
-    /// dynamic bodies write their transforms, then the step's contacts are found and delivered.
+    /// dynamic bodies write their transforms, then the step's contacts are found and delivered. A body, wheel or
+    /// shape that throws is contained: it misses this step, the rest of the world goes on, and the failure is counted.
     /// </summary>
     void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        RefreshShapes();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            try { _bodies[i].BeforeStep(dt); }
+            catch (Exception e) { Contain(_bodies[i], "preparing the step", e); }
+        }
+        for (int i = 0; i < _wheels.Count; i++)
+        {
+            try { _wheels[i].Step(dt); }
+            catch (Exception e) { Contain(_wheels[i], "the wheel step", e); }
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            try { _bodies[i].ApplyGathered(dt); }
+            catch (Exception e) { Contain(_bodies[i], "applying forces", e); }
+        }
+        try { Native.Step(dt, multiThread: false); }
+        catch (Exception e) { Contain(null, "the simulation step", e); }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            try
+            {
+                _bodies[i].AfterStep();
+                _bodies[i].RewriteIfMovedByParent();
+            }
+            catch (Exception e) { Contain(_bodies[i], "writing its pose", e); }
+        }
+        Contacts.BeginStep();
         try
         {
-            RefreshShapes();
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
-            for (int i = 0; i < _wheels.Count; i++) _wheels[i].Step(dt);
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].ApplyGathered(dt);
-            Native.Step(dt, multiThread: false);
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].RewriteIfMovedByParent();
-            Contacts.BeginStep();
             CollectCollisions();
             ScanTriggers();
         }
         catch (Exception e)
         {
-            Fail(e);
+            Contain(null, "finding contacts", e);
             return;
         }
         var events = Contacts.TakeEvents();
@@ -45,24 +66,35 @@ internal sealed partial class PhysicsWorld
     {
         for (int i = 0; i < _shapes.Count; i++)
         {
-            var s = _shapes[i];
-            int layer = s.Object.Layer;
-            if (layer != s._seenLayer)
+            try
             {
-                s._seenLayer = layer;
-                RemoveArbiters(s, null);
+                RefreshShape(_shapes[i]);
             }
-            if (s.Transform.Version == s._seenVersion) continue;
-            s._seenVersion = s.Transform.Version;
-            var body = s.MovesOnItsOwn ? null : FindBody(s);
-            if (!ReferenceEquals(body, s._body)) Reseat(s, body);
-            else if (body is null)
+            catch (Exception e)
             {
-                if (Vector3.Abs(s.StandingScale(s.Transform)) != s._placement.Scale) RebuildShape(s);
-                else PlaceOwnBody(s);
+                Contain(_shapes[i], "following its transform", e);
             }
-            else if (body.ShapeMoved(s)) body.RebuildShapes();
         }
+    }
+
+    void RefreshShape(PhysicsShape s)
+    {
+        int layer = s.Object.Layer;
+        if (layer != s._seenLayer)
+        {
+            s._seenLayer = layer;
+            RemoveArbiters(s, null);
+        }
+        if (s.Transform.Version == s._seenVersion) return;
+        s._seenVersion = s.Transform.Version;
+        var body = s.MovesOnItsOwn ? null : FindBody(s);
+        if (!ReferenceEquals(body, s._body)) Reseat(s, body);
+        else if (body is null)
+        {
+            if (Vector3.Abs(s.StandingScale(s.Transform)) != s._placement.Scale) RebuildShape(s);
+            else PlaceOwnBody(s);
+        }
+        else if (body.ShapeMoved(s)) body.RebuildShapes();
     }
 
     /// <summary>

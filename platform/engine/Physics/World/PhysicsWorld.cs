@@ -19,7 +19,7 @@ internal sealed partial class PhysicsWorld : IEngineModule
     readonly List<Terrain> _terrains = new();
     readonly Dictionary<ulong, PhysicsShape> _partOwners = new();
     int _nextRegistration;
-    bool _failed;
+    readonly HashSet<int> _reportedFailures = new();
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -88,6 +88,7 @@ internal sealed partial class PhysicsWorld : IEngineModule
 
     public void Shutdown(Runtime rt)
     {
+        if (FailureCount > 0) rt.Log.Warning($"Physics: {FailureCount} failures were contained over the life of the world");
         Native.Dispose();
         if (ReferenceEquals(t_runtime, rt))
         {
@@ -131,11 +132,17 @@ internal sealed partial class PhysicsWorld : IEngineModule
 
     public void RemoveWheel(RayWheel w) => _wheels.Remove(w);
 
-    void Fail(Exception e)
+    /// <summary>Failures contained in this world's steps, counted over its life.</summary>
+    internal int FailureCount { get; private set; }
+
+    /// <summary>Counts a contained failure; each part (or the world itself) is reported the first time only.</summary>
+    void Contain(Component? part, string what, Exception e)
     {
-        if (_failed) return;
-        _failed = true;
-        _runtime.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}");
+        FailureCount++;
+        int key = part is null ? 0 : part.InstanceId;
+        if (!_reportedFailures.Add(key)) return;
+        var who = part is null ? "the physics world" : $"{part.GetType().Name} on '{part.Name}'";
+        _runtime.Log.Error($"Physics: {what} failed for {who} and was skipped; the rest of the world steps on ({FailureCount} contained so far): {e.GetType().Name}: {e.Message}");
         _runtime.Log.Info(e.StackTrace ?? "");
     }
 }
