@@ -68,7 +68,7 @@ public sealed partial class Qorix_Controller
     }
 
     /// <summary>The idle input switches idle mode over (also in idle mode).</summary>
-    void IdleToggleInputCheck()
+    public void CheckForIdleToggle()
     {
         if (SystemTriggersRestricted || !ButtonPressed(ControllerButtonPressState.IdleToggle, ControllerButtonPressType.Press)) return;
         StartRoutine(SwitchIdleMode(false));
@@ -78,7 +78,7 @@ public sealed partial class Qorix_Controller
     /// The cancel input stops waiting for a new target; then it interrupts the activation under way, or, with none,
     /// lets go of the targets.
     /// </summary>
-    void CancelInputCheck()
+    public void CheckForCancelInput()
     {
         if (!CancelTriggered()) return;
         if (waitingOnNewTarget || waitingOnNewMouseTarget || waitingOnNewWorldTarget)
@@ -103,7 +103,7 @@ public sealed partial class Qorix_Controller
     /// scroll ability with its aesthetics; otherwise the first enabled scroll ability whose quick key went down is
     /// equipped.
     /// </summary>
-    void ScrollAbilityKeyCheck()
+    public void CheckScrollAbilityKeyPress()
     {
         if (SystemTriggersRestricted) return;
         float wheel = cycleScrollAbilitiesUsingMouseScroll ? Qorix_InputManager.GetYAxis(MouseScrollWheelAxis) : 0f;
@@ -118,10 +118,15 @@ public sealed partial class Qorix_Controller
         }
     }
 
-    /// <summary>The scroll-ability reload input reloads the current scroll ability; with nothing to reload the routine ends at once.</summary>
-    void ScrollAbilityReloadKeyCheck()
+    /// <summary>
+    /// The scroll-ability reload input reloads the current scroll ability (with nothing to reload the routine ends at
+    /// once); then the weapon reload input.
+    /// </summary>
+    public void CheckAmmoReload()
     {
-        if (SystemTriggersRestricted || CurrentScrollAbility is not { } scroll || meEntity is not { } entity) return;
-        if (ButtonPressed(ControllerButtonPressState.ScrollAbilityReload, ControllerButtonPressType.Press)) StartRoutine(scroll.ReloadAmmo(entity));
+        if (SystemTriggersRestricted) return;
+        if (CurrentScrollAbility is { } scroll && meEntity is { } entity && ButtonPressed(ControllerButtonPressState.ScrollAbilityReload, ControllerButtonPressType.Press))
+            StartRoutine(scroll.ReloadAmmo(entity));
+        ReloadKeyCheck();
     }
 }

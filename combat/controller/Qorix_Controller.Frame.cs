@@ -14,7 +14,7 @@ public sealed partial class Qorix_Controller
         Step("KeyInputRecorder");
         KeyInputRecorder();
         Step("IdleToggleInputCheck");
-        IdleToggleInputCheck();
+        CheckForIdleToggle();
         Step("WeaponWatcher");
         WeaponWatcher();
         Step("WeaponBlockAndParryWatcher");
@@ -49,10 +49,9 @@ public sealed partial class Qorix_Controller
             TabTargetHandler();
         }
         Step("CancelInputCheck");
-        CancelInputCheck();
-        ScrollAbilityKeyCheck();
-        ScrollAbilityReloadKeyCheck();
-        ReloadKeyCheck();
+        CheckForCancelInput();
+        CheckScrollAbilityKeyPress();
+        CheckAmmoReload();
         if (autoTargetSelect && autoTargetInterval == 0f)
         {
             Step("AutoTargetHandler");
