@@ -14,6 +14,7 @@ public static class Scenes
         ServicesShowcase.Register(scenes);
         CharacterCourse.Register(scenes);
         TrafficGridScene.Register(scenes);
+        WeaponScene.Register(scenes);
         ScrollAbilitiesScene.Register(scenes);
     }
 

@@ -67,13 +67,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The weapon reload key starts the weapon's reload routine, which is not built yet; the step keeps its place in
-    // the frame and reads no input.
-    void ReloadKeyCheck() { }
-
-    void WeaponWatcher() { }
-
-    void WeaponBlockAndParryWatcher() { }
+    // The weapon reload key; the scroll ability's reload key is read beside it (CheckAmmoReload).
+    void ReloadKeyCheck() => WeaponReloadKeyCheck();
 
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
     // names and places so the start-up schedules them, and do nothing.

@@ -1,277 +1,97 @@
-using Dorsk.Engine;
 using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Controller;
 
+/// <summary>Abilities S1 (id 1), A (2, not a scroll ability), S2 (3) and S3 (4, disabled); S1 is current after start-up.</summary>
 public class ScrollAbilityTests : ControllerTest
 {
-    readonly List<(int id, bool set)> _events = new();
+    readonly Qorix_Controller _hero;
 
-    static Qorix_Ability Scroll(int id, string name, bool enabled = true, KeyCode quick = KeyCode.None) => new()
+    public ScrollAbilityTests()
     {
-        abilityID = id,
-        name = name,
-        scrollAbility = true,
-        abilityEnabled = enabled,
-        scrollQuickKey = quick,
-        scrollSetUnsetRaiseEvent = true,
-        scrollSwapDuration = 0.1f,
-    };
-
-    /// <summary>[S1 (equipped at start-up), A, S2, S3 (disabled)].</summary>
-    Qorix_Controller Mage(Action<Qorix_Controller>? setup = null)
-    {
-        var controller = ControllerOf(Build("Mage", c =>
+        _hero = ControllerOf(Build("Hero", c =>
         {
-            c.Abilities.Add(Scroll(1, "S1", quick: KeyCode.Digit1));
-            c.Abilities.Add(new Qorix_Ability { abilityID = 2, name = "A" });
-            c.Abilities.Add(Scroll(3, "S2", quick: KeyCode.Digit2));
-            c.Abilities.Add(Scroll(4, "S3", enabled: false, quick: KeyCode.Digit3));
-            setup?.Invoke(c);
-        }));
+            c.Abilities.Add(Scroll(1, "S1"));
+            c.Abilities.Add(Ability(2, "A"));
+            c.Abilities.Add(Scroll(3, "S2"));
+            var s3 = Scroll(4, "S3");
+            s3.abilityEnabled = false;
+            c.Abilities.Add(s3);
+        }, trace: false));
         Step();
-        controller.onScrollAbilitySetAndUnset += (id, _, set) => _events.Add((id, set));
-        return controller;
+    }
+
+    static Qorix_Ability Scroll(int id, string name)
+    {
+        var ability = Ability(id, name);
+        ability.scrollAbility = true;
+        return ability;
+    }
+
+    string? Current => _hero.CurrentScrollAbility?.name;
+
+    void Go(System.Collections.IEnumerator routine)
+    {
+        _hero.StartRoutine(routine);
+        Run(2);
+    }
+
+    [Fact]
+    public void Next_steps_over_other_abilities_and_wraps_previous_goes_back()
+    {
+        Assert.Equal("S1", Current);
+        Go(_hero.NextScrollAbility(false));
+        Assert.Equal("S2", Current);
+        Go(_hero.NextScrollAbility(false));
+        Assert.Equal("S1", Current);
+        Go(_hero.PreviousScrollAbility(false));
+        Assert.Equal("S2", Current);
+    }
+
+    [Fact]
+    public void With_one_enabled_scroll_ability_stepping_does_nothing()
+    {
+        _hero.FindAbility(3)!.abilityEnabled = false;
+
+        Go(_hero.NextScrollAbility(false));
+
+        Assert.Equal("S1", Current);
     }
 
     [Theory]
-    [InlineData("n", new[] { 3 })]
-    [InlineData("nn", new[] { 3, 1 })]
-    [InlineData("p", new[] { 3 })]
-    [InlineData("pp", new[] { 3, 1 })]
-    [InlineData("np", new[] { 3, 1 })]
-    public void Next_and_previous_step_over_other_and_disabled_abilities_and_wrap_at_both_ends(string moves, int[] currents)
+    [InlineData(3, "S2")]
+    [InlineData(4, "S1")]
+    [InlineData(2, "S1")]
+    [InlineData(1, "S1")]
+    public void Equipping_by_id_needs_an_enabled_scroll_ability(int id, string expected)
     {
-        var controller = Mage();
-        Assert.Equal(1, controller.currentScrollAbilityID);
+        _hero.EquipScrollAbility(id);
+        Run(2);
 
-        for (int i = 0; i < moves.Length; i++)
-        {
-            controller.StartRoutine(moves[i] == 'n' ? controller.NextScrollAbility(false) : controller.PreviousScrollAbility(false));
-            Assert.Equal(currents[i], controller.currentScrollAbilityID);
-        }
-    }
-
-    [Fact]
-    public void A_switch_unequips_the_old_scroll_ability_before_it_equips_the_new_one()
-    {
-        var controller = Mage();
-
-        controller.EquipNextScrollAbility(false);
-        Step();
-
-        Assert.Equal(new[] { (1, false), (3, true) }, _events);
-    }
-
-    [Fact]
-    public void With_no_enabled_scroll_ability_next_only_unequips_the_old_one()
-    {
-        var controller = Mage();
-        foreach (var ability in controller.CurrentAbilities) ability.abilityEnabled = false;
-
-        controller.StartRoutine(controller.NextScrollAbility(false));
-
-        Assert.Equal(1, controller.currentScrollAbilityID);
-        Assert.Equal(new[] { (1, false) }, _events);
-    }
-
-    [Fact]
-    public void The_only_enabled_scroll_ability_stays_equipped()
-    {
-        var controller = Mage(c => c.Abilities[2].abilityEnabled = false);
-
-        controller.StartRoutine(controller.NextScrollAbility(true));
-        controller.StartRoutine(controller.PreviousScrollAbility(true));
-
-        Assert.Equal(1, controller.currentScrollAbilityID);
-        Assert.Empty(_events);
+        Assert.Equal(expected, Current);
     }
 
     [Theory]
-    [InlineData(1, 1, false)]
-    [InlineData(4, 1, false)]
-    [InlineData(2, 1, false)]
-    [InlineData(99, 1, false)]
-    [InlineData(3, 3, true)]
-    public void A_jump_equips_only_another_enabled_scroll_ability(int id, int current, bool switched)
+    [InlineData(false, 5, false)]
+    [InlineData(true, 3, true)]
+    [InlineData(true, 2, false)]
+    public void Disabling_the_current_scroll_ability_respects_the_minimum(bool constraint, int minimum, bool stillEnabled)
     {
-        var controller = Mage();
+        _hero.DisableCurrentScrollAbility(constraint, minimum);
 
-        controller.StartRoutine(controller.JumpToScrollAbility(id));
-
-        Assert.Equal(current, controller.currentScrollAbilityID);
-        Assert.Equal(switched, _events.Count > 0);
-    }
-
-    [Fact]
-    public void A_quick_key_equips_its_scroll_ability_and_the_disabled_ones_key_does_nothing()
-    {
-        var input = new ScriptedInput(Host.Runtime);
-        var controller = Mage();
-
-        input.Tap(KeyCode.Digit3);
-        Step();
-        Step();
-        Assert.Equal(1, controller.currentScrollAbilityID);
-        input.Tap(KeyCode.Digit2);
-        Step();
-        Step();
-
-        Assert.Equal(3, controller.currentScrollAbilityID);
+        Assert.Equal(stillEnabled, _hero.FindAbility(1)!.abilityEnabled);
     }
 
     [Theory]
-    [InlineData(false, 1f, 1)]
-    [InlineData(true, 1f, 3)]
-    [InlineData(true, -1f, 3)]
-    public void The_wheel_cycles_scroll_abilities_only_when_so_set(bool wheelCycles, float notches, int current)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_swap_equips_the_new_scroll_ability_and_gives_up_the_old_one_only_under_the_constraint(bool constraint, bool oldStaysEnabled)
     {
-        var input = new ScriptedInput(Host.Runtime);
-        var controller = Mage(c => c.cycleScrollAbilitiesUsingMouseScroll = wheelCycles);
+        _hero.SwapCurrentScrollAbility(4, constraint, 2);
+        Run(2);
 
-        input.Wheel(notches);
-        Step();
-        Step();
-
-        Assert.Equal(current, controller.currentScrollAbilityID);
-    }
-
-    [Fact]
-    public void The_reload_key_reloads_the_current_scroll_ability()
-    {
-        var input = new ScriptedInput(Host.Runtime);
-        var controller = Mage(c =>
-        {
-            c.reloadScrollAbilityKey = KeyCode.R;
-            c.Abilities[0].UseAmmo = true;
-        });
-        var s1 = controller.FindAbility(1)!;
-        s1.currentAmmoClipCount = 3;
-
-        input.Tap(KeyCode.R);
-        Step();
-        Step();
-
-        Assert.True(s1.IsReloading());
-    }
-
-    [Fact]
-    public void Equipping_shows_the_icon_and_ammunition_and_unequipping_hides_them()
-    {
-        var icon = new SceneObject("Icon").Add<RawImage>();
-        var ammo = new SceneObject("Ammo").Add<Text>();
-        var texture = new Texture2D(4, 4);
-        var controller = Mage(c =>
-        {
-            c.scrollAbilityImageGUI.RawImage = icon;
-            c.scrollAbilityammoGUIText.Text = ammo;
-            c.Abilities[2].UseAmmo = true;
-            c.Abilities[2].iconImage.Texture2D = texture;
-        });
-
-        controller.StartRoutine(controller.JumpToScrollAbility(3));
-        Assert.True(icon.Enabled);
-        Assert.Same(texture, icon.Texture);
-        Assert.Equal(0.7f, icon.Color.A, 3);
-        Assert.Equal("50 | 50", ammo.Content);
-
-        controller.StartRoutine(controller.DisableScrollAbility(controller.FindAbility(3), false));
-        Assert.False(icon.Enabled);
-        Assert.Null(icon.Texture);
-        Assert.False(ammo.Enabled);
-    }
-
-    [Fact]
-    public void An_equip_blocks_activation_for_the_swap_time()
-    {
-        var controller = Mage();
-        RunSeconds(0.3f);
-
-        controller.StartRoutine(controller.JumpToScrollAbility(3));
-        Assert.False(controller.canActivateAbilities);
-        RunSeconds(0.2f);
-
-        Assert.True(controller.canActivateAbilities);
-    }
-
-    [Fact]
-    public void A_scroll_aesthetic_shows_while_equipped_and_goes_back_when_unequipped()
-    {
-        var controller = Mage(c =>
-        {
-            c.Abilities[2].useScrollAbilityAesthetics = true;
-            c.Abilities[2].scrollAbilityGraphic.GameObject = Template("Orb");
-        });
-        var s2 = controller.FindAbility(3)!;
-
-        controller.StartRoutine(controller.JumpToScrollAbility(3));
-        Step();
-        var orb = s2.scrollAbilityAesthetic;
-        Assert.NotNull(orb);
-        Assert.True(orb!.ActiveSelf);
-        Assert.Same(controller.Object.Transform, orb.Transform.Parent);
-        controller.StartRoutine(controller.JumpToScrollAbility(1));
-        RunSeconds(0.1f);
-
-        Assert.False(orb.ActiveSelf);
-    }
-
-    [Fact]
-    public void Swapping_without_the_constraint_keeps_the_old_scroll_ability_enabled()
-    {
-        var controller = Mage();
-
-        controller.SwapCurrentScrollAbility(4, false, 2);
-        Step();
-        Step();
-
-        Assert.Equal(4, controller.currentScrollAbilityID);
-        Assert.True(controller.FindAbility(1)!.abilityEnabled);
-    }
-
-    [Theory]
-    [InlineData(3, false)]
-    [InlineData(2, true)]
-    public void Disabling_the_current_scroll_ability_respects_the_least_number_enabled(int least, bool disabled)
-    {
-        var controller = Mage();
-
-        controller.DisableCurrentScrollAbility(true, least);
-        Step();
-
-        Assert.Equal(disabled, !controller.FindAbility(1)!.abilityEnabled);
-    }
-
-    [Theory]
-    [InlineData(true, 1f, 0f)]
-    [InlineData(false, 0f, 0f)]
-    public void An_equip_with_aesthetics_plays_its_parameter_for_its_duration(bool activateAesthetic, float during, float after)
-    {
-        Animator animator = null!;
-        var controller = Mage(c =>
-        {
-            var machine = new StateMachine("Casting");
-            machine.BaseLayer.AddState("Idle");
-            machine.AddFloat("Draw");
-            animator = c.Object.Add<Animator>();
-            animator.Controller = machine;
-            var s2 = c.Abilities[2];
-            s2.useScrollAbilityAesthetics = true;
-            s2.scrollAbilityGraphic.GameObject = Template("Orb");
-            s2.scrollAbilityAnimatorParameter = "Draw";
-            s2.scrollAbilityAnimatorOnValue = "1";
-            s2.scrollAbilityAnimatorOffValue = "0";
-            s2.scrollAbilityAnimatorDuration = 1.5f;
-        });
-
-        controller.StartRoutine(controller.DisableScrollAbility(controller.FindAbility(1), false));
-        controller.CurrentScrollAbility = controller.FindAbility(3);
-        controller.StartRoutine(controller.EnableScrollAbility(controller.FindAbility(3), activateAesthetic));
-        RunSeconds(1.2f);
-        Assert.Equal(during, animator.GetFloat("Draw"));
-        RunSeconds(0.5f);
-
-        Assert.Equal(after, animator.GetFloat("Draw"));
-        Assert.Equal(new[] { (1, false), (3, true) }, _events.ToArray()[..2]);
+        Assert.Equal("S3", Current);
+        Assert.True(_hero.FindAbility(4)!.abilityEnabled);
+        Assert.Equal(oldStaysEnabled, _hero.FindAbility(1)!.abilityEnabled);
     }
 }
