@@ -34,13 +34,22 @@ public sealed class CombatBench : IBenchmark
         still.SwitchCombatOff();
         int hitsBefore = fighting.Hits;
         int framesBefore = fighting.Frames;
-        var (full, engine) = Measure.AlternatingThreadSecondsPerCall(fighting.FightFrame, still.Frame, 60, rounds: 9);
+        // Long enough for tiered compilation to reach optimised code in both rings before anything is timed.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 400)
+        {
+            fighting.FightFrame();
+            still.Frame();
+        }
+        var timed = Alternation.Run(() => Measure.ThreadSecondsPerCall(fighting.FightFrame, 60), () => Measure.ThreadSecondsPerCall(still.Frame, 60), 9);
+        double full = timed.Ours, engine = timed.Other;
         double hitsPerSecond = (fighting.Hits - hitsBefore) / ((fighting.Frames - framesBefore) * (double)Frame);
         double bytes = Measure.BytesPerCall(fighting.FightFrame, 120);
         double cost = Math.Max(0.0, full - engine);
+        // The share is the median of the rounds' own ratios, steadier on a busy machine than a ratio of medians.
         Console.WriteLine($"{n} fighters, {fighting.LiveProjectiles} fireballs live, {hitsPerSecond:0} hits per second: frame {Measure.Micro(full)}, " +
-                          $"engine alone {Measure.Micro(engine)}, combat code {Measure.Micro(cost)} ({cost / engine:0.00}x the engine), " +
-                          $"{cost / n * 1e6:0.0} µs per fighter; allocated per frame {bytes:0} bytes");
+                          $"engine alone {Measure.Micro(engine)}, combat code {Measure.Micro(cost)} ({timed.Ratio - 1:0.00}x the engine, rounds " +
+                          $"{timed.Lowest - 1:0.00}x to {timed.Highest - 1:0.00}x), {cost / n * 1e6:0.0} µs per fighter; allocated per frame {bytes:0} bytes");
     }
 
     /// <summary>One ring of fighters in a runtime of its own.</summary>

@@ -14,12 +14,9 @@ internal readonly struct Placement(Vector3 origin, Quaternion rotation, Vector3 
 
     public bool HasRotation => MathF.Abs(Rotation.W) < 1f - 1e-7f;
 
-    /// <summary>
-    /// Equal within float noise. The rotation test allows a dot of exactly 1: a margin below float precision at 1
-    /// would make every unchanged rotation count as moved and rebuild the body each step.
-    /// </summary>
     public bool SameAs(in Placement o) =>
         Vector3.DistanceSquared(Origin, o.Origin) < 1e-12f
-        && MathF.Abs(Quaternion.Dot(Rotation, o.Rotation)) >= 1f - 1e-7f
+        // 1 - 1e-9 is 1 in single precision, which no dot product exceeds: the tolerance must be one a float holds.
+        && MathF.Abs(Quaternion.Dot(Rotation, o.Rotation)) >= 1f - 1e-6f
         && Vector3.DistanceSquared(Scale, o.Scale) < 1e-12f;
 }
