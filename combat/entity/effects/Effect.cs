@@ -112,8 +112,19 @@ public sealed partial class Effect
     /// </summary>
     public Effect CopyForActivation()
     {
-        var copy = FieldCopier.DeepCopy(this);
-        copy.effectPool = effectPool ??= new List<SceneObject>();
+        // The pool is shared, not copied: it is taken off for the copy so it is not first duplicated and thrown away.
+        var pool = effectPool ?? new List<SceneObject>();
+        effectPool = null!;
+        Effect copy;
+        try
+        {
+            copy = FieldCopier.DeepCopy(this);
+        }
+        finally
+        {
+            effectPool = pool;
+        }
+        copy.effectPool = pool;
         return copy;
     }
 
