@@ -52,50 +52,6 @@ public sealed partial class Qorix_Controller
         public bool ActivateParryHandler(Qorix_IEntity BlockedEntity, Qorix_Ability.AbilityType AbilityType, Vector3 AbilityHitPoint) => false;
     }
 
-    /// <summary>The record of one ability group of a controller.</summary>
-    [Serializable]
-    public sealed partial class AbilityGroup
-    {
-        public int groupID = -1;
-        public string groupName = "";
-        public bool groupEnabled;
-        public bool enableGroupOnStart;
-        public bool disableGroupOnStart;
-        public bool enableOnScrollAbilitiesEnabled;
-        public bool disableOnScrollAbilitiesDisabled;
-        public List<int> enableOnScrollAbilityIDsActivated = new();
-
-        public void CreateObjectPools() { }
-
-        public void ClearObjectPools() { }
-
-        public IEnumerator EnableAllAbilitiesAndWeapons(Qorix_IEntity Originator, bool IgnorePointReset) { yield break; }
-
-        public IEnumerator DisableAllAbilitiesAndWeapons(Qorix_IEntity Originator, float delay) { yield break; }
-
-        public IEnumerator AdjustGroupPointsOverTime(Qorix_IEntity Originator) { yield break; }
-
-        public void ShowAbilityGroupGUI(bool Enabled) { }
-    }
-
-    /// <summary>The record of one AI casting rule.</summary>
-    [Serializable]
-    public sealed partial class AIRule
-    {
-        /// <summary>What an AI rule does when it fires.</summary>
-        public enum AIAction
-        {
-            ActivateAbility = 0,
-            ActivateAbilityGroup = 1,
-            ActivateBlocking = 2,
-            EquipWeapon = 3,
-        }
-
-        public AIAction selectedAIAction;
-        public int AIAbilityID = -1;
-        public bool AIActive = true;
-    }
-
     /// <summary>One mana slider and text of a controller.</summary>
     [Serializable]
     public sealed partial class ManaGUI
