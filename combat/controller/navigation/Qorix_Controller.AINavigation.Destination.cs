@@ -152,7 +152,10 @@ public sealed partial class Qorix_Controller
         if (HasDestination && stop <= RefusedTargeterNearDistance
             && !Qorix_Utilities.GetStaticQorixEntity(currentNavAIDestination!.Object)!.CanBeTargetedByObject(EntityObject))
             stop += 5f;
-        if (agent.RemainingDistance > stop) return false;
+        // While a new path is being worked out the remaining distance is unknown; the straight line stands in, so
+        // the destination's own refresh every tick does not read as leaving it.
+        float remaining = agent.PathPending ? Vector3.Distance(agent.Transform.Position, agent.Destination) : agent.RemainingDistance;
+        if (remaining > stop) return false;
         return !(stopDistanceCheckVelocity && agent.HasPath && agent.Velocity != Vector3.Zero);
     }
 
