@@ -13,6 +13,7 @@ public static class Scenes
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
         CharacterCourse.Register(scenes);
+        AIArenaScene.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
