@@ -153,7 +153,8 @@ public sealed partial class Qorix_Controller
 
         static List<Qorix_IEntity> Scratch => t_scratch ??= new List<Qorix_IEntity>();
 
-        static bool HasAnyTag(SceneObject obj, List<string> tags, Qorix_IEntity originator)
+        /// <summary>The object carries one of the tags after the entity's conversions (no list is built).</summary>
+        internal static bool HasAnyTag(SceneObject obj, List<string> tags, Qorix_IEntity? originator)
         {
             for (int i = 0; i < tags.Count; i++)
             {

@@ -42,9 +42,7 @@ public sealed partial class Qorix_Controller
                 }
             }
             // The weapon set-up always runs, also when the animator stays on until the group is disabled.
-            if (Originator._entityQorix is { } controller && controller)
-                yield return controller.SetupWeaponsAndScrollAbilities(equipWeaponOnEnable && equipWeaponOnEnableID >= 0 ? equipWeaponOnEnableID : -1,
-                    !(equipWeaponOnEnable && equipWeaponOnEnableID >= 0) || equipWeaponOnEnableQuickToggle);
+            yield return WeaponSetup(Originator, equipWeaponOnEnable, equipWeaponOnEnableID, equipWeaponOnEnableQuickToggle);
         }
 
         /// <summary>The end of a timed enabling; a later enabling of the group is left alone.</summary>
@@ -78,9 +76,15 @@ public sealed partial class Qorix_Controller
                         Qorix_Utilities.StartOnHost(other.EnableAllAbilitiesAndWeapons(Originator, false));
                 }
             }
-            if (Originator._entityQorix is { } controller && controller)
-                yield return controller.SetupWeaponsAndScrollAbilities(equipWeaponOnDisable && equipWeaponOnDisableID >= 0 ? equipWeaponOnDisableID : -1,
-                    !(equipWeaponOnDisable && equipWeaponOnDisableID >= 0) || equipWeaponOnDisableQuickToggle);
+            yield return WeaponSetup(Originator, equipWeaponOnDisable, equipWeaponOnDisableID, equipWeaponOnDisableQuickToggle);
+        }
+
+        /// <summary>The entity's weapon set-up: the chosen weapon when asked for one, else the current one, quickly.</summary>
+        static IEnumerator? WeaponSetup(Qorix_IEntity originator, bool equip, int weaponID, bool quick)
+        {
+            if (originator._entityQorix is not { } controller || !controller) return null;
+            bool chosen = equip && weaponID >= 0;
+            return controller.SetupWeaponsAndScrollAbilities(chosen ? weaponID : -1, !chosen || quick);
         }
 
         void SetParameter(Qorix_IEntity originator, bool starting)

@@ -97,13 +97,6 @@ public sealed partial class Qorix_Controller
     static bool IsPackageObject(SceneObject? obj) =>
         obj && obj!.Transform.Root.Object.Name.Contains(PackageObjectMarker, StringComparison.Ordinal);
 
-    /// <summary>The object carries one of the tags after this entity's conversions (no list is built).</summary>
-    bool HasAnyConvertedTag(SceneObject obj, List<string> tags)
-    {
-        for (int i = 0; i < tags.Count; i++)
-        {
-            if (Qorix_Utilities.ObjectHasTag(obj, Qorix_Utilities.ConvertTag(meEntity, tags[i]))) return true;
-        }
-        return false;
-    }
+    /// <summary>The object carries one of the tags after this entity's conversions.</summary>
+    bool HasAnyConvertedTag(SceneObject obj, List<string> tags) => AIRule.HasAnyTag(obj, tags, meEntity);
 }
