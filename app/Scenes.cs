@@ -13,6 +13,9 @@ public static class Scenes
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
         CharacterCourse.Register(scenes);
+        TrafficGridScene.Register(scenes);
+        WeaponScene.Register(scenes);
+        ScrollAbilitiesScene.Register(scenes);
         AIArenaScene.Register(scenes);
     }
 
