@@ -22,7 +22,7 @@ public class AIFighterScenarioTests : NavArenaTest
     };
 
     [Fact]
-    public void An_ai_wanders_until_it_sees_the_player_then_chases_keeps_its_distance_circles_backs_off_and_fights_by_its_rules()
+    public void An_ai_wanders_until_it_sees_the_player_then_chases_keeps_its_distance_circles_backs_off_casts_blocks_and_switches_weapons()
     {
         Dice.Reseed(20);
         PlayerObject.Transform.Position = new Vector3(0f, 0f, -38f);
@@ -60,16 +60,27 @@ public class AIFighterScenarioTests : NavArenaTest
             c.Abilities.Add(bolt);
             c.AIRules.Add(Every(Rule.AIAction.ActivateAbility, 3));
             c.AIRules.Add(Every(Rule.AIAction.ActivateBlocking));
-            c.AIRules.Add(Every(Rule.AIAction.EquipWeapon, 1));
+            c.AIRules.Add(Every(Rule.AIAction.EquipWeapon, 2));
+            c.Weapons.Add(new Qorix_Controller.Weapon { weaponID = 1, weaponName = "Sword", enableDuration = 0.1f, disableDuration = 0.1f });
+            c.Weapons.Add(new Qorix_Controller.Weapon { weaponID = 2, weaponName = "Axe", enableDuration = 0.1f, disableDuration = 0.1f });
             c.onAbilityActivation += (_, _) => casts++;
         });
+
+        Step();
+        Assert.Equal("Sword", walker.CurrentEquippedWeapon?.weaponName);
+        var blockWatch = new SceneObject("Block watch").Add<FlagWatch>();
+        blockWatch.flag = () => walker.autoWeaponBlock;
 
         Assert.True(RunUntil(() => walker.navAIWanderSet, 5f), "never wandered");
         Assert.False(walker.navAIDestinationSet);
 
         var self = walker.Transform;
-        PlayerObject.Transform.Position = self.Position + self.Forward * 15f;
-        Assert.True(RunUntil(() => walker.navAIDestinationSet, 3f), "never saw the player in front");
+        // The player steps into view in front of the wandering fighter, wherever it turns.
+        Assert.True(RunUntil(() =>
+        {
+            if (!walker.navAIDestinationSet) PlayerObject.Transform.Position = self.Position + self.Forward * 15f;
+            return walker.navAIDestinationSet;
+        }, 3f), "never saw the player in front");
         Assert.False(walker.navAIWanderSet);
         float seen = Distance(walker);
         Assert.True(RunUntil(() => Distance(walker) < seen - 1f, 3f), "never chased");
@@ -83,10 +94,19 @@ public class AIFighterScenarioTests : NavArenaTest
         float close = Distance(walker);
         Assert.True(RunUntil(() => Distance(walker) > close + 1f && walker.navAIChangeDestinationMovingAway, 30f), "never backed off");
 
-        Assert.True(RunUntil(() => casts > 0 && walker.AIRules.TrueForAll(r => r.AIRuleCurrentCooldown > 0f && r.AIRuleLastActivationTime > 0f) && walker.timeOfLastAIAction > 0f, 30f),
-            "the rules never all had their turn");
+        Assert.True(RunUntil(() => casts > 0 && blockWatch.seen && walker.CurrentEquippedWeapon?.weaponName == "Axe", 30f),
+            $"the rules never all had their turn: {casts} casts, blocked {blockWatch.seen}, holding {walker.CurrentEquippedWeapon?.weaponName}");
         Assert.Same(PlayerObject, walker.GetCurrentTarget());
         Assert.DoesNotContain(walker.diagnosticLog, l => l.Contains("autoCast failed", StringComparison.Ordinal));
         Assert.Empty(LogLines.Errors);
     }
+}
+
+/// <summary>Notes whether a flag was ever up in a frame.</summary>
+public sealed class FlagWatch : Behaviour
+{
+    public Func<bool>? flag;
+    public bool seen;
+
+    protected override void OnUpdate() => seen |= flag?.Invoke() ?? false;
 }
