@@ -13,7 +13,11 @@ public sealed partial class Qorix_Controller
     {
         var look = new IndicatorLook(targetOutlineGlow, targetOutlineGlowColour, selectedTargetShader, targetIndicatorOffset,
             targetIndicatorForwardOffset, targetIndicatorRightOffset, targetIndicatorScaleSize, targetIndicatorScaleFactor);
-        if (Enabled) ShowMarkings(Target, targetIndicator, look, ref targetsPreviousShader, displays: true);
+        if (Enabled)
+        {
+            RemakeIndicator(ref targetIndicator, selectedTargetIndicator, TargetIndicatorSuffix, targetIndicatorFreezeRotation);
+            ShowMarkings(Target, targetIndicator, look, ref targetsPreviousShader, displays: true);
+        }
         else HideMarkings(targetObject, targetIndicator, look, targetsPreviousShader, displays: true);
     }
 
@@ -25,9 +29,17 @@ public sealed partial class Qorix_Controller
         bool displays = !targetObject;
         if (Enabled)
         {
-            if (softTarget) ShowMarkings(Target, targetIndicatorSoft, look, ref softTargetsPreviousShader, displays);
+            if (!softTarget) return;
+            RemakeIndicator(ref targetIndicatorSoft, softTargetIndicator, SoftTargetIndicatorSuffix, softTargetIndicatorFreezeRotation);
+            ShowMarkings(Target, targetIndicatorSoft, look, ref softTargetsPreviousShader, displays);
         }
         else HideMarkings(softTarget, targetIndicatorSoft, look, softTargetsPreviousShader, displays);
+    }
+
+    /// <summary>An indicator rides on its target, so a destroyed target takes it along; the next showing makes it anew.</summary>
+    void RemakeIndicator(ref SceneObject? indicator, Qorix_GameObjectReference template, string suffix, bool freezeRotation)
+    {
+        if (indicator is not null && !indicator && enablePooling) indicator = MakeIndicator(template.GameObject, suffix, freezeRotation);
     }
 
     readonly record struct IndicatorLook(bool Glow, Color GlowColour, Qorix_ShaderReference Shader, Vector3 Offset,

@@ -47,6 +47,23 @@ public class TargetRayTests : TargetingTest
     }
 
     [Fact]
+    public void The_indicator_destroyed_with_its_target_is_made_anew_for_the_next_one()
+    {
+        var player = AimingPlayer();
+        var first = Enemy("First", 5f);
+        var second = Enemy("Second", 8f, 3f);
+        Step();
+        player.SetTarget(first, false, false, false);
+        EngineObject.Destroy(first);
+        Run(2);
+        Assert.Null(player.GetCurrentTarget());
+        Assert.True(player.SetTarget(second, false, false, false));
+        Assert.True(player.targetIndicator && player.targetIndicator!.ActiveInHierarchy);
+        Assert.Same(second.Transform, player.targetIndicator.Transform.Parent);
+        Assert.Empty(LogLines.Errors);
+    }
+
+    [Fact]
     public void A_click_on_the_interface_neither_selects_nor_clears_anything_in_the_world()
     {
         var player = AimingPlayer();
