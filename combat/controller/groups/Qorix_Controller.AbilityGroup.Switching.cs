@@ -32,6 +32,7 @@ public sealed partial class Qorix_Controller
             {
                 float request = GameTime.Now;
                 Qorix_Utilities.StartOnHost(Originator.ToggleIK(request, false));
+                Qorix_Utilities.StartOnHost(ActivateGraphic(Originator, AbilityGroupGraphicType.AbilityGroupEnable));
                 SetParameter(Originator, starting: true);
                 StartClip(Originator);
                 if (abilityGroupEnableAnimatorDuration > 0f)
@@ -63,6 +64,8 @@ public sealed partial class Qorix_Controller
             groupEnableTime = 0f;
             foreach (var ability in GetOriginatorsAbilitiesAssignedToMyGroup(Originator)) ability.Disable(Originator);
             foreach (var weapon in GetOriginatorsWeaponsAssignedToMyGroup(Originator)) weapon.Disable(Originator, false);
+            if (useAbilityGroupEnableAesthetics && abilityGroupEnableAestheticDuration == 0f && activeEnableAbilitiesGraphic)
+                Qorix_Utilities.PoolObject(activeEnableAbilitiesGraphic, 0f);
             if (useAbilityGroupEnableAesthetics && abilityGroupEnableAnimatorDuration == 0f)
             {
                 SetParameter(Originator, starting: false);

@@ -150,9 +150,5 @@ public sealed partial class Qorix_Controller
             }
             return members;
         }
-
-        public void CreateObjectPools() { }
-
-        public void ClearObjectPools() { }
     }
 }

@@ -99,6 +99,34 @@ public class AbilityGroupTests : ControllerTest
         Assert.False(group.groupEnabled);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_enable_graphic_shows_on_the_entity_and_goes_back_to_the_pool(float aestheticDuration, bool stillShownAfterTwoSeconds)
+    {
+        var (controller, group) = Knight(g =>
+        {
+            g.useAbilityGroupEnableAesthetics = true;
+            g.abilityGroupEnableAnimatorDuration = 0.5f;
+            g.abilityGroupEnableAestheticDuration = aestheticDuration;
+            g.abilityGroupEnableAestheticsPositionOffset = new System.Numerics.Vector3(0f, 2f, 0f);
+            g.abilityGroupEnableGraphic.GameObject = Template("Halo");
+        });
+        Assert.Equal(aestheticDuration == 0f ? 3 : 4, group.abilityGroupEnablePool.Count);
+        controller.EnableAbilityGroup(4);
+        Step();
+        var halo = group.activeEnableAbilitiesGraphic!;
+        Assert.True(halo.ActiveInHierarchy);
+        Assert.Same(controller.Transform, halo.Transform.Parent);
+        Assert.Equal(controller.Transform.Position.Y + 2f, halo.Transform.Position.Y, 3);
+        RunSeconds(2f);
+        Assert.Equal(stillShownAfterTwoSeconds, halo.ActiveInHierarchy);
+        controller.DisableAbilityGroup(4);
+        Step();
+        Assert.False(halo.ActiveInHierarchy);
+        Assert.Same(Qorix_Utilities.qorixPool.Transform, halo.Transform.Parent);
+    }
+
     [Fact]
     public void The_widgets_show_points_of_the_limit_and_the_whole_seconds_left()
     {
