@@ -1,0 +1,40 @@
+namespace QorixToolkit;
+
+// The aiming mode follows the show-crosshair input: shown while it is held, with its graphic and animations when the
+// aesthetics are on; let go, everything it started is put back.
+public sealed partial class Qorix_Controller
+{
+    /// <summary>
+    /// Shows the override while the show-crosshair input is held and runs its aesthetics (also without the input in
+    /// the persistent mode); the frame it is let go, the override is hidden and its graphic and animations end.
+    /// </summary>
+    public void CheckCrossHairOverrideKeyPress()
+    {
+        bool persistent = persistentCrosshairAestheticMode;
+        if (!persistent && (SystemTriggersRestricted || !crosshairEnabled)) return;
+        bool held = ButtonPressed(ControllerButtonPressState.ShowCrossHair, ControllerButtonPressType.Hold);
+        if (held)
+        {
+            showCrossHairOverride = true;
+        }
+        else if (showCrossHairOverride)
+        {
+            showCrossHairOverride = false;
+            // The persistent mode keeps its aesthetics running.
+            if (useCrossHairOverrideAesthetics && !persistent) EndCrossHairOverrideAesthetics();
+        }
+        if ((held || persistent) && useCrossHairOverrideAesthetics) RunCrossHairOverrideAesthetics();
+    }
+
+    void RunCrossHairOverrideAesthetics()
+    {
+        if (CrossHairOverrideGraphic is { } graphic && graphic && !graphic.ActiveSelf) ActivateGraphic(ControllerGraphicType.CrossHairOverride);
+        if (AimingAnimationsMayStart()) StartAimingAnimations();
+    }
+
+    void EndCrossHairOverrideAesthetics()
+    {
+        if (CrossHairOverrideGraphic is { } graphic && graphic && graphic.ActiveSelf) Qorix_Utilities.PoolObject(graphic, 0f);
+        EndAimingAnimations();
+    }
+}
