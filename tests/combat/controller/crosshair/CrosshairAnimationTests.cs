@@ -1,4 +1,5 @@
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Controller.Crosshair;
@@ -129,5 +130,28 @@ public class CrosshairAnimationTests : RunnerTest
         Frames(60);
         Assert.Null(Runner.animationClip);
         Assert.Equal(0f, Shown, 3);
+    }
+
+    [Fact]
+    public void A_held_aim_drawn_every_frame_allocates_nothing()
+    {
+        _controller.crosshair.Texture = new Texture2D(8, 8, "Dot");
+        _controller.crossHairOverride.Texture = new Texture2D(16, 16, "Ring");
+        var gui = GuiPass.Of(Host.Runtime);
+        Hold();
+        Frames(60);
+
+        long allocated = Allocations.FewestBytes(() =>
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                Step(Frame);
+                gui.Run();
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Ring", gui.Commands[0].Texture?.Name);
+        Assert.True(Runner.IsAnimationRunning(_aim));
     }
 }
