@@ -1,7 +1,7 @@
 namespace QorixToolkit;
 
 // The aiming mode follows the show-crosshair input: shown while it is held, with its graphic and animations when the
-// aesthetics are on; let go, everything it started is put back.
+// aesthetics are on; let go (or the controller switched off), everything it started is put back.
 public sealed partial class Qorix_Controller
 {
     /// <summary>
@@ -17,13 +17,19 @@ public sealed partial class Qorix_Controller
         {
             showCrossHairOverride = true;
         }
-        else if (showCrossHairOverride)
+        else
         {
-            showCrossHairOverride = false;
-            // The persistent mode keeps its aesthetics running.
-            if (useCrossHairOverrideAesthetics && !persistent) EndCrossHairOverrideAesthetics();
+            LeaveCrossHairOverride();
         }
         if ((held || persistent) && useCrossHairOverrideAesthetics) RunCrossHairOverrideAesthetics();
+    }
+
+    /// <summary>Hides a shown override and ends its graphic and animations; the persistent mode keeps its aesthetics running.</summary>
+    void LeaveCrossHairOverride()
+    {
+        if (!showCrossHairOverride) return;
+        showCrossHairOverride = false;
+        if (useCrossHairOverrideAesthetics && !persistentCrosshairAestheticMode) EndCrossHairOverrideAesthetics();
     }
 
     void RunCrossHairOverrideAesthetics()

@@ -66,6 +66,27 @@ public class CrosshairAnimationTests : RunnerTest
         Assert.Equal(3f, Shown, 3);
     }
 
+    [Fact]
+    public void Switching_the_controller_off_while_aiming_ends_the_aim_as_a_release_does()
+    {
+        var graphic = _controller.CrossHairOverrideGraphic!;
+        Hold();
+        Frames(30);
+        Assert.True(graphic.ActiveInHierarchy);
+
+        _controller.Enabled = false;
+        Frames(60);
+
+        Assert.False(_controller.showCrossHairOverride);
+        Assert.False(graphic.ActiveInHierarchy);
+        Assert.Null(Runner.animationClip);
+        Assert.Equal(0f, Animator.GetFloat("Aiming"));
+
+        _controller.Enabled = true;
+        Frames(30);
+        Assert.True(Runner.IsAnimationRunning(_aim));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("hit", false)]
