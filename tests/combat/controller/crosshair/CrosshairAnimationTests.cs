@@ -153,6 +153,59 @@ public class CrosshairAnimationTests : RunnerTest
         Assert.Equal(0f, Shown, 3);
     }
 
+    /// <summary>A second two-bone rig with its own animator and runner, for a scroll ability's or a weapon's graphic.</summary>
+    SceneObject Rig(string name)
+    {
+        var obj = new SceneObject(name);
+        _ = new SceneObject("Upper", obj.Transform);
+        _ = new SceneObject("Lower", obj.Transform);
+        var machine = new StateMachine(name + " body");
+        machine.BaseLayer.AddState("Run", Constant(name + " rest", 0f));
+        machine.AddFloat("Aiming");
+        var animator = obj.Add<Animator>();
+        animator.Skeleton = Skeleton.Generic(name + " bones", "Upper", "Lower");
+        animator.Controller = machine;
+        obj.Add<Qorix_AnimationsRunner>();
+        return obj;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_aim_reaches_the_scroll_graphic_and_the_weapon_graphics_when_flagged(bool onScroll, bool onWeapon)
+    {
+        var staff = Rig("Staff");
+        var bow = Rig("Bow");
+        var scroll = new Qorix_Ability { abilityID = 9, name = "Ember", scrollAbility = true, abilityEnabled = true };
+        scroll.scrollAbilityAesthetic = staff;
+        _controller.CurrentScrollAbility = scroll;
+        var weapon = new Qorix_Controller.Weapon { weaponID = 3, weaponName = "Bow" };
+        weapon.weaponGraphics.Add(new Qorix_Controller.Weapon.WeaponObj { weaponPool = bow });
+        _controller.CurrentEquippedWeapon = weapon;
+        _controller.crossHairOverrideAnimationRunnerOnScrollGraphic = onScroll;
+        _controller.crossHairOverrideAnimateOnScrollGraphic = onScroll;
+        _controller.crossHairOverrideAnimationRunnerOnWeapon = onWeapon;
+        _controller.crossHairOverrideAnimateOnWeapon = onWeapon;
+        Frames(2);
+
+        Hold();
+        Frames(30);
+        Assert.True(Runner.IsAnimationRunning(_aim));
+        Assert.Equal(onScroll, staff.Get<Qorix_AnimationsRunner>()!.IsAnimationRunning(_aim));
+        Assert.Equal(onScroll ? 1f : 0f, staff.Get<Animator>()!.GetFloat("Aiming"));
+        Assert.Equal(onWeapon, bow.Get<Qorix_AnimationsRunner>()!.IsAnimationRunning(_aim));
+        Assert.Equal(onWeapon ? 1f : 0f, bow.Get<Animator>()!.GetFloat("Aiming"));
+
+        Release();
+        Frames(60);
+        Assert.Null(staff.Get<Qorix_AnimationsRunner>()!.animationClip);
+        Assert.Null(bow.Get<Qorix_AnimationsRunner>()!.animationClip);
+        Assert.Equal(0f, staff.Get<Animator>()!.GetFloat("Aiming"));
+        Assert.Equal(0f, bow.Get<Animator>()!.GetFloat("Aiming"));
+    }
+
     [Fact]
     public void A_held_aim_drawn_every_frame_allocates_nothing()
     {
