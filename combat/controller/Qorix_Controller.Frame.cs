@@ -14,7 +14,7 @@ public sealed partial class Qorix_Controller
         Step("KeyInputRecorder");
         KeyInputRecorder();
         Step("IdleToggleInputCheck");
-        IdleToggleInputCheck();
+        CheckForIdleToggle();
         Step("WeaponWatcher");
         WeaponWatcher();
         Step("WeaponBlockAndParryWatcher");
@@ -49,9 +49,9 @@ public sealed partial class Qorix_Controller
             TabTargetHandler();
         }
         Step("CancelInputCheck");
-        CancelInputCheck();
-        ScrollAbilityKeyCheck();
-        ReloadKeyCheck();
+        CheckForCancelInput();
+        CheckScrollAbilityKeyPress();
+        CheckAmmoReload();
         if (autoTargetSelect && autoTargetInterval == 0f)
         {
             Step("AutoTargetHandler");
@@ -67,7 +67,7 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The reload keys: the weapon's reload is built, the scroll ability's reload is not yet.
+    // The weapon reload key; the scroll ability's reload key is read beside it (CheckAmmoReload).
     void ReloadKeyCheck() => WeaponReloadKeyCheck();
 
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their

@@ -266,7 +266,8 @@ public sealed partial class Qorix_Controller
             else
                 EnableWeapon(weaponId, EquipWeapon, false);
         }
-        if (GlobalElement.ElementAbilities.Count > 0)
+        // One configured entry per element: a second import would only add an entry the current list skips.
+        if (GlobalElement.ElementAbilities.Count > 0 && !Abilities.Exists(a => a is not null && ReferenceEquals(a.globalAbilities, GlobalElement)))
         {
             Abilities.Add(new Qorix_Ability
             {
