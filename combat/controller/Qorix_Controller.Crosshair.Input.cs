@@ -12,7 +12,8 @@ public sealed partial class Qorix_Controller
     {
         bool persistent = persistentCrosshairAestheticMode;
         if (!persistent && (SystemTriggersRestricted || !crosshairEnabled)) return;
-        bool held = ButtonPressed(ControllerButtonPressState.ShowCrossHair, ControllerButtonPressType.Hold);
+        // An AI that keeps the system triggers never aims on the player's input, even when its aesthetics persist.
+        bool held = !SystemTriggersRestricted && ButtonPressed(ControllerButtonPressState.ShowCrossHair, ControllerButtonPressType.Hold);
         if (held)
         {
             showCrossHairOverride = true;

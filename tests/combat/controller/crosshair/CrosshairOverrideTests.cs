@@ -63,19 +63,24 @@ public class CrosshairOverrideTests : CrosshairTest
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void An_AI_that_keeps_the_system_triggers_does_not_aim_on_the_input(bool restrict, bool shown)
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void An_AI_that_keeps_the_system_triggers_does_not_aim_on_the_input(bool restrict, bool persistent, bool shown)
     {
         var controller = ControllerOf(Hunter(c =>
         {
             c.enableAI = true;
             c.aiRestrictSystemTriggers = restrict;
+            c.persistentCrosshairAestheticMode = persistent;
+            c.useCrossHairOverrideAesthetics = true;
+            c.crossHairOverrideParticle.GameObject = Template("Sight");
         }));
 
         Aim();
 
         Assert.Equal(shown, controller.showCrossHairOverride);
+        Assert.Equal(shown || persistent, controller.CrossHairOverrideGraphic!.ActiveInHierarchy);
     }
 
     [Fact]
