@@ -62,8 +62,6 @@ public sealed partial class Qorix_Controller
 
     void TabTargetHandler() { }
 
-    void CrossHairOverrideKeyCheck() { }
-
     void HideTargetIndicators()
     {
         if (targetIndicator) targetIndicator!.SetActive(false);
