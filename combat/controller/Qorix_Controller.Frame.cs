@@ -29,7 +29,7 @@ public sealed partial class Qorix_Controller
         if ((crosshairEnabled && showCrossHairOnKey) || persistentCrosshairAestheticMode)
         {
             Step("CrossHairOverrideKeyCheck");
-            CrossHairOverrideKeyCheck();
+            CheckCrossHairOverrideKeyPress();
         }
         if (targetSelectType != TargetSelectType.None || autoTargetSelect)
         {

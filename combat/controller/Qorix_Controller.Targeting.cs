@@ -32,8 +32,6 @@ public sealed partial class Qorix_Controller
     public bool IsCrossHairOverrideActive(bool returnTrueIfNotSetup) =>
         showCrossHairOverride || (returnTrueIfNotSetup && !(crosshairEnabled && showCrossHairOnKey));
 
-    void CrossHairOverrideKeyCheck() { }
-
     void HideTargetIndicators()
     {
         if (targetIndicator) targetIndicator!.SetActive(false);
