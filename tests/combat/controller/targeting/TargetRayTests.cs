@@ -63,6 +63,26 @@ public class TargetRayTests : TargetingTest
         Assert.Empty(LogLines.Errors);
     }
 
+    [Theory]
+    [InlineData(TargetType.Target)]
+    [InlineData(TargetType.Mouse)]
+    [InlineData(TargetType.World)]
+    public void A_wait_for_a_new_target_ends_with_the_next_click_of_its_kind(TargetType type)
+    {
+        var player = AimingPlayer();
+        player.targetSelectType = TargetSelectType.None;
+        var foe = Enemy("Foe", 10f);
+        Step();
+        player.SelectNewTarget(type, false);
+        Assert.False(player.NewTargetSelected(type));
+        Assert.True(player.WaitingForNewTarget());
+        ClickAt(Centre);
+        Assert.True(player.NewTargetSelected(type));
+        // A waiting ability that reads the pointer itself gets no target from the click.
+        Assert.Equal(type == TargetType.Target ? foe : null, player.GetCurrentTarget());
+        Assert.Equal(type == TargetType.Mouse ? null : foe, player.worldTargetObject);
+    }
+
     [Fact]
     public void A_click_on_the_interface_neither_selects_nor_clears_anything_in_the_world()
     {
