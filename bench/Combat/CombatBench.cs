@@ -11,9 +11,10 @@ namespace Dorsk.Bench.Combat;
 /// Two copies of the ring run in their own runtimes: one fights, the other fought for the same warm-up and then had
 /// its combat components switched off, so its bodies, live fireballs and rigs stay in the physics and animation.
 /// Their frames are timed in alternating rounds by thread time; the difference is the combat code's cost per frame,
-/// shown beside the engine's own share.
+/// shown beside the engine's own share. Then 100 AI fighters navigating, and navigating and casting by their rules
+/// (CombatBench.AI.cs).
 /// </summary>
-public sealed class CombatBench : IBenchmark
+public sealed partial class CombatBench : IBenchmark
 {
     const float Frame = 1f / 60f;
     const int WarmFrames = 240;
@@ -23,6 +24,8 @@ public sealed class CombatBench : IBenchmark
     public void Run()
     {
         foreach (int n in new[] { 10, 50, 100 }) RunRing(n);
+        RunAIField(100, rules: false);
+        RunAIField(100, rules: true);
     }
 
     static void RunRing(int n)
