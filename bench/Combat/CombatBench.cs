@@ -18,6 +18,7 @@ public sealed partial class CombatBench : IBenchmark
 {
     const float Frame = 1f / 60f;
     const int WarmFrames = 240;
+    const int WarmMilliseconds = 3000;
 
     public string Name => "combat";
 
@@ -37,9 +38,10 @@ public sealed partial class CombatBench : IBenchmark
         still.SwitchCombatOff();
         int hitsBefore = fighting.Hits;
         int framesBefore = fighting.Frames;
-        // Long enough for tiered compilation to reach optimised code in both rings before anything is timed.
+        // Long enough for tiered compilation to reach optimised code in both rings before anything is timed: the
+        // launch and hit paths run only a few dozen times a second in a small ring, and each tier wants its calls.
         var warm = System.Diagnostics.Stopwatch.StartNew();
-        while (warm.ElapsedMilliseconds < 400)
+        while (warm.ElapsedMilliseconds < WarmMilliseconds)
         {
             fighting.FightFrame();
             still.Frame();
