@@ -8,6 +8,9 @@ public sealed partial class Effect
 {
     const float SettleTime = 0.1f;
 
+    // One wait serves every activation: a yielded wait is only read, and nothing else reaches this one.
+    static readonly WaitSeconds s_settle = Wait.Seconds(SettleTime);
+
     bool RaisesEvents => eventType is EffectEventType.RaiseEvent or EffectEventType.BothSimultaneously;
 
     bool PerformsAction => eventType is EffectEventType.Standard or EffectEventType.BothSimultaneously;
@@ -41,7 +44,7 @@ public sealed partial class Effect
             yield return Wait.Seconds(repeatInterval);
             if (repeat > maxRepeats) break;
         }
-        yield return Wait.Seconds(SettleTime);
+        yield return s_settle;
     }
 
     bool ApplyOnce(Qorix_IEntity entity, string abilityName, Qorix_IEntity target, Qorix_IEntity? originator, Vector3 hitPoint, SceneObject? projectile, bool first)

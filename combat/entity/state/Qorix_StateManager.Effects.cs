@@ -7,6 +7,9 @@ namespace QorixToolkit;
 public sealed partial class Qorix_StateManager
 {
     const float IntakeSettle = 0.01f;
+
+    // One wait serves every hit: a yielded wait is only read, and nothing else reaches this one.
+    static readonly WaitSeconds s_intakeSettle = Wait.Seconds(IntakeSettle);
     const float IntakePushDuration = 0.3f;
 
     public bool editorRecordActiveEffectHistory;
@@ -58,7 +61,7 @@ public sealed partial class Qorix_StateManager
         }
         if (ObjectHit && ObjectHit!.ActiveInHierarchy && effects is not null)
             StartRoutine(ActivateEffects(AbilityName, effects, originator, AbilityType, Projectile, ObjectHit, AbilityHitPoint));
-        yield return Wait.Seconds(IntakeSettle);
+        yield return s_intakeSettle;
         if (!this || !activateHitAnimationsFromAbilityHit || !ActivateAnimationFromHit || blocked) yield break;
         if (ActivateAnimationFromHitDelay > 0f) yield return Wait.Seconds(ActivateAnimationFromHitDelay);
         if (!this) yield break;
