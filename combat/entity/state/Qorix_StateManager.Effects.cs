@@ -201,6 +201,16 @@ public sealed partial class Qorix_StateManager
 
     public void ClearActiveEffectHistory() => editorActiveEffectHistory.Clear();
 
+    /// <summary>Whether the watcher has anything to remove from the list; most frames it has not, and needs no copy of it.</summary>
+    static bool AnyDurationReached(List<ActiveEffect> records)
+    {
+        foreach (var record in records)
+        {
+            if (record.effect.DurationReached(record.activationTime)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Every frame: drops originators without records and removes the records whose time is up or that were dispelled.</summary>
     void ActiveEffectsWatcher()
     {
@@ -217,6 +227,7 @@ public sealed partial class Qorix_StateManager
                 ActiveEffects.Remove(key);
                 continue;
             }
+            if (!AnyDurationReached(list)) continue;
             var records = _watchedRecords;
             records.Clear();
             records.AddRange(list);
