@@ -148,13 +148,11 @@ public sealed partial class SceneObject
 
     internal static SceneObject CreateForClone(string name, Transform? parentCopy)
     {
-        var o = parentCopy is null ? new SceneObject(name) : new SceneObject(name, parentCopy);
-        if (parentCopy is null)
-        {
-            // Held inactive while it is being filled in; FinishClone gives it its real flag.
-            o._activeSelf = false;
-            o._activeInHierarchy = false;
-        }
+        var o = new SceneObject(name, template: false);
+        // Held inactive while it is being filled in; FinishClone gives the root its real flag.
+        o._activeInHierarchy = false;
+        if (parentCopy is null) o._activeSelf = false;
+        else parentCopy.AdoptCopy(o.Transform);
         return o;
     }
 
@@ -164,5 +162,18 @@ public sealed partial class SceneObject
     {
         _activeSelf = !active;
         SetActive(active);
+    }
+}
+
+public sealed partial class Transform
+{
+    /// <summary>
+    /// Puts a fresh copy under the fresh copy of its parent. Both are new, in the same scene and held inactive, so
+    /// none of the checks or handlers of <see cref="SetParent"/> apply, and the copy's pose is set right after.
+    /// </summary>
+    internal void AdoptCopy(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
     }
 }

@@ -310,4 +310,41 @@ public class CloneTests : EngineTest
         Assert.Same(made.Transform.GetChild(0).Object, made.Get<Holder>()!.insideRef);
         Assert.Same(otherChild, other.Get<Holder>()!.insideRef);
     }
+
+    [Fact]
+    public void Copied_children_hang_under_the_copy_in_its_scene_and_wake_with_it()
+    {
+        var template = SceneObject.CreateTemplate("Tree");
+        var branch = template.CreateChild("Branch");
+        branch.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var leaf = branch.CreateChild("Leaf");
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        leaf.Add<Holder>();
+        var sleeper = template.CreateChild("Sleeper");
+        sleeper.SetActive(false);
+        sleeper.Add<Holder>();
+
+        var copy = SceneObject.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        var copyBranch = copy.Transform.FindChild("Branch")!;
+        var copyLeaf = copyBranch.FindChild("Leaf")!;
+        var copySleeper = copy.Transform.FindChild("Sleeper")!.Object;
+
+        Assert.Same(copy.Transform, copyBranch.Parent);
+        Assert.Same(copyBranch, copyLeaf.Parent);
+        Assert.Same(copy.Transform, copyLeaf.Root);
+        Assert.Equal(new Vector3(6, 2, 0), copyLeaf.Position);
+        Assert.All(new[] { copyBranch.Object, copyLeaf.Object, copySleeper }, o => Assert.Same(copy.Scene, o.Scene));
+        Assert.True(copyLeaf.Object.ActiveInHierarchy);
+        Assert.Same(copyLeaf.Object, World.FindObject("Leaf"));
+        Assert.Equal(1, copyLeaf.Object.Get<Holder>()!.createdCount);
+        Assert.False(copySleeper.ActiveInHierarchy);
+        Assert.Equal(0, copySleeper.Get<Holder>()!.createdCount);
+        Assert.Equal(2, template.Transform.ChildCount);
+
+        copy.SetActive(false);
+        Assert.False(copyLeaf.Object.ActiveInHierarchy);
+        copySleeper.SetActive(true);
+        copy.SetActive(true);
+        Assert.Equal(1, copySleeper.Get<Holder>()!.createdCount);
+    }
 }
