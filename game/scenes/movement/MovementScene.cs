@@ -69,7 +69,7 @@ public static class MovementScene
     }
 
     /// <summary>Idle, walk and run blended by the squared stick value, a strafe while locked on, and the jump and fall.</summary>
-    static StateMachine Locomotion()
+    internal static StateMachine Locomotion()
     {
         var machine = new StateMachine("Walker locomotion");
         machine.AddFloat("Move");

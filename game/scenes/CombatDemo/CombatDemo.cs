@@ -1,0 +1,52 @@
+using System.Numerics;
+using Dorsk.Engine;
+using QorixToolkit;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// The combat demo, the game's first scene: the hero, built from the combat package's records, fights a few enemies
+/// in a small walled arena with pillars and crates. Keyboard and mouse, a gamepad and the on-screen controls all
+/// play it; the help panel lists the controls.
+/// </summary>
+public static class CombatDemo
+{
+    public const string Name = "CombatDemo";
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
+
+    /// <summary>Builds the arena and its fighters; returns the parts tests and the scripted driver need.</summary>
+    public static DemoMatch Build()
+    {
+        Qorix_Ability.RegisterDefaultBodies();
+        DemoButtons.Bind();
+        DemoArena.Build();
+        var damageText = DemoHud.DamageText();
+        var (heroObj, hero, heroState) = DemoHero.Build(damageText);
+        var enemies = DemoEnemies.Build(heroState, damageText);
+
+        var targeting = new SceneObject("Targeting").Add<HeroTargeting>();
+        targeting.hero = hero;
+        targeting.walker = heroObj.Get<Qorix_MovementController>();
+        targeting.enemies.AddRange(enemies);
+        targeting.marker = TargetMarker();
+
+        var camera = DemoHero.Camera(heroObj.Transform);
+        var screen = DemoHud.Build(hero, heroState, targeting);
+        screen.restartScene = Name;
+        heroObj.SetActive(true);
+        return new DemoMatch(hero, heroState, enemies, targeting, camera);
+    }
+
+    static Transform TargetMarker()
+    {
+        var ring = Primitives.Create(PrimitiveShape.Cylinder, "Target Marker",
+            new Material(Shader.Find(ShaderLibrary.Transparent), "Target marker") { Color = new Color(1f, 0.85f, 0.2f, 0.45f) });
+        ring.Transform.LocalScale = new Vector3(1.4f, 0.01f, 1.4f);
+        ring.SetActive(false);
+        return ring.Transform;
+    }
+}
+
+/// <summary>The built demo's main parts.</summary>
+public sealed record DemoMatch(Qorix_Controller Hero, Qorix_StateManager HeroState, IReadOnlyList<Qorix_StateManager> Enemies, HeroTargeting Targeting, OrbitCamera Camera);

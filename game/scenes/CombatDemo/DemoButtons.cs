@@ -1,0 +1,34 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>The demo's named buttons: keyboard and mouse, gamepad, and (by the same names) the on-screen buttons.</summary>
+internal static class DemoButtons
+{
+    public const string Slash = "Slash";
+    public const string Fireball = "Fireball";
+    public const string Bolt = "Bolt";
+    public const string Nova = "Nova";
+    public const string NextTarget = "Next Target";
+    public const string LockOn = "Lock On";
+    public const string Help = "Help";
+
+    /// <summary>Each button and its bindings, in the order the help panel lists them.</summary>
+    public static readonly (string name, KeyCode[] keys, PadButton[] pad, string shown)[] All =
+    [
+        (Slash, [KeyCode.Mouse0, KeyCode.Digit1], [PadButton.RightTrigger], "Left mouse / 1 / RT"),
+        (Fireball, [KeyCode.Q, KeyCode.Digit2], [PadButton.RightShoulder], "Q / 2 / RB"),
+        (Bolt, [KeyCode.E, KeyCode.Digit3], [PadButton.West], "E / 3 / pad X"),
+        (Nova, [KeyCode.F, KeyCode.Digit4], [PadButton.LeftShoulder], "F / 4 / LB"),
+        (NextTarget, [KeyCode.Tab], [PadButton.East], "Tab / pad B"),
+        (LockOn, [KeyCode.G], [PadButton.North], "G / pad Y"),
+        (Help, [KeyCode.F1, KeyCode.H], [PadButton.Select], "F1 / H / Back"),
+    ];
+
+    /// <summary>Sets the bindings on the running input; a second call replaces them with the same.</summary>
+    public static void Bind()
+    {
+        var bindings = InputHub.Of(Runtime.Current).Bindings;
+        foreach (var (name, keys, pad, _) in All) bindings.SetButton(new ButtonBinding(name, keys, pad));
+    }
+}
