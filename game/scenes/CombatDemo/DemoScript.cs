@@ -1,0 +1,70 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// Plays the hero through the device, as a player would: turns the camera toward the target, walks in with W
+/// until close, and presses the ability keys in turn (the nova only with an enemy at hand). Tests and recorded
+/// matches run it; the scene itself never does.
+/// </summary>
+public sealed class DemoScript : Behaviour
+{
+    public DemoMatch? match;
+    /// <summary>Seconds between two ability presses.</summary>
+    public float pace = 0.45f;
+    public float closeEnough = 2.2f;
+
+    static readonly KeyCode[] Keys = [KeyCode.Digit1, KeyCode.Digit2, KeyCode.Digit3, KeyCode.Digit4];
+
+    ScriptedInput? _input;
+    KeyCode _held = KeyCode.None;
+    float _nextPress;
+    int _turn;
+    bool _walking;
+
+    public static DemoScript Start(DemoMatch match)
+    {
+        var script = new SceneObject("Demo Script").Add<DemoScript>();
+        script.match = match;
+        return script;
+    }
+
+    protected override void OnStart() => _input = new ScriptedInput(Runtime.Current);
+
+    protected override void OnUpdate()
+    {
+        if (match is null || _input is null) return;
+        if (_held != KeyCode.None)
+        {
+            _input.Release(_held);
+            _held = KeyCode.None;
+        }
+        var hero = match.Hero.Transform.Position;
+        var target = match.Targeting.Target;
+        if (target is null || match.HeroState.currentHealth <= 0f)
+        {
+            Walk(false);
+            return;
+        }
+        var to = target.Transform.Position - hero;
+        to.Y = 0f;
+        float distance = to.Length();
+        if (distance > 0.01f) match.Camera.yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        Walk(distance > closeEnough);
+        if (GameTime.Now < _nextPress) return;
+        int ability = _turn++ % Keys.Length;
+        if (ability == Keys.Length - 1 && distance > 4f) ability = 0;
+        if (ability == 0 && distance > closeEnough + 1f) ability = 2;
+        _held = Keys[ability];
+        _input.Press(_held);
+        _nextPress = GameTime.Now + pace;
+    }
+
+    void Walk(bool on)
+    {
+        if (on == _walking) return;
+        _walking = on;
+        if (on) _input!.Press(KeyCode.W);
+        else _input!.Release(KeyCode.W);
+    }
+}
