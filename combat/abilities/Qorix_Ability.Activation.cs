@@ -150,10 +150,4 @@ public sealed partial class Qorix_Ability
 
     public void RaiseOriginatorsAbilityBeforeTargetEvent(Qorix_IEntity Originator, bool Enabled) => Originator.RaiseAbilityBeforeTargetEvent(abilityID, Enabled);
 
-    // The indicators an entity shows while the ability waits for a target belong to the graphics; not built yet.
-    public void ToggleAbilityRangeIndicator(bool Enabled, Qorix_IEntity Originator) { }
-
-    public void ToggleAbilityWorldTargetIndicator(bool Enabled, Qorix_IEntity Originator) { }
-
-    public void ToggleAbilityMouseTargetIndicator(bool Enabled, Qorix_IEntity Originator) { }
 }

@@ -8,9 +8,6 @@ public sealed partial class Qorix_Ability
     /// <summary>Slice of the hit-stop waits, so an interruption is seen soon.</summary>
     const float HitStopSlice = 0.2f;
 
-    /// <summary>The time-table entry under which animator speeds are set; the latest request wins.</summary>
-    public const string AnimatorSpeedRequest = "ModifyAnimatorSpeed";
-
     /// <summary>Waits the cooldown (the entity's global percentage of the recast, read now), then the ability is ready again.</summary>
     public IEnumerator StartCooldown(Qorix_IEntity Originator)
     {
@@ -104,11 +101,6 @@ public sealed partial class Qorix_Ability
         }
     }
 
-    /// <summary>Sets an entity's animator speed under the latest-request-wins rule of its time table.</summary>
-    static void SetAnimatorSpeed(Qorix_IEntity entity, float requestTime, float speed)
-    {
-        if (!entity.IsLatestFunctionRequestTime(AnimatorSpeedRequest, requestTime)) return;
-        entity.AddToFunctionRequestTimeTracker(AnimatorSpeedRequest, requestTime);
-        if (entity.animator is { } animator && animator) animator.Speed = speed;
-    }
+    /// <summary>Sets an entity's animator speed (and its weapon's) under the latest-request-wins rule of its time table.</summary>
+    static void SetAnimatorSpeed(Qorix_IEntity entity, float requestTime, float speed) => entity.ModifyAnimatorSpeed(requestTime, speed);
 }

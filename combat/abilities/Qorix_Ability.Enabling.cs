@@ -17,7 +17,7 @@ public sealed partial class Qorix_Ability
         abilityEnabled = true;
         if (Originator is not null && scrollAbility)
         {
-            scrollAbilityAesthetic = ActivateGraphic(Originator, AbilityGraphicType.ScrollAbilityDeactivation, false, 0);
+            scrollAbilityAesthetic = ActivateGraphic(Originator, AbilityGraphicType.ScrollAbilityDeactivation, true, 0);
             yield return null;
         }
         if (enableDuration != 0f)

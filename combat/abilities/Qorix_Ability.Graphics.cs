@@ -60,9 +60,25 @@ public sealed partial class Qorix_Ability
 
     public DurationType scrollAbilityAestheticDurationType = DurationType.Duration;
 
+
+    public bool scaleAbilityEndGraphic;
+    public float abilityEndGraphicScale = 1f;
+
     /// <summary>
-    /// Shows one of the stage graphics for the entity and answers it. Placing and timing stage graphics belongs to
-    /// the aesthetics of the activation, which are not built yet: nothing is shown and none is answered.
+    /// Shows the end graphic (returned after its duration) or a spawned object (which stays) at a position; the
+    /// rotation is not applied.
     /// </summary>
-    public SceneObject? ActivateGraphic(Qorix_IEntity Originator, AbilityGraphicType GraphicType, bool IgnoreDelay, int AdditionalStartPositionIteration) => null;
+    public SceneObject? ActivateGraphicAtPosition(AbilityPositionGraphicType GraphicType, System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)
+    {
+        bool end = GraphicType == AbilityPositionGraphicType.End;
+        if (end ? !useAbilityEndAesthetics : !spawnObject) return null;
+        var graphic = TakePooledGraphic(GraphicType);
+        if (graphic is null) return null;
+        if (end && scaleAbilityEndGraphic) graphic.Transform.LocalScale = new System.Numerics.Vector3(abilityEndGraphicScale);
+        graphic.Transform.SetParent(null, true);
+        graphic.Transform.Position = Position;
+        graphic.SetActive(true);
+        if (end) Qorix_Utilities.StartOnHost(DestroyObject(graphic, abEndAestheticDuration));
+        return graphic;
+    }
 }

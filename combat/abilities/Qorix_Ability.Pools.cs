@@ -10,9 +10,6 @@ public sealed partial class Qorix_Ability
     public const string AbilityObjectPrefix = "Qorix*_";
     public const string ProjectileToStartPrefix = "Qorix*_PTS_";
 
-    /// <summary>The registered name of the destination mover a projectile-to-start object carries.</summary>
-    public const string DestinationMoverName = "Qorix_ObjectToDestination";
-
     /// <summary>Slice of the return countdown, so a hit stop can hold it.</summary>
     const float ReturnSlice = 0.2f;
 
@@ -79,7 +76,7 @@ public sealed partial class Qorix_Ability
             var obj = CopyWithChild(template!, sub);
             obj.Name = ProjectileToStartPrefix + name;
             obj.Add<RigidBody>().UseGravity = false;
-            AddDestinationMover(obj);
+            obj.Add<Qorix_ObjectToDestination>().Enabled = false;
             obj.Add<Qorix_Hover>().Enabled = false;
             Qorix_Utilities.PoolObject(obj, 0f);
             projectileToStartPool.Add(obj);
@@ -165,16 +162,6 @@ public sealed partial class Qorix_Ability
                 obj.Add<Qorix_ProjectileTravel>().Enabled = false;
                 return;
         }
-    }
-
-    static void AddDestinationMover(SceneObject obj)
-    {
-        if (!ComponentRegistry.IsRegistered(DestinationMoverName))
-        {
-            Log.Warning("Projectile-to-start object '" + obj.Name + "' has no destination mover: none is registered under " + DestinationMoverName);
-            return;
-        }
-        if (ComponentRegistry.AddByName(obj, DestinationMoverName) is Behaviour mover) mover.Enabled = false;
     }
 
     /// <summary>

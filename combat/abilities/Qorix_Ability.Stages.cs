@@ -75,7 +75,7 @@ public sealed partial class Qorix_Ability
                 string text = "Preparation interrupted " + name + " will not activate";
                 Report(Originator, text, text, LoggingType.AbilityInterruption);
                 if (preparingObject is not null) Qorix_Utilities.StartOnHost(DestroyObject(preparingObject, 0f));
-                if (moveSelfWhenPreparing) StopOriginatorMove(Originator);
+                if (moveSelfWhenPreparing) Originator.StopMoveSelf();
                 break;
             }
             if (hold && GameTime.Now - began > HoldTestAfter)
@@ -125,7 +125,8 @@ public sealed partial class Qorix_Ability
             float duration = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetPreparingDuration);
             float delay = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetPreparingDelay);
             if (destination is null && noTargetRotateBehaviour == AbilityNoTargetRotateBehaviour.MousePosition)
-                MoveOriginatorToPointer(Originator);
+                Qorix_Utilities.StartOnHost(Originator.MoveSelfToPosition(PointerAtOwnHeight(Originator), moveSelfToTargetPreparingOffset, moveSelfToTargetPreparingForwardOffset,
+                    moveSelfToTargetPreparingRightOffset, duration, delay));
             else if (destination is not null && Vector3.Distance(destination.Transform.Position, Originator.transform.Position) > moveSelfToTargetPreparingStopDistance + 0.5f)
             {
                 Qorix_Utilities.StartOnHost(Originator.MoveSelfToObject(destination, moveSelfToTargetPreparingStopDistance, moveSelfToTargetPreparingOffset,
@@ -290,12 +291,9 @@ public sealed partial class Qorix_Ability
     /// <summary>Changes the ammunition of the ability; the clip and reload handling belong to the ammunition feature.</summary>
     public void AdjustAmmo(int Value, Qorix_IEntity? Originator, bool AdjustAmmoOnly) => ammoCount = Math.Max(0, ammoCount + Value);
 
-    // Moves of the caster that go through its destination mover, which the entity operations provide.
-    static void StopOriginatorMove(Qorix_IEntity Originator)
+    Vector3 PointerAtOwnHeight(Qorix_IEntity Originator)
     {
-        if (Originator.gameObject.GetByTypeName(DestinationMoverName) is Behaviour mover) mover.Enabled = false;
+        var pointer = GetMousePosition(Originator);
+        return new Vector3(pointer.X, Originator.transform.Position.Y, pointer.Z);
     }
-
-    void MoveOriginatorToPointer(Qorix_IEntity Originator) =>
-        Originator.AddToDiagnosticLog(name + " does not move to the pointer while preparing: moves to a position need the destination mover");
 }

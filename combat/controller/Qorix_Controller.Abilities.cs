@@ -169,9 +169,13 @@ public sealed partial class Qorix_Controller
 
     public List<Effect>? GetAbilitiesEffects(string AbilityName) => FindAbility(AbilityName)?.effects;
 
-    public void ApplyAbilitiesEffects(int AbilityID, SceneObject? EffectTarget, bool AddedBySplash) { }
+    /// <summary>Hands the ability's effects to the target straight away, as an effect link (no projectile, no hit point, no preparation).</summary>
+    public void ApplyAbilitiesEffects(int AbilityID, SceneObject? EffectTarget, bool AddedBySplash) =>
+        FindAbility(AbilityID)?.ApplyAbilityEffectsToObject(EffectTarget, meEntity, null, Vector3.Zero, AddedBySplash, true, 0f);
 
-    public void ApplyAbilitiesEffects(string AbilityName, SceneObject? EffectTarget, bool AddedBySplash) { }
+    /// <summary>The same by name, not as an effect link.</summary>
+    public void ApplyAbilitiesEffects(string AbilityName, SceneObject? EffectTarget, bool AddedBySplash) =>
+        FindAbility(AbilityName)?.ApplyAbilityEffectsToObject(EffectTarget, meEntity, null, Vector3.Zero, AddedBySplash, false, 0f);
 
     /// <summary>Starts the ability's enable routine, with no delay, on this component.</summary>
     public void EnableAbility(int AbilityID) => StartEnable(FindAbility(AbilityID));

@@ -33,6 +33,9 @@ public sealed partial class Qorix_Controller
     public bool logWeaponInformation;
     public bool logParryInformation;
 
+    /// <summary>Whether diagnostic lines go anywhere; callers may skip building lines that would be dropped.</summary>
+    public bool DiagnosticsKept => enableDiagnosticLogging || logDiagnosticToConsole;
+
     /// <summary>Writes the line to the engine's log and/or keeps it, time-stamped, in <see cref="diagnosticLog"/>, as switched.</summary>
     public void AddToDiagnosticLog(string TextLog)
     {

@@ -2,8 +2,11 @@ using Dorsk.Engine;
 
 namespace QorixToolkit;
 
-/// <summary>Hand IK of an entity's animator: the right and left hand's targets, weights and ramp times, and the on switch.</summary>
-public sealed partial class Qorix_IKController : Behaviour
+/// <summary>
+/// Places the entity's hands on target transforms (a held weapon's grips) in the animator's IK pass, ramping each
+/// hand's weight in over its transition time.
+/// </summary>
+public sealed class Qorix_IKController : Behaviour, IIKPassReceiver
 {
     public bool enableIK = true;
     public Transform? rightHandTarget;
@@ -17,8 +20,30 @@ public sealed partial class Qorix_IKController : Behaviour
     [NonSerialized] public float rightHandElapsedTime;
     [NonSerialized] public float leftHandWeightState;
     [NonSerialized] public float leftHandElapsedTime;
+    [NonSerialized] public Qorix_IEntity? qorixEntity;
+    [NonSerialized] public Animator? animator;
 
-    /// <summary>Places a hand on a target with a weight reached over the transition time; IK comes on and both ramps restart.</summary>
+    protected override void OnEnabled()
+    {
+        ResetRamps();
+        qorixEntity = Qorix_Utilities.GetStaticQorixEntity(Object);
+        animator = qorixEntity?.animator ?? Object.Get<Animator>();
+    }
+
+    void ResetRamps()
+    {
+        rightHandWeightState = rightHandElapsedTime = 0f;
+        leftHandWeightState = leftHandElapsedTime = 0f;
+    }
+
+    /// <summary>Switches hand IK; switching it on starts both weights from nothing again.</summary>
+    public void ToggleIK(bool Enabled)
+    {
+        enableIK = Enabled;
+        if (Enabled) ResetRamps();
+    }
+
+    /// <summary>Sets a hand's target, weight and transition time (other goals are left alone), then switches IK on.</summary>
     public void SetIKTarget(IKGoal IKGoal, Transform? Target, float Weight = 1f, float TransitionSpeed = 0.5f)
     {
         if (IKGoal == IKGoal.RightHand)
@@ -33,8 +58,7 @@ public sealed partial class Qorix_IKController : Behaviour
             leftHandWeight = Weight;
             leftHandTransitionSpeed = TransitionSpeed;
         }
-        enableIK = true;
-        RestartRamps();
+        ToggleIK(true);
     }
 
     public void RemoveIKTarget(IKGoal IKGoal)
@@ -43,18 +67,49 @@ public sealed partial class Qorix_IKController : Behaviour
         else if (IKGoal == IKGoal.LeftHand) leftHandTarget = null;
     }
 
-    /// <summary>Switches IK; switching it on restarts both ramps.</summary>
-    public void ToggleIK(bool Enabled)
+    public void OnIKPass(Animator animator, int layerIndex)
     {
-        enableIK = Enabled;
-        if (Enabled) RestartRamps();
+        if (qorixEntity is null || !this.animator) return;
+        var ani = this.animator!;
+        if (!enableIK)
+        {
+            Release(ani, IKGoal.RightHand);
+            Release(ani, IKGoal.LeftHand);
+            ani.SetLookWeights(0f);
+            return;
+        }
+        Place(ani, IKGoal.RightHand, rightHandTarget, rightHandWeight, rightHandTransitionSpeed, ref rightHandWeightState, ref rightHandElapsedTime);
+        Place(ani, IKGoal.LeftHand, leftHandTarget, leftHandWeight, leftHandTransitionSpeed, ref leftHandWeightState, ref leftHandElapsedTime);
     }
 
-    void RestartRamps()
+    static void Release(Animator ani, IKGoal goal)
     {
-        rightHandWeightState = rightHandElapsedTime = 0f;
-        leftHandWeightState = leftHandElapsedTime = 0f;
+        if (ani.GoalPositionWeight(goal) == 0f) return;
+        ani.SetGoalPositionWeight(goal, 0f);
+        ani.SetGoalRotationWeight(goal, 0f);
     }
 
-    protected override void OnEnabled() => RestartRamps();
+    static void Place(Animator ani, IKGoal goal, Transform? target, float weight, float transition, ref float state, ref float elapsed)
+    {
+        if (state < weight)
+        {
+            elapsed += GameTime.Delta;
+            // A transition of no length reaches full weight at once (as the division would, without its NaN).
+            state = transition > 0f ? MathX.Clamp01(elapsed / transition) : 1f;
+        }
+        else
+        {
+            state = weight;
+            elapsed = 0f;
+        }
+        if (!target)
+        {
+            Release(ani, goal);
+            return;
+        }
+        ani.SetGoalPositionWeight(goal, state);
+        ani.SetGoalRotationWeight(goal, state);
+        ani.SetGoalPosition(goal, target!.Position);
+        ani.SetGoalRotation(goal, target.Rotation);
+    }
 }

@@ -104,9 +104,11 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             DrawOpaque(viewProjection, new Vector2(w, h));
+            RunCommands(world, cam, CameraStage.AfterOpaque, viewProjection, x, y, w, h);
             for (int i = 0; i < _painters.Count; i++) Paint(rt, cam, _painters[i]);
             DrawTransparent(viewProjection);
             DrawEffects(viewProjection);
+            RunCommands(world, cam, CameraStage.AfterTransparent, viewProjection, x, y, w, h);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
         }
@@ -169,5 +171,7 @@ public sealed partial class SceneRenderer : IDisposable
         _surfaces.Dispose();
         _outline.Dispose();
         _sky.Dispose();
+        _glow?.Dispose();
+        _targets.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace Dorsk.Desktop;
 internal sealed unsafe class SkyPainter : IDisposable
 {
     readonly ShaderProgram _program = new("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-    readonly GpuMesh _triangle = new();
+    readonly GpuMesh _triangle = ScreenTriangle.Make("Sky triangle");
     readonly int _inverse, _top, _horizon, _bottom, _sunDirection, _sunColor;
 
     public SkyPainter()
@@ -19,11 +19,6 @@ internal sealed unsafe class SkyPainter : IDisposable
         _bottom = _program.Location("bottomColor");
         _sunDirection = _program.Location("sunDirection");
         _sunColor = _program.Location("sunColor");
-        var mesh = new Mesh("Sky triangle");
-        mesh.SetVertices([new Vector3(-1f, -1f, 0f), new Vector3(3f, -1f, 0f), new Vector3(-1f, 3f, 0f)]);
-        mesh.SetTriangles([0, 1, 2]);
-        _triangle.Upload(mesh, new MeshStaging());
-        if (Runtime.CurrentOrNull is not null) EngineObject.Destroy(mesh);
     }
 
     public void Paint(RenderWorld world, in Matrix4x4 viewProjection)

@@ -18,12 +18,15 @@ public static class Json
     const int MaxDepth = 32;
     static readonly ConcurrentDictionary<Type, Dictionary<string, FieldAccessor>> s_byName = new();
 
+    /// <summary>The settings fields of a record, or of a component given by itself, as JSON text.</summary>
     public static string Serialize(object record, bool indented = false)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = indented, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            WriteValue(w, record, record.GetType(), 0);
+            // A component asked for by itself is written as its settings; inside a record it is a reference.
+            if (record is Component) WriteFields(w, record, 0);
+            else WriteValue(w, record, record.GetType(), 0);
         }
         return Encoding.UTF8.GetString(ms.ToArray());
     }

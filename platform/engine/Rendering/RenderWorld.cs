@@ -32,6 +32,9 @@ public sealed class RenderWorld : IEngineModule
     /// <summary>Shader values shared by every material.</summary>
     public PropertyTable Globals { get; } = new();
 
+    /// <summary>Samples per pixel of multisampled targets the quality settings ask for; 0 or 1 is none.</summary>
+    public int AntiAliasing { get; set; }
+
     /// <summary>Enabled cameras on active objects, in drawing order: by depth, then by when they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras
     {

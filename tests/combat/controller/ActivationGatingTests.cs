@@ -182,4 +182,22 @@ public class ActivationGatingTests : ControllerTest
         controller.SetAbilityKey(1, "Fire1", EntityOf(controller.Object));
         Assert.Equal("Fire1", controller.GetAbilityKey("Ray1"));
     }
+
+    [Fact]
+    public void Applying_an_abilitys_effects_directly_reaches_the_target_by_id_or_name()
+    {
+        var ray = Ray(1);
+        ray.effects.Add(new Effect { effectName = "AdjustHealth", potency = -25f, hitStopsMovement = false, addToEffectText = false, addToEffectLog = false, effectDuration = 0.1f });
+        var controller = ControllerOf(Build("Hero", c => c.Abilities.Add(ray)));
+        var target = new SceneObject("Dummy");
+        var state = target.Add<Qorix_StateManager>();
+
+        controller.ApplyAbilitiesEffects(1, target, false);
+        RunSeconds(0.2f);
+        controller.ApplyAbilitiesEffects("Ray1", target, false);
+        controller.ApplyAbilitiesEffects("Nothing", target, false);
+        RunSeconds(0.2f);
+
+        Assert.Equal(450f, state.currentHealth);
+    }
 }

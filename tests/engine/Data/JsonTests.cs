@@ -26,6 +26,14 @@ public class JsonTests : EngineTest
         int _runtime = 9;
         public int Secret { get => _secret; set => _secret = value; }
         public int Runtime { get => _runtime; set => _runtime = value; }
+        public char letter = 'a';
+        public decimal price;
+    }
+
+    public sealed class Gauge : Behaviour
+    {
+        public float level = 3f;
+        public Gauge? other;
     }
 
     [Fact]
@@ -76,10 +84,27 @@ public class JsonTests : EngineTest
     [InlineData("not json")]
     [InlineData("[1,2]")]
     [InlineData("{\"id\":\"abc\"}")]
+    [InlineData("{\"letter\":5}")]
+    [InlineData("{\"price\":\"dear\"}")]
+    [InlineData("{\"effects\":[{\"potency\":{}}]}")]
     public void Bad_text_is_reported_not_thrown_as_anything_but_a_format_error(string text)
     {
         var r = new Record();
         Assert.False(Json.TryPopulate(text, r, out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_component_given_by_itself_is_written_as_its_settings_and_inside_one_as_a_reference()
+    {
+        var a = new SceneObject("a").Add<Gauge>();
+        var b = new SceneObject("b").Add<Gauge>();
+        a.level = 8f;
+        a.other = b;
+        Assert.Equal($"{{\"level\":8,\"other\":{{\"instanceID\":{b.InstanceId}}}}}", Json.Serialize(a));
+        b.other = a;
+        Json.Populate("{\"level\":2,\"other\":{\"instanceID\":999999}}", b);
+        Assert.Equal(2f, b.level);
+        Assert.Null(b.other);
     }
 }
