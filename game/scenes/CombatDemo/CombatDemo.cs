@@ -31,7 +31,8 @@ public static class CombatDemo
         targeting.enemies.AddRange(enemies);
         targeting.marker = TargetMarker();
 
-        var camera = DemoHero.Camera(heroObj.Transform);
+        var (camera, _) = DemoHero.Camera(heroObj);
+        targeting.cameraRig = camera;
         var screen = DemoHud.Build(hero, heroState, targeting);
         screen.restartScene = Name;
         heroObj.SetActive(true);
@@ -49,4 +50,4 @@ public static class CombatDemo
 }
 
 /// <summary>The built demo's main parts.</summary>
-public sealed record DemoMatch(Qorix_Controller Hero, Qorix_StateManager HeroState, IReadOnlyList<Qorix_StateManager> Enemies, HeroTargeting Targeting, OrbitCamera Camera);
+public sealed record DemoMatch(Qorix_Controller Hero, Qorix_StateManager HeroState, IReadOnlyList<Qorix_StateManager> Enemies, HeroTargeting Targeting, Qorix_CameraBase Camera);

@@ -23,16 +23,21 @@ internal static class DemoAbilities
     public static Qorix_Ability[] Hero() =>
     [
         Melee(SlashId, "Slash", DemoButtons.Slash, 34f, 0.6f, SlashColour, 1.6f),
-        Projectile(FireballId, "Fireball", DemoButtons.Fireball, 45f, 2.5f, 40f, FireColour),
-        RayCast(BoltId, "Bolt", DemoButtons.Bolt, 30f, 1.5f, 25f),
-        Area(NovaId, "Nova", DemoButtons.Nova, 40f, 8f, 80f),
+        Projectile(FireballId, "Fireball", DemoButtons.Fireball, 45f, 2.5f, 25f, FireColour),
+        RayCast(BoltId, "Bolt", DemoButtons.Bolt, 30f, 1.5f, 15f),
+        Area(NovaId, "Nova", DemoButtons.Nova, 40f, 8f, 50f),
     ];
 
     /// <summary>A grunt's claw, swung when it stands close.</summary>
     public static Qorix_Ability Claw() => Melee(ClawId, "Claw", null, 12f, 1.4f, new Color(1f, 0.35f, 0.3f), 1.3f);
 
     /// <summary>A spitter's glob, thrown from afar.</summary>
-    public static Qorix_Ability Spit() => Projectile(SpitId, "Spit", null, 10f, 2.8f, 0f, SpitColour);
+    public static Qorix_Ability Spit()
+    {
+        var spit = Projectile(SpitId, "Spit", null, 10f, 2.8f, 0f, SpitColour);
+        spit.travelSpeed = 9f;
+        return spit;
+    }
 
     static Qorix_Ability Melee(int id, string name, string? button, float damage, float recast, Color colour, float reach)
     {
@@ -40,6 +45,8 @@ internal static class DemoAbilities
         ability.travelType = TravelType.NoTravel;
         ability.startingPositionForwardOffset = reach * 0.5f;
         ability.duration = 0.35f;
+        // A swing passes through whatever it meets and ends on its own time.
+        ability.impactDestroy = ImpactDestroy.DontDestroy;
         ability.mainGraphic.GameObject = Body(name, PrimitiveShape.Sphere, new Vector3(reach, 0.25f, reach * 0.5f), colour);
         return ability;
     }
@@ -50,7 +57,11 @@ internal static class DemoAbilities
         ability.travelType = TravelType.SelectedTarget;
         ability.startingPositionForwardOffset = 1f;
         ability.duration = 3f;
+        ability.travelSpeed = 14f;
+        // Two shots that meet fly on; only a body or the scenery stops them.
+        ability.impactDestroy = ImpactDestroy.DestroyOnAllNotQorixProjectile;
         ability.mainGraphic.GameObject = Body(name, PrimitiveShape.Sphere, new Vector3(0.45f), colour);
+        Burst(ability, name, colour, 1.6f);
         return ability;
     }
 
@@ -58,6 +69,9 @@ internal static class DemoAbilities
     {
         var ability = Base(id, name, button, Qorix_Ability.AbilityType.RayCast, recast, mana, damage, BoltColour);
         ability.travelType = TravelType.SelectedTarget;
+        ability.affectLayer = LayerMask.All;
+        ability.rayCastLength = 30f;
+        Burst(ability, name, BoltColour, 1.1f);
         return ability;
     }
 
@@ -67,7 +81,12 @@ internal static class DemoAbilities
         var ability = Base(id, name, button, Qorix_Ability.AbilityType.Projectile, recast, mana, damage, NovaColour);
         ability.travelType = TravelType.NoTravel;
         ability.duration = 0.5f;
+        ability.impactDestroy = ImpactDestroy.DontDestroy;
+        ability.startingPositionOffset = new Vector3(0f, 0.4f, 0f);
         ability.mainGraphic.GameObject = Body(name, PrimitiveShape.Sphere, new Vector3(7f, 1.2f, 7f), NovaColour.WithAlpha(0.55f), transparent: true);
+        ability.shakeCameraOnImpact = true;
+        ability.shakeCameraOnImpactDuration = 0.35f;
+        ability.shakeCameraOnImpactAmount = 0.25f;
         return ability;
     }
 
@@ -82,6 +101,10 @@ internal static class DemoAbilities
             abilityRecast = recast,
             manaCost = mana,
             activateAnimationFromHit = true,
+            abilityActivationRaiseEvent = true,
+            // Launched from the chest, not the feet, so nothing touches the floor as it starts.
+            startingPositionOffset = new Vector3(0f, 1.1f, 0f),
+            selectedTargetOffset = new Vector3(0f, 1.1f, 0f),
         };
         if (button is not null)
         {
@@ -104,8 +127,17 @@ internal static class DemoAbilities
         effectText = "#Potency#",
         effectTextDuration = 1.2f,
         effectTextColour = colour,
+        removeEffectAddToEffectText = false,
         activateOn = ActivateOn.Entity,
     };
+
+    /// <summary>A short flash where the ability lands.</summary>
+    static void Burst(Qorix_Ability ability, string name, Color colour, float size)
+    {
+        ability.useAbilityEndAesthetics = true;
+        ability.abilityEndGraphic.GameObject = Body(name + " burst", PrimitiveShape.Sphere, new Vector3(size), colour.WithAlpha(0.6f), transparent: true);
+        ability.abEndAestheticDuration = 0.3f;
+    }
 
     /// <summary>A glowing template body; the package copies it into the ability's pool.</summary>
     static SceneObject Body(string name, PrimitiveShape shape, Vector3 scale, Color colour, bool transparent = false)

@@ -25,6 +25,24 @@ internal static class DemoButtons
         (Help, [KeyCode.F1, KeyCode.H], [PadButton.Select], "F1 / H / Back"),
     ];
 
+    /// <summary>Every control the help panel lists: moving and looking, then each named button, the fly camera and the switches.</summary>
+    public static List<(string Control, string Action)> HelpLines()
+    {
+        var lines = new List<(string, string)>
+        {
+            ("WASD / left stick / on-screen stick", "move"),
+            ("Shift / left stick press", "sprint"),
+            ("Space / pad A", "jump"),
+            ("Mouse / right stick / drag on the right half", "turn the camera"),
+            ("Right mouse button", "zoom over the shoulder"),
+        };
+        foreach (var (name, _, _, shown) in All) lines.Add((shown, name));
+        lines.Add(("V", "fly camera (WASD, mouse; V again to return)"));
+        lines.Add(("I", "invincibility on / off"));
+        lines.Add(("R / Enter after the fight", "fight again"));
+        return lines;
+    }
+
     /// <summary>Sets the bindings on the running input; a second call replaces them with the same.</summary>
     public static void Bind()
     {

@@ -40,6 +40,10 @@ internal static class DemoEnemies
             {
                 obj.Add<DeathDissolve>();
             }
+            var glow = obj.Add<Qorix_OutlineGlowRenderer>();
+            glow.outlineColor = new Color(1f, 0.85f, 0.25f);
+            glow.outlinePixelWidth = 3f;
+            glow.Enabled = false;
             var brain = obj.Add<ArenaBrawler>();
             brain.self = controller;
             brain.hero = hero;

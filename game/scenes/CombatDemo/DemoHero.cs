@@ -21,26 +21,33 @@ internal static class DemoHero
         obj.Get<Animator>()!.Controller = MovementScene.Locomotion();
         var walker = obj.Add<Qorix_MovementController>();
         walker.allowJumping = true;
-        controller.manaRegenPerSecond = 6f;
+        controller.manaRegenPerSecond = 12f;
+        obj.Tag = DemoMods.PlayerTag;
         // A bright sash across the chest keeps the hero's facing readable from behind the camera.
         Primitives.Create(PrimitiveShape.Cube, obj.Transform, new Vector3(0f, 1.35f, 0.16f), new Vector3(0.5f, 0.12f, 0.08f),
             DemoArena.Glow(new Color(1f, 0.85f, 0.3f), "Hero sash"), "Sash");
         return hero;
     }
 
-    /// <summary>The main camera, circling behind the hero.</summary>
-    public static OrbitCamera Camera(Transform hero)
+    /// <summary>
+    /// The combat camera rig over the hero, with a shake for heavy impacts and a fly camera on V to look about the
+    /// arena freely.
+    /// </summary>
+    public static (Qorix_CameraBase rig, FlyCamSwitch fly) Camera(SceneObject hero)
     {
-        var camera = new SceneObject(Dorsk.Engine.Camera.MainCameraName);
-        var cam = camera.Add<Camera>();
-        cam.IsMain = true;
-        cam.FieldOfView = 60f;
-        var orbit = camera.Add<OrbitCamera>();
-        orbit.target = hero;
-        orbit.distance = 8f;
-        orbit.height = 4.5f;
-        camera.Transform.Position = hero.Position + new Vector3(0f, orbit.height, -orbit.distance);
-        camera.Transform.LookAt(hero.Position + Vector3.UnitY * orbit.lookHeight);
-        return orbit;
+        var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.5f, 2.1f, 0f), new Vector3(0f, 1.2f, -6.5f));
+        camera.FieldOfView = 60f;
+        rig.currentYRot = 10f;
+        rig.hideLockMouse = false;
+        camera.Object.Add<Qorix_CameraShake>();
+        var fly = camera.Object.Add<FlyCam>();
+        var flySwitch = rig.Object.Add<FlyCamSwitch>();
+        flySwitch.switchKey = FlyKey;
+        flySwitch.flyCam = fly;
+        flySwitch.cameraRig = rig;
+        flySwitch.rigCamera = distance;
+        return (rig, flySwitch);
     }
+
+    public const KeyCode FlyKey = KeyCode.V;
 }

@@ -37,7 +37,12 @@ internal static class DemoHud
         screen.targetName = target.label;
 
         Icons(canvas, hero);
-        screen.help = Help(canvas);
+        Hint(canvas);
+        var help = DemoHelpPanel.Attach(canvas.Object, canvas.Transform, KeyCode.F1, "Combat demo controls", DemoButtons.HelpLines());
+        help.triggerType = DisplayController.TriggerType.Button;
+        help.triggerButton = DemoButtons.Help;
+        help.lockMouseOnHide = false;
+        screen.mods = canvas.Object.Add<DemoMods>();
         screen.banner = Banner(canvas);
         Touch(canvas);
         return screen;
@@ -112,7 +117,7 @@ internal static class DemoHud
         var row = new SceneObject("Ability Icons", canvas.Transform).Add<UiRect>();
         row.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         row.Size = new Vector2(4 * 72f, 64f);
-        row.Offset = new Vector2(0f, 44f);
+        row.Offset = new Vector2(0f, 58f);
         var abilities = DemoButtons.All;
         for (int i = 0; i < hero.Abilities.Count; i++)
         {
@@ -144,7 +149,7 @@ internal static class DemoHud
                 iconUIAbilityID = ability.abilityID,
                 countdownFillOverlay = overlay,
                 overrideKeyText = true,
-                keyTextOverride = i < abilities.Length ? abilities[i].shown : "",
+                keyTextOverride = i < abilities.Length ? ShortKey(abilities[i].keys) : "",
                 keyText = { Text = key },
             };
             icon.iconObject.GameObject = obj;
@@ -152,17 +157,20 @@ internal static class DemoHud
         }
     }
 
-    static Text Help(Canvas canvas)
+    static string ShortKey(KeyCode[] keys) => keys.Length == 0 ? "" : keys[0] == KeyCode.Mouse0 ? "LMB" : keys[0].ToString();
+
+    /// <summary>One quiet line at the top right saying where the controls are.</summary>
+    static void Hint(Canvas canvas)
     {
-        var help = new SceneObject("Help Panel", canvas.Transform).Add<Text>();
-        help.FontSize = 15;
-        help.Align = TextAlign.Right;
-        help.Color = new Color(1f, 1f, 1f, 0.9f);
-        help.Rect.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        help.Rect.Pivot = new Vector2(1f, 1f);
-        help.Rect.Size = new Vector2(420f, 220f);
-        help.Rect.Offset = new Vector2(-20f, -16f);
-        return help;
+        var hint = new SceneObject("Help Hint", canvas.Transform).Add<Text>();
+        hint.FontSize = 15;
+        hint.Align = TextAlign.Right;
+        hint.Color = new Color(1f, 1f, 1f, 0.85f);
+        hint.Content = "F1 / H / Back: controls";
+        hint.Rect.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        hint.Rect.Pivot = new Vector2(1f, 1f);
+        hint.Rect.Size = new Vector2(320f, 24f);
+        hint.Rect.Offset = new Vector2(-20f, -16f);
     }
 
     static Text Banner(Canvas canvas)

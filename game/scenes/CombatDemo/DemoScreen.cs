@@ -1,12 +1,11 @@
-using System.Text;
 using Dorsk.Engine;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// Keeps the demo's screen current: the block bar, the target's name and health, the help panel (its button shows
-/// and hides it on the press only) and the banner at a win or a loss, where R or Enter starts the fight again.
+/// Keeps the demo's screen current: the block bar, the target's name and health, the invincibility switch and the
+/// banner at a win or a loss, where R or Enter starts the fight again.
 /// </summary>
 public sealed class DemoScreen : Behaviour
 {
@@ -16,30 +15,20 @@ public sealed class DemoScreen : Behaviour
     public Slider? block;
     public Slider? targetBar;
     public Text? targetName;
-    public Text? help;
     public Text? banner;
-    public bool helpShown = true;
+    public DemoMods? mods;
     public string restartScene = "";
 
-    string _helpText = "";
     Qorix_StateManager? _shownTarget;
-
-    protected override void OnStart()
-    {
-        var lines = new StringBuilder();
-        lines.AppendLine("WASD / left stick: move   Shift: sprint   Space: jump");
-        lines.AppendLine("Mouse / right stick / right-half drag: turn the camera");
-        foreach (var (name, _, _, shown) in DemoButtons.All) lines.Append(name).Append(": ").AppendLine(shown);
-        _helpText = lines.ToString();
-        ShowHelp();
-    }
+    bool _invincible;
 
     protected override void OnUpdate()
     {
-        if (Controls.ButtonJustPressed(DemoButtons.Help))
+        if (mods && Controls.KeyJustPressed(KeyCode.I))
         {
-            helpShown = !helpShown;
-            ShowHelp();
+            _invincible = !_invincible;
+            if (_invincible) mods!.EnableInvincibility = true;
+            else mods!.DisableInvincibility = true;
         }
         if (block is not null && controller is not null)
         {
@@ -48,11 +37,6 @@ public sealed class DemoScreen : Behaviour
         }
         Target();
         Outcome();
-    }
-
-    void ShowHelp()
-    {
-        if (help is not null) help.Content = helpShown ? _helpText : "F1 / H: controls";
     }
 
     void Target()

@@ -3,7 +3,7 @@ using Dorsk.Engine;
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// Plays the hero through the device, as a player would: turns the camera toward the target, walks in with W
+/// Plays the hero through the device, as a player would: locks on to the target, walks in with W
 /// until close, and presses the ability keys in turn (the nova only with an enemy at hand). Tests and recorded
 /// matches run it; the scene itself never does.
 /// </summary>
@@ -49,8 +49,14 @@ public sealed class DemoScript : Behaviour
         var to = target.Transform.Position - hero;
         to.Y = 0f;
         float distance = to.Length();
-        if (distance > 0.01f) match.Camera.yaw = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
         Walk(distance > closeEnough);
+        if (!match.Targeting.LockedOn)
+        {
+            // Locked on, the camera and the walker face the target, so W walks toward it.
+            _held = KeyCode.G;
+            _input.Press(_held);
+            return;
+        }
         if (GameTime.Now < _nextPress) return;
         int ability = _turn++ % Keys.Length;
         if (ability == Keys.Length - 1 && distance > 4f) ability = 0;

@@ -1,12 +1,15 @@
+using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using QorixToolkit;
 
 namespace Dorsk.Game.Tests.Scenes;
 
-/// <summary>The combat demo under a manual clock: the scene built, then a scripted match played through the keys.</summary>
+/// <summary>The combat demo under a manual clock, driven only through the input device.</summary>
 public sealed class CombatDemoTests : IDisposable
 {
     readonly HeadlessHost _host;
+    readonly ScriptedInput _input;
     DemoMatch? _match;
 
     public CombatDemoTests()
@@ -15,25 +18,178 @@ public sealed class CombatDemoTests : IDisposable
         _host = new HeadlessHost(new RuntimeOptions { LogToStandardError = false, WallClock = clock });
         _host.Runtime.Scenes.Register(CombatDemo.Name, _ => _match = CombatDemo.Build());
         _host.Runtime.Scenes.Load(CombatDemo.Name);
+        _input = new ScriptedInput(_host.Runtime);
+        _host.Step();
     }
 
     DemoMatch Match => _match!;
 
-    [Fact]
-    public void Probe()
+    public void Dispose() => _host.Dispose();
+
+    void Tap(KeyCode key)
     {
-        DemoScript.Start(Match);
-        var activations = new Dictionary<string, int>();
-        Match.Hero.onAbilityActivation += (name, _) => activations[name] = activations.GetValueOrDefault(name) + 1;
-        for (int i = 0; i < 30; i++)
-        {
-            _host.Run(100);
-            var e = Match.Enemies[0];
-            System.Console.WriteLine($"{i}: hero {Match.Hero.Transform.Position} {Match.HeroState.currentHealth} mana {Match.Hero.currentMana} | " +
-                string.Join(" ", Match.Enemies.Select(x => $"{x.Object.Name} {x.Transform.Position} {x.currentHealth}")) + " | " + string.Join(",", activations.Select(kv => kv.Key + "=" + kv.Value)));
-        }
-        foreach (var line in _host.Capture.Errors) System.Console.WriteLine("ERR " + line);
+        _input.Press(key);
+        _host.Step();
+        _input.Release(key);
+        _host.Step();
     }
 
-    public void Dispose() => _host.Dispose();
+    void TapPad(PadButton button)
+    {
+        _input.ConnectPad();
+        _input.PadButton(button, true);
+        _host.Step();
+        _input.PadButton(button, false);
+        _host.Step();
+    }
+
+    Qorix_StateManager Enemy(string name) => Match.Enemies.Single(e => e.Object.Name == name);
+
+    [Fact]
+    public void A_scripted_match_fires_every_kind_of_ability_trades_damage_and_the_hero_clears_the_arena_without_an_error()
+    {
+        var fired = new HashSet<string>();
+        Match.Hero.onAbilityActivation += (name, _) => fired.Add(name);
+        int enemyCasts = 0;
+        foreach (var enemy in Match.Enemies)
+            enemy.Object.Get<Qorix_Controller>()!.onAbilityActivation += (_, _) => enemyCasts++;
+        int deaths = 0;
+        foreach (var enemy in Match.Enemies) enemy.onPlayerDeath += () => deaths++;
+        DemoScript.Start(Match);
+
+        _host.Run(3600);
+
+        Assert.Empty(_host.Capture.Errors);
+        Assert.Equal(["Bolt", "Fireball", "Nova", "Slash"], fired.Order());
+        var kinds = Match.Hero.Abilities.Where(a => fired.Contains(a.name)).Select(a => a.abilityType).Distinct().Order();
+        Assert.Equal([Qorix_Ability.AbilityType.Projectile, Qorix_Ability.AbilityType.RayCast, Qorix_Ability.AbilityType.Melee], kinds);
+        Assert.True(enemyCasts > 0);
+        Assert.True(Match.HeroState.currentHealth < DemoHero.Health, "the enemies never hurt the hero");
+        Assert.True(Match.HeroState.currentHealth > 0f, "the hero fell at " + Match.HeroState.currentHealth);
+        Assert.All(Match.Enemies, e => Assert.True(e.currentHealth <= 0f, e.Object.Name + " still at " + e.currentHealth));
+        Assert.Equal(Match.Enemies.Count, deaths);
+        Assert.Contains("The arena is yours", World.FindObject("Banner")!.Get<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Fallen_grunts_dissolve_and_the_brute_swaps_for_its_stump()
+    {
+        var grunt = Enemy("Grunt A");
+        var brute = Enemy("Brute");
+        grunt.AdjustHealth(-1000f);
+        brute.AdjustHealth(-1000f);
+        _host.RunFor(1f);
+
+        var bodies = grunt.Object.GetAllInChildren<MeshRenderer>();
+        Assert.NotEmpty(bodies);
+        Assert.All(bodies, r => Assert.EndsWith("dissolving", r.SharedMaterial!.Name));
+        Assert.InRange(bodies[0].SharedMaterial!.GetFloat(ShaderProperty.DissolveAmount), 0.4f, 0.7f);
+        Assert.True(brute.Transform.FindChild("Fallen Brute")!.Object.ActiveSelf);
+        Assert.False(brute.Transform.FindChild(nameof(HumanBone.Hips))!.Object.ActiveSelf);
+        Assert.Empty(_host.Capture.Errors);
+    }
+
+    [Fact]
+    public void A_hit_floats_its_damage_over_the_enemy_in_the_abilitys_colour_and_greys_its_icon_through_the_cooldown()
+    {
+        var target = Match.Targeting.Target!;
+        float before = target.currentHealth;
+        Tap(KeyCode.E);
+        _host.Run(10);
+
+        Assert.Equal(before - 30f, target.currentHealth);
+        var shown = Assert.Single(target.EffectTextOnScreenPool, o => o.ActiveSelf);
+        var label = shown.GetInChildren<Text>()!;
+        Assert.Equal("30", label.Content);
+        Assert.Equal(DemoAbilities.BoltColour, label.Color);
+        var icon = Match.Hero.IconUIs.Single(i => i.iconUIAbilityID == DemoAbilities.BoltId);
+        Assert.True(icon.countdownFillOverlay!.FillAmount > 0.5f, "cooldown shows " + icon.countdownFillOverlay.FillAmount);
+        _host.RunFor(1.6f);
+        Assert.Equal(0f, icon.countdownFillOverlay.FillAmount);
+    }
+
+    [Fact]
+    public void The_target_is_the_nearest_living_enemy_the_next_target_button_cycles_and_lock_on_turns_camera_and_walker()
+    {
+        var first = Match.Targeting.Target!;
+        Assert.Same(first.Object, Match.Hero.targetObject);
+        var nearest = Match.Enemies.OrderBy(e => Vector3.Distance(e.Transform.Position, Match.Hero.Transform.Position)).First();
+        Assert.Same(nearest, first);
+
+        Tap(KeyCode.Tab);
+        var second = Match.Targeting.Target!;
+        Assert.NotSame(first, second);
+        second.AdjustHealth(-1000f);
+        _host.Step();
+        Assert.NotSame(second, Match.Targeting.Target);
+
+        Tap(KeyCode.G);
+        var locked = Match.Targeting.Target!.Object;
+        Assert.Same(locked, Match.Camera.lockOnTarget);
+        Assert.Same(locked, Match.Hero.Object.Get<Qorix_MovementController>()!.lockOnTarget);
+        Assert.True(locked.Get<Qorix_OutlineGlowRenderer>()!.Enabled);
+        Assert.Equal(1, Match.Enemies.Count(e => e.Object.Get<Qorix_OutlineGlowRenderer>()!.Enabled));
+        TapPad(PadButton.North);
+        Assert.Null(Match.Camera.lockOnTarget);
+    }
+
+    public static TheoryData<KeyCode?, PadButton?> HelpInputs => new()
+    {
+        { KeyCode.F1, null },
+        { KeyCode.H, null },
+        { null, PadButton.Select },
+    };
+
+    [Theory]
+    [MemberData(nameof(HelpInputs))]
+    public void The_help_panel_opens_on_a_press_stays_while_held_and_closes_on_the_next(KeyCode? key, PadButton? pad)
+    {
+        _input.ConnectPad();
+        var panel = World.FindFirst<DisplayController>()!.displayObject!;
+        Assert.Equal(DemoHelpPanel.PanelName, panel.Name);
+        Assert.False(panel.ActiveSelf);
+        Assert.Contains("Fireball", panel.GetInChildren<Text>(true)!.Content);
+
+        void Hold(bool down)
+        {
+            if (key is { } k) { if (down) _input.Press(k); else _input.Release(k); }
+            else _input.PadButton(pad!.Value, down);
+        }
+        Hold(true);
+        _host.Run(20);
+        Assert.True(panel.ActiveSelf);
+        Hold(false);
+        _host.Step();
+        Hold(true);
+        _host.Step();
+        Hold(false);
+        _host.Step();
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void V_hands_the_camera_to_the_fly_camera_and_back()
+    {
+        var fly = World.FindFirst<FlyCamSwitch>()!;
+        Tap(KeyCode.V);
+        Assert.True(fly.Flying);
+        Assert.False(Match.Camera.Enabled);
+        Tap(KeyCode.V);
+        Assert.False(fly.Flying);
+        Assert.True(Match.Camera.Enabled);
+    }
+
+    [Fact]
+    public void The_hud_binds_health_and_mana_to_the_hero_and_each_icon_to_its_ability()
+    {
+        Tap(KeyCode.Q);
+        _host.Run(5);
+
+        var gui = Assert.Single(Match.HeroState.HealthGUIList);
+        Assert.Equal(DemoHero.Health, gui.healthSlider.Slider!.Max);
+        var mana = Assert.Single(Match.Hero.ManaGUIList);
+        Assert.True(mana.manaSlider.Slider!.Value < Match.Hero.currentMaxMana);
+        Assert.Equal(Match.Hero.Abilities.Select(a => a.abilityID), Match.Hero.IconUIs.Select(i => i.iconUIAbilityID));
+        Assert.All(Match.Hero.IconUIs, i => Assert.NotNull(i.iconObject.GameObject!.Get<RawImage>()!.Texture));
+    }
 }
