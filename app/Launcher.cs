@@ -69,7 +69,7 @@ public static class Launcher
         Links.Of(host.Runtime).Opener = new SystemLinkOpener();
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
-        Scenes.Register(host.Runtime.Scenes, steer: null);
+        Scenes.Register(host.Runtime.Scenes, steer: null, scriptedOpening: screenshot);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));

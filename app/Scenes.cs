@@ -7,9 +7,10 @@ namespace Dorsk.App;
 /// <summary>The scenes the game starts with. The combat demo is the first; the platform check scene opens with "--scene PlatformCheck".</summary>
 public static class Scenes
 {
-    public static void Register(SceneManager scenes, Func<Vector2>? steer)
+    /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself, for pictures of a fight.</summary>
+    public static void Register(SceneManager scenes, Func<Vector2>? steer, bool scriptedOpening = false)
     {
-        CombatDemo.Register(scenes);
+        CombatDemo.Register(scenes, scriptedOpening);
         CheckScene.Register(scenes, steer);
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);

@@ -13,7 +13,12 @@ public static class CombatDemo
 {
     public const string Name = "CombatDemo";
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
+    /// <summary>Registers the scene; with <paramref name="scriptedOpening"/> the hero plays itself, so a picture taken after a few hundred frames shows a fight.</summary>
+    public static void Register(SceneManager scenes, bool scriptedOpening = false) => scenes.Register(Name, _ =>
+    {
+        var match = Build();
+        if (scriptedOpening) DemoScript.Start(match);
+    });
 
     /// <summary>Builds the arena and its fighters; returns the parts tests and the scripted driver need.</summary>
     public static DemoMatch Build()

@@ -23,9 +23,6 @@ internal static class DemoHero
         walker.allowJumping = true;
         controller.manaRegenPerSecond = 12f;
         obj.Tag = DemoMods.PlayerTag;
-        // A bright sash across the chest keeps the hero's facing readable from behind the camera.
-        Primitives.Create(PrimitiveShape.Cube, obj.Transform, new Vector3(0f, 1.35f, 0.16f), new Vector3(0.5f, 0.12f, 0.08f),
-            DemoArena.Glow(new Color(1f, 0.85f, 0.3f), "Hero sash"), "Sash");
         return hero;
     }
 
@@ -35,9 +32,10 @@ internal static class DemoHero
     /// </summary>
     public static (Qorix_CameraBase rig, FlyCamSwitch fly) Camera(SceneObject hero)
     {
-        var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.5f, 2.1f, 0f), new Vector3(0f, 1.2f, -6.5f));
-        camera.FieldOfView = 60f;
-        rig.currentYRot = 10f;
+        var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.4f, 2f, 0f), new Vector3(0f, 1.6f, -7f));
+        camera.FieldOfView = 58f;
+        // Tilted down a little under the rig, so the hero stands in the lower third with the arena ahead.
+        camera.Transform.LocalRotation = MathX.Euler(12f, 0f, 0f);
         rig.hideLockMouse = false;
         camera.Object.Add<Qorix_CameraShake>();
         var fly = camera.Object.Add<FlyCam>();

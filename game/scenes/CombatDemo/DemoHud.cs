@@ -56,9 +56,9 @@ internal static class DemoHud
         var canvas = new SceneObject("Damage Canvas", template.Transform).Add<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.Rect.Size = new Vector2(160f, 60f);
-        canvas.Transform.LocalScale = new Vector3(0.012f);
+        canvas.Transform.LocalScale = new Vector3(0.016f);
         var label = new SceneObject("Label", canvas.Transform).Add<Text>();
-        label.FontSize = 40;
+        label.FontSize = 48;
         label.Align = TextAlign.Center;
         label.Color = Color.White;
         label.Rect.Stretch();
@@ -128,7 +128,8 @@ internal static class DemoHud
             rect.Size = new Vector2(60f);
             rect.Offset = new Vector2(36f + i * 72f, 0f);
             var overlay = new SceneObject(ability.name + " Cooldown", obj.Transform).Add<Image>();
-            overlay.Color = new Color(0f, 0f, 0f, 0.6f);
+            overlay.Sprite = TouchArt.Disc(64, 0f, "Icon Disc");
+            overlay.Color = new Color(0f, 0f, 0f, 0.65f);
             overlay.CatchesPointer = false;
             overlay.Kind = ImageKind.Filled;
             overlay.FillMethod = FillMethod.Radial360;
