@@ -16,6 +16,8 @@ public static class Scenes
         ServicesShowcase.Register(scenes);
         CharacterCourse.Register(scenes);
         TrafficGridScene.Register(scenes);
+        WeaponScene.Register(scenes);
+        ScrollAbilitiesScene.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>

@@ -34,3 +34,42 @@ public static class Measure
 
     public static string Micro(double seconds) => $"{seconds * 1e6:0.0} µs";
 }
+
+/// <summary>Two sides timed in alternating rounds: medians of each side and of the per-round ratios, with the ratios' range.</summary>
+public readonly record struct Alternation(double Ours, double Other, double Ratio, double Lowest, double Highest)
+{
+    /// <summary>
+    /// Times <paramref name="ours"/> and <paramref name="other"/> (each answers the seconds of one round) in
+    /// <paramref name="rounds"/> rounds, the side going first taking turns, so a load change on the machine hits both
+    /// alike; the ratio is taken per round.
+    /// </summary>
+    public static Alternation Run(Func<double> ours, Func<double> other, int rounds)
+    {
+        var a = new double[rounds];
+        var b = new double[rounds];
+        var ratios = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            if (r % 2 == 0)
+            {
+                a[r] = ours();
+                b[r] = other();
+            }
+            else
+            {
+                b[r] = other();
+                a[r] = ours();
+            }
+            ratios[r] = a[r] / b[r];
+        }
+        Array.Sort(a);
+        Array.Sort(b);
+        Array.Sort(ratios);
+        return new Alternation(Median(a), Median(b), Median(ratios), ratios[0], ratios[^1]);
+    }
+
+    static double Median(double[] sorted) => sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+
+    /// <summary>"1.05x (rounds 0.98x to 1.12x)".</summary>
+    public string RatioText => $"{Ratio:0.00}x (rounds {Lowest:0.00}x to {Highest:0.00}x)";
+}

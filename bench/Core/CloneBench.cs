@@ -37,6 +37,13 @@ public sealed class CloneBench : IBenchmark
 
     public void Run()
     {
+        var (clone, byCode, ratio, bytes) = CopyAgainstCode();
+        Console.WriteLine($"copy and destroy a 50-object template: {Measure.Micro(clone)}; the same built by code: {Measure.Micro(byCode)}; ratio {ratio:0.00}x (median of alternating rounds); {bytes / 1024:0.0} KiB per copy");
+    }
+
+    /// <summary>Seconds per copy, per build by code, and bytes per copy, in one runtime.</summary>
+    internal static (double Clone, double ByCode, double Ratio, double Bytes) CopyAgainstCode()
+    {
         using var host = new HeadlessHost();
         var template = Build(SceneObject.CreateTemplate("Squad"));
         // Each round makes one copy, destroys it and ends the frame, so the scene stays the same size.
@@ -45,9 +52,23 @@ public sealed class CloneBench : IBenchmark
             EngineObject.Destroy(make());
             host.Runtime.EndFrame();
         }
-        double clone = Measure.SecondsPerCall(() => Cycle(() => SceneObject.Instantiate(template)), 100);
-        double byCode = Measure.SecondsPerCall(() => Cycle(() => Build(new SceneObject("Squad"))), 100);
+        Func<SceneObject> copy = () => SceneObject.Instantiate(template), code = () => Build(new SceneObject("Squad"));
+        double Time(Func<SceneObject> make)
+        {
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            for (int i = 0; i < 50; i++) Cycle(make);
+            return sw.Elapsed.TotalSeconds / 50;
+        }
+        // Long enough for tiered compilation to reach optimised code on both paths before anything is timed.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 2000)
+        {
+            Time(copy);
+            Time(code);
+        }
+        var result = Alternation.Run(() => Time(copy), () => Time(code), 15);
+        double clone = result.Ours, byCode = result.Other, ratio = result.Ratio;
         double bytes = Measure.BytesPerCall(() => Cycle(() => SceneObject.Instantiate(template)));
-        Console.WriteLine($"copy and destroy a 50-object template: {Measure.Micro(clone)}; the same built by code: {Measure.Micro(byCode)}; ratio {clone / byCode:0.00}x; {bytes / 1024:0} KiB per copy");
+        return (clone, byCode, ratio, bytes);
     }
 }

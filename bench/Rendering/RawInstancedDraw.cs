@@ -51,9 +51,11 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
         public Mesh Mesh;
         public readonly List<MeshRenderer> Renderers = new();
         public Matrix4x4[] Transforms = [];
+        public int Chosen;
     }
 
     readonly List<Group> _groups = new();
+    readonly Dictionary<EngineMesh, Group> _byMesh = new();
     readonly Material _material;
     readonly int _cameraLoc;
 
@@ -65,7 +67,7 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _cameraLoc = Raylib.GetShaderLocation(shader, "cameraPosition");
         _material.Shader = shader;
-        var byMesh = new Dictionary<EngineMesh, Group>();
+        var byMesh = _byMesh;
         foreach (var r in renderers)
         {
             var mesh = r.Mesh!;
@@ -82,7 +84,37 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
 
     public int DrawCalls => _groups.Count;
 
+    /// <summary>Draws only <paramref name="chosen"/> (renderers given at construction), one instanced call per mesh.</summary>
+    public void Draw(EngineCamera camera, IReadOnlyList<Dorsk.Engine.Renderer> chosen)
+    {
+        foreach (var g in _groups) g.Chosen = 0;
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            if (chosen[i] is not MeshRenderer r || r.Mesh is not { } mesh || !_byMesh.TryGetValue(mesh, out var g)) continue;
+            g.Transforms[g.Chosen++] = RaylibFrame.ForLibrary(RaylibFrame.Matrix(r.Transform.LocalToWorld));
+        }
+        Begin(camera);
+        foreach (var g in _groups)
+        {
+            if (g.Chosen == 0) continue;
+            fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(g.Mesh, _material, t, g.Chosen);
+        }
+        Raylib.EndMode3D();
+    }
+
     public void Draw(EngineCamera camera)
+    {
+        Begin(camera);
+        foreach (var g in _groups)
+        {
+            for (int i = 0; i < g.Renderers.Count; i++)
+                g.Transforms[i] = RaylibFrame.ForLibrary(RaylibFrame.Matrix(g.Renderers[i].Transform.LocalToWorld));
+            fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(g.Mesh, _material, t, g.Transforms.Length);
+        }
+        Raylib.EndMode3D();
+    }
+
+    void Begin(EngineCamera camera)
     {
         var eye = camera.Transform.Position;
         var view = new Camera3D
@@ -95,13 +127,6 @@ internal sealed unsafe class RawInstancedDraw : IDisposable
         };
         Raylib.SetShaderValue(_material.Shader, _cameraLoc, RaylibFrame.Point(eye), ShaderUniformDataType.Vec3);
         Raylib.BeginMode3D(view);
-        foreach (var g in _groups)
-        {
-            for (int i = 0; i < g.Renderers.Count; i++)
-                g.Transforms[i] = RaylibFrame.ForLibrary(RaylibFrame.Matrix(g.Renderers[i].Transform.LocalToWorld));
-            fixed (Matrix4x4* t = g.Transforms) Raylib.DrawMeshInstanced(g.Mesh, _material, t, g.Transforms.Length);
-        }
-        Raylib.EndMode3D();
     }
 
     /// <summary>Our mesh as the library's own, mirrored into its frame the same way our renderer does it.</summary>

@@ -21,32 +21,12 @@ public sealed class RenderingBench : IBenchmark
 
     public string Name => "rendering";
 
-    public void Run()
+    public void Run() => BenchWindow.Run(Width, Height, "rendering benchmark", () =>
     {
-        if (DisplayCheck.Problem() is { } problem)
-        {
-            Console.WriteLine($"skipped: {problem}");
-            return;
-        }
         using var host = new HeadlessHost(new RuntimeOptions { LogToStandardError = true });
         Screen.SetSize(Width, Height);
-        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "rendering benchmark");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.WriteLine("skipped: no window could be opened");
-            return;
-        }
-        Raylib.SetTargetFPS(0);
-        try
-        {
-            Measure(host);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        Measure(host);
+    });
 
     static void Measure(HeadlessHost host)
     {

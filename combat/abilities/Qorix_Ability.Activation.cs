@@ -149,5 +149,4 @@ public sealed partial class Qorix_Ability
     public void RaiseOriginatorsAbilityActivationCompleteEvent(Qorix_IEntity Originator) => Originator.RaiseAbilityActivationCompleteEvent(name, abilityID);
 
     public void RaiseOriginatorsAbilityBeforeTargetEvent(Qorix_IEntity Originator, bool Enabled) => Originator.RaiseAbilityBeforeTargetEvent(abilityID, Enabled);
-
 }

@@ -3,14 +3,13 @@ using Dorsk.Engine;
 
 namespace QorixToolkit;
 
-// The aesthetics beside the activation road. The initiating aesthetics and the stage animations are called at their
-// places and play nothing yet; the preparing bar is built.
+// The preparing bar beside the preparation.
 public sealed partial class Qorix_Ability
 {
-    /// <summary>The initiating graphics, clips, movement and effects, beside the road.</summary>
-    public IEnumerator ActivateInitiatingAesthetics(Qorix_IEntity Originator) { yield break; }
-
     public bool showPrepareTimeOnGUI;
+
+    /// <summary>The seconds the current or last preparation has run.</summary>
+    public float GetCurrentAbilitySecondsPrepared() => abilitySecondsPrepared;
 
     /// <summary>
     /// The preparing bar and text beside the preparation: the bar fills over the prepare time, is held just short of
@@ -64,10 +63,4 @@ public sealed partial class Qorix_Ability
             text.Enabled = false;
         }
     }
-
-    /// <summary>Starts a stage's clips and animator parameters on the entity, the scroll graphic and the weapons, as the stage's flags say.</summary>
-    public void StartStageAnimations(Qorix_IEntity Originator, AbilityAnimationState State) { }
-
-    /// <summary>Ends a stage's clips and animator parameters on the same targets.</summary>
-    public void EndStageAnimations(Qorix_IEntity Originator, AbilityAnimationState State) { }
 }

@@ -35,33 +35,40 @@ public sealed partial class Qorix_Ability
     [NonSerialized] public Animator? scrollAbilityAestheticAnimator;
     [NonSerialized] public Qorix_AnimationsRunner? scrollAbilityAestheticAnimationRunner;
 
-    /// <summary>The scroll aesthetic the ability holds now, with its animator and clip runner kept beside it.</summary>
+    /// <summary>
+    /// The scroll aesthetic the ability holds now. Writing an object caches its animator and the clip runner on the
+    /// animator's object (one is added when there is none); writing none keeps both caches.
+    /// </summary>
     public SceneObject? scrollAbilityAesthetic
     {
         get => _scrollAbilityAesthetic ? _scrollAbilityAesthetic : null;
         set
         {
             _scrollAbilityAesthetic = value;
-            scrollAbilityAestheticAnimator = value ? value!.GetInChildren<Animator>(true) : null;
-            scrollAbilityAestheticAnimationRunner = scrollAbilityAestheticAnimator ? scrollAbilityAestheticAnimator!.Object.Get<Qorix_AnimationsRunner>() : null;
+            if (value is null || !value) return;
+            scrollAbilityAestheticAnimator = value.GetInChildren<Animator>(true);
+            if (scrollAbilityAestheticAnimator is not { } animator || !animator) return;
+            var runner = animator.Object.Get<Qorix_AnimationsRunner>();
+            if (runner is null || !runner) scrollAbilityAestheticAnimationRunner = animator.Object.Add<Qorix_AnimationsRunner>();
+            else if (scrollAbilityAestheticAnimationRunner is null || !scrollAbilityAestheticAnimationRunner) scrollAbilityAestheticAnimationRunner = runner;
         }
     }
 
     public bool IsAScrollAbility() => scrollAbility;
 
-    /// <summary>The clip runner of the entity's current scroll ability's aesthetic, or none.</summary>
-    public Qorix_AnimationsRunner? GetCurrentScrollAbilityAnimationRunner(Qorix_IEntity? Originator) =>
-        Originator?.currentScrollAbility?.scrollAbilityAestheticAnimationRunner is { } runner && runner ? runner : null;
+    /// <summary>This ability's aesthetic runner, else that of the entity's current scroll ability, or none.</summary>
+    public Qorix_AnimationsRunner? GetCurrentScrollAbilityAnimationRunner(Qorix_IEntity? Originator)
+    {
+        if (scrollAbilityAestheticAnimationRunner is { } own && own) return own;
+        return Originator?.currentScrollAbility?.scrollAbilityAestheticAnimationRunner is { } runner && runner ? runner : null;
+    }
 
-    /// <summary>The animator of the entity's current scroll ability's aesthetic, or none.</summary>
-    public Animator? GetCurrentScrollAbilityAnimator(Qorix_IEntity? Originator) =>
-        Originator?.currentScrollAbility?.scrollAbilityAestheticAnimator is { } animator && animator ? animator : null;
-
-    /// <summary>The equip pass of a scroll ability (aesthetics, activation block, ammo); the controller waits for it.</summary>
-    public System.Collections.IEnumerator InitialiseScrollAbility(Qorix_IEntity Originator, bool ActivateAesthetic) { yield break; }
-
-    /// <summary>The unequip pass of a scroll ability; the controller waits for it.</summary>
-    public System.Collections.IEnumerator DeinitializeScrollAbility(Qorix_IEntity Originator, bool ActivateAesthetic) { yield break; }
+    /// <summary>This ability's aesthetic animator, else that of the entity's current scroll ability, or none.</summary>
+    public Animator? GetCurrentScrollAbilityAnimator(Qorix_IEntity? Originator)
+    {
+        if (scrollAbilityAestheticAnimator is { } own && own) return own;
+        return Originator?.currentScrollAbility?.scrollAbilityAestheticAnimator is { } animator && animator ? animator : null;
+    }
 
     public bool IsAnEnabledScrollAbility() => scrollAbility && abilityEnabled;
 }

@@ -288,9 +288,6 @@ public sealed partial class Qorix_Ability
         else AdjustAmmo(-1, Originator, false);
     }
 
-    /// <summary>Changes the ammunition of the ability; the clip and reload handling belong to the ammunition feature.</summary>
-    public void AdjustAmmo(int Value, Qorix_IEntity? Originator, bool AdjustAmmoOnly) => ammoCount = Math.Max(0, ammoCount + Value);
-
     Vector3 PointerAtOwnHeight(Qorix_IEntity Originator)
     {
         var pointer = GetMousePosition(Originator);

@@ -68,7 +68,7 @@ public sealed partial class Qorix_Controller
     }
 
     /// <summary>The idle input switches idle mode over (also in idle mode).</summary>
-    void IdleToggleInputCheck()
+    public void CheckForIdleToggle()
     {
         if (SystemTriggersRestricted || !ButtonPressed(ControllerButtonPressState.IdleToggle, ControllerButtonPressType.Press)) return;
         StartRoutine(SwitchIdleMode(false));
@@ -78,7 +78,7 @@ public sealed partial class Qorix_Controller
     /// The cancel input stops waiting for a new target; then it interrupts the activation under way, or, with none,
     /// lets go of the targets.
     /// </summary>
-    void CancelInputCheck()
+    public void CheckForCancelInput()
     {
         if (!CancelTriggered()) return;
         if (waitingOnNewTarget || waitingOnNewMouseTarget || waitingOnNewWorldTarget)
@@ -98,11 +98,35 @@ public sealed partial class Qorix_Controller
         RemoveSoftTarget(false);
     }
 
-    /// <summary>The next and previous scroll-ability inputs switch the scroll ability, with its aesthetics.</summary>
-    void ScrollAbilityKeyCheck()
+    /// <summary>
+    /// The next and previous scroll-ability inputs (and the wheel, when scroll abilities cycle with it) switch the
+    /// scroll ability with its aesthetics; otherwise the first enabled scroll ability whose quick key went down is
+    /// equipped.
+    /// </summary>
+    public void CheckScrollAbilityKeyPress()
     {
         if (SystemTriggersRestricted) return;
-        if (nextScroll && ButtonPressed(ControllerButtonPressState.NextScrollAbility, ControllerButtonPressType.Press)) EquipNextScrollAbility(true);
-        if (previousScroll && ButtonPressed(ControllerButtonPressState.PreviousScrollAbility, ControllerButtonPressType.Press)) EquipPreviousScrollAbility(true);
+        float wheel = cycleScrollAbilitiesUsingMouseScroll ? Qorix_InputManager.GetYAxis(MouseScrollWheelAxis) : 0f;
+        if (nextScroll && (wheel > 0f || ButtonPressed(ControllerButtonPressState.NextScrollAbility, ControllerButtonPressType.Press))) EquipNextScrollAbility(true);
+        if (previousScroll && (wheel < 0f || ButtonPressed(ControllerButtonPressState.PreviousScrollAbility, ControllerButtonPressType.Press))) EquipPreviousScrollAbility(true);
+        var abilities = CurrentAbilities;
+        for (int i = 0; i < abilities.Count; i++)
+        {
+            if (abilities[i] is not { } ability || !ability.IsAnEnabledScrollAbility() || !ability.ScrollQuickKeyPressed()) continue;
+            StartRoutine(JumpToScrollAbility(ability.abilityID));
+            return;
+        }
+    }
+
+    /// <summary>
+    /// The scroll-ability reload input reloads the current scroll ability (with nothing to reload the routine ends at
+    /// once); then the weapon reload input.
+    /// </summary>
+    public void CheckAmmoReload()
+    {
+        if (SystemTriggersRestricted) return;
+        if (CurrentScrollAbility is { } scroll && meEntity is { } entity && ButtonPressed(ControllerButtonPressState.ScrollAbilityReload, ControllerButtonPressType.Press))
+            StartRoutine(scroll.ReloadAmmo(entity));
+        ReloadKeyCheck();
     }
 }

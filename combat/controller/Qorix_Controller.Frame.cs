@@ -14,7 +14,7 @@ public sealed partial class Qorix_Controller
         Step("KeyInputRecorder");
         KeyInputRecorder();
         Step("IdleToggleInputCheck");
-        IdleToggleInputCheck();
+        CheckForIdleToggle();
         Step("WeaponWatcher");
         WeaponWatcher();
         Step("WeaponBlockAndParryWatcher");
@@ -49,9 +49,9 @@ public sealed partial class Qorix_Controller
             TabTargetHandler();
         }
         Step("CancelInputCheck");
-        CancelInputCheck();
-        ScrollAbilityKeyCheck();
-        ReloadKeyCheck();
+        CheckForCancelInput();
+        CheckScrollAbilityKeyPress();
+        CheckAmmoReload();
         if (autoTargetSelect && autoTargetInterval == 0f)
         {
             Step("AutoTargetHandler");
@@ -67,13 +67,8 @@ public sealed partial class Qorix_Controller
 
     void Step(string name) => StepTrace?.Invoke(name);
 
-    // The reload keys start the reload routines of the scroll ability and the weapon, which are not built yet; the
-    // step keeps its place in the frame and reads no input.
-    void ReloadKeyCheck() { }
-
-    void WeaponWatcher() { }
-
-    void WeaponBlockAndParryWatcher() { }
+    // The weapon reload key; the scroll ability's reload key is read beside it (CheckAmmoReload).
+    void ReloadKeyCheck() => WeaponReloadKeyCheck();
 
     // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
     // names and places so the start-up schedules them, and do nothing.

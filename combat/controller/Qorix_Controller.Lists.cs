@@ -10,26 +10,42 @@ public sealed partial class Qorix_Controller
     [NonSerialized] Weapon? _currentEquippedWeapon;
     [NonSerialized] Qorix_Ability? _currentScrollAbility;
 
-    /// <summary>The weapons in use: built on first read from <see cref="Weapons"/>, an entry of a global element standing for a copy of its weapon.</summary>
+    // The list instances already built from their definitions, so that deleting the last entry does not rebuild them.
+    [NonSerialized] List<Weapon>? _builtWeapons;
+    [NonSerialized] List<Qorix_Ability>? _builtAbilities;
+
+    /// <summary>
+    /// The weapons in use: built once per list on first read from <see cref="Weapons"/>, an entry of a global element
+    /// standing for a copy of its weapon; a list emptied by deletions stays empty.
+    /// </summary>
     public List<Weapon> CurrentWeapons
     {
         get
         {
-            if (_currentWeapons.Count == 0 && Weapons.Count > 0) BuildCurrentWeapons();
+            if (!ReferenceEquals(_builtWeapons, _currentWeapons) && Weapons.Count > 0)
+            {
+                if (_currentWeapons.Count == 0) BuildCurrentWeapons();
+                _builtWeapons = _currentWeapons;
+            }
             return _currentWeapons;
         }
         set => _currentWeapons = value ?? new List<Weapon>();
     }
 
     /// <summary>
-    /// The abilities in use: built on first read from <see cref="Abilities"/>, an entry of a global element standing
-    /// for copies of its abilities (each ID once). Writing appends the expansion of the given list.
+    /// The abilities in use: built once per list on first read from <see cref="Abilities"/>, an entry of a global
+    /// element standing for copies of its abilities (each ID once); a list emptied by deletions stays empty. Writing
+    /// appends the expansion of the given list.
     /// </summary>
     public List<Qorix_Ability> CurrentAbilities
     {
         get
         {
-            if (_currentAbilities.Count == 0 && Abilities.Count > 0) AppendExpanded(Abilities);
+            if (!ReferenceEquals(_builtAbilities, _currentAbilities) && Abilities.Count > 0)
+            {
+                if (_currentAbilities.Count == 0) AppendExpanded(Abilities);
+                _builtAbilities = _currentAbilities;
+            }
             return _currentAbilities;
         }
         set
@@ -250,7 +266,8 @@ public sealed partial class Qorix_Controller
             else
                 EnableWeapon(weaponId, EquipWeapon, false);
         }
-        if (GlobalElement.ElementAbilities.Count > 0)
+        // One configured entry per element: a second import would only add an entry the current list skips.
+        if (GlobalElement.ElementAbilities.Count > 0 && !Abilities.Exists(a => a is not null && ReferenceEquals(a.globalAbilities, GlobalElement)))
         {
             Abilities.Add(new Qorix_Ability
             {

@@ -15,17 +15,39 @@ public sealed partial class Qorix_Controller
         return count;
     }
 
-    public void EquipScrollAbility(int AbilityID) { }
+    /// <summary>Jumps to the scroll ability when it exists, is a scroll ability and is enabled.</summary>
+    public void EquipScrollAbility(int AbilityID) => StartJump(FindAbility(AbilityID));
 
-    public void EquipScrollAbility(string AbilityName) { }
+    public void EquipScrollAbility(string AbilityName) => StartJump(FindAbility(AbilityName));
 
-    public void EquipNextScrollAbility(bool ActivateAesthetic) { }
+    void StartJump(Qorix_Ability? ability)
+    {
+        if (ability is not null && ability.IsAnEnabledScrollAbility()) StartRoutine(JumpToScrollAbility(ability.abilityID));
+    }
 
-    public void EquipPreviousScrollAbility(bool ActivateAesthetic) { }
+    public void EquipNextScrollAbility(bool ActivateAesthetic) => StartRoutine(NextScrollAbility(ActivateAesthetic));
 
-    public void DisableCurrentScrollAbility(bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
+    public void EquipPreviousScrollAbility(bool ActivateAesthetic) => StartRoutine(PreviousScrollAbility(ActivateAesthetic));
 
-    public void SwapCurrentScrollAbility(int NewScrollAbilityID, bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable) { }
+    /// <summary>Disables the current scroll ability, unless the constraint asks for more enabled scroll abilities than there are.</summary>
+    public void DisableCurrentScrollAbility(bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable)
+    {
+        if (CurrentScrollAbility is not { } current) return;
+        if (!MinNumberOfEnabledConstraint || ScrollAbilityCount() >= MinNumberOfEnabledToDisable) DisableAbility(current.abilityID);
+    }
+
+    /// <summary>
+    /// Enables and equips a new scroll ability; with the constraint met, the one it replaces is disabled, otherwise it
+    /// stays enabled. Nothing for an unknown ability or one already an enabled scroll ability.
+    /// </summary>
+    public void SwapCurrentScrollAbility(int NewScrollAbilityID, bool MinNumberOfEnabledConstraint, int MinNumberOfEnabledToDisable)
+    {
+        if (FindAbility(NewScrollAbilityID) is not { } chosen || chosen.IsAnEnabledScrollAbility()) return;
+        int? giveUp = MinNumberOfEnabledConstraint && ScrollAbilityCount() >= MinNumberOfEnabledToDisable && CurrentScrollAbility is { } current ? current.abilityID : null;
+        EnableAbility(NewScrollAbilityID);
+        EquipScrollAbility(NewScrollAbilityID);
+        if (giveUp is int id) DisableAbility(id);
+    }
 
     /// <summary>
     /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
@@ -104,15 +126,26 @@ public sealed partial class Qorix_Controller
         if (FindAbilityGroup(AbilityGroupID) is { } group && meEntity is { } entity) Qorix_Utilities.StartOnHost(group.DisableAllAbilitiesAndWeapons(entity, 0f));
     }
 
-    public void AdjustAbilityGroupsEnablePoints(int GroupID, float AdjustmentPoint) { }
+    public void AdjustAbilityGroupsEnablePoints(int GroupID, float AdjustmentPoint) => FindAbilityGroup(GroupID)?.AdjustEnableGroupPoints(AdjustmentPoint);
 
-    public void ToggleAbilityGroup(int GroupID, bool Enabled) { }
+    public void ToggleAbilityGroup(int GroupID, bool Enabled) => ToggleGroup(FindAbilityGroup(GroupID), Enabled);
 
-    public void ToggleAbilityGroup(string GroupName, bool Enabled) { }
+    public void ToggleAbilityGroup(string GroupName, bool Enabled) => ToggleGroup(FindAbilityGroup(GroupName), Enabled);
 
-    public void DeleteAbilityGroup(string GroupName) { }
+    void ToggleGroup(AbilityGroup? group, bool enabled)
+    {
+        if (group is not null && meEntity is { } entity) group.ToggleOnOff(entity, enabled);
+    }
 
-    public void DeleteAbilityGroup(int GroupID) { }
+    /// <summary>Removes the group from <see cref="AbilityGroups"/>.</summary>
+    public void DeleteAbilityGroup(string GroupName) => RemoveGroup(FindAbilityGroup(GroupName));
+
+    public void DeleteAbilityGroup(int GroupID) => RemoveGroup(FindAbilityGroup(GroupID));
+
+    void RemoveGroup(AbilityGroup? group)
+    {
+        if (group is not null) AbilityGroups.Remove(group);
+    }
 
     void AbilityGroupWatcher() { }
 }

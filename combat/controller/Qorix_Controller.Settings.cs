@@ -64,6 +64,8 @@ public sealed partial class Qorix_Controller
     // Scroll abilities.
     public bool nextScroll = true;
     public bool previousScroll = true;
+    /// <summary>The mouse wheel also steps through the scroll abilities (up: next, down: previous).</summary>
+    public bool cycleScrollAbilitiesUsingMouseScroll;
     public bool playScrollAnimationOnEnable;
     public InputType nextScrollInputType = InputType.Key;
     public string nextScrollButton = "";

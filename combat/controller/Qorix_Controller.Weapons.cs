@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using Dorsk.Engine;
 
 namespace QorixToolkit;
@@ -10,108 +8,97 @@ public sealed partial class Qorix_Controller
 
     public bool isCurrentlyWeaponParrying => CurrentEquippedWeapon?.isWeaponParrying ?? false;
 
-    public int NoOfEnabledWeapons() => CurrentWeapons.FindAll(static w => w is not null && w.IsEnabled()).Count;
-
-    /// <summary>
-    /// Equips or unequips a weapon, one switch at a time and never while the equipped weapon parries. Equipping makes
-    /// it the equipped weapon; in idle mode leaving idle mode then draws it. The switch is logged and waits for the
-    /// weapon's own pass.
-    /// </summary>
-    public IEnumerator ToggleWeapon(Weapon? Weapon, WeaponState ToggleType, bool QuickToggle)
+    /// <summary>How many current weapons are enabled.</summary>
+    public int NoOfEnabledWeapons()
     {
-        if (Weapon is null || weaponBeingToggled || isCurrentlyWeaponParrying) yield break;
-        weaponBeingToggled = true;
-        if (ToggleType == WeaponState.Equip)
+        int count = 0;
+        var weapons = CurrentWeapons;
+        for (int i = 0; i < weapons.Count; i++)
         {
-            CurrentEquippedWeapon = Weapon;
-            if (inIdleMode)
-            {
-                StartRoutine(SwitchIdleMode(false));
-                weaponBeingToggled = false;
-                yield break;
-            }
+            if (weapons[i] is { } w && w.IsEnabled()) count++;
         }
-        StopWeaponBlocking();
-        string line = Object.Name + " " + ToggleType.ToString() + "ping " + Weapon.weaponName;
-        AddToDiagnosticLog(line);
-        if (logWeaponInformation) Qorix_Utilities.StartOnHost(AddToAbilityLog(line));
-        yield return Weapon.ToggleWeapon(meEntity, ToggleType, QuickToggle);
-        weaponBeingToggled = false;
+        return count;
     }
 
-    public bool IsReloading() => false;
+    /// <summary>While the equipped weapon or the current scroll ability reloads.</summary>
+    public bool IsReloading() => (CurrentEquippedWeapon?.weaponIsReloading ?? false) || (CurrentScrollAbility?.isReloading ?? false);
 
-    public void ActivateWeaponTrailOnCurrentEquippedWeapon(float Duration, float Delay, int GraphicIteration, Qorix_Ability? ActivatedAbility) { }
+    public void ActivateWeaponTrailOnCurrentEquippedWeapon(float Duration, float Delay, int GraphicIteration, Qorix_Ability? ActivatedAbility) =>
+        CurrentEquippedWeapon?.ActivateWeaponTrail(Duration, Delay, GraphicIteration, ActivatedAbility);
 
-    public void InterruptWeaponTrailOnCurrentEquippedWeapon() { }
+    public void InterruptWeaponTrailOnCurrentEquippedWeapon() => CurrentEquippedWeapon?.InterruptAllWeaponTrails();
 
-    public void AdjustCurrentEquippedWeaponAmmo(int Value, bool AdjustAmmoOnly) { }
+    public void AdjustCurrentEquippedWeaponAmmo(int Value, bool AdjustAmmoOnly) => CurrentEquippedWeapon?.AdjustWeaponAmmo(Value, meEntity, AdjustAmmoOnly);
 
-    public bool CurrentEquippedWeaponHasAmmo() => false;
+    public bool CurrentEquippedWeaponHasAmmo() => CurrentEquippedWeapon?.HasAmmo() ?? false;
 
-    public bool CurrentEquippedWeaponReloadRequired() => false;
+    public bool CurrentEquippedWeaponReloadRequired() => CurrentEquippedWeapon?.ReloadRequired() ?? false;
 
-    public Dictionary<string, string>? GetWeaponDetails(int WeaponID) => null;
+    public Dictionary<string, string>? GetWeaponDetails(int WeaponID) => FindWeapon(WeaponID)?.GetWeaponDetails(meEntity);
 
-    public Texture? GetWeaponIcon(int WeaponID) => null;
+    public Dictionary<string, string>? GetWeaponDetails(string WeaponName) => FindWeapon(WeaponName)?.GetWeaponDetails(meEntity);
 
-    public bool IsWeaponEnabled(int WeaponID) => false;
+    public Texture? GetWeaponIcon(int WeaponID) => FindWeapon(WeaponID)?.weaponIconImage.Texture;
 
-    public bool IsWeaponEnabled(string WeaponName) => false;
+    public bool IsWeaponEnabled(int WeaponID) => FindWeapon(WeaponID)?.weaponEnabled ?? false;
 
-    public string GetWeaponEquipKey(int WeaponID) => "";
+    public bool IsWeaponEnabled(string WeaponName) => FindWeapon(WeaponName)?.weaponEnabled ?? false;
 
-    public string GetWeaponEquipKey(string WeaponName) => "";
+    public string GetWeaponEquipKey(int WeaponID) => FindWeapon(WeaponID)?.GetEquipKey() ?? "";
 
-    public void DeleteWeapon(string WeaponName) { }
+    public string GetWeaponEquipKey(string WeaponName) => FindWeapon(WeaponName)?.GetEquipKey() ?? "";
 
-    public void DeleteWeapon(int WeaponID) { }
+    /// <summary>Removes the weapon from the current list; its definition in <see cref="Weapons"/> stays.</summary>
+    public void DeleteWeapon(string WeaponName) => RemoveCurrentWeapon(FindWeapon(WeaponName));
 
-    public bool EnableWeapon(int WeaponID, bool EquipWeapon, bool RunSetup) => false;
+    public void DeleteWeapon(int WeaponID) => RemoveCurrentWeapon(FindWeapon(WeaponID));
 
-    public bool EnableWeapon(string WeaponName, bool EquipWeapon, bool RunSetup) => false;
+    void RemoveCurrentWeapon(Weapon? weapon)
+    {
+        if (weapon is not null) _currentWeapons.Remove(weapon);
+    }
 
-    public bool DisableWeapon(int WeaponID) => false;
+    /// <summary>Starts the weapon's enable routine, with no delay, on this component; false when there is no such weapon.</summary>
+    public bool EnableWeapon(int WeaponID, bool EquipWeapon, bool RunSetup) => StartWeaponEnable(FindWeapon(WeaponID), EquipWeapon, RunSetup);
 
-    public bool DisableWeapon(string WeaponName) => false;
+    public bool EnableWeapon(string WeaponName, bool EquipWeapon, bool RunSetup) => StartWeaponEnable(FindWeapon(WeaponName), EquipWeapon, RunSetup);
 
-    public void ToggleWeaponEnableState(string WeaponName) { }
+    bool StartWeaponEnable(Weapon? weapon, bool equip, bool runSetup)
+    {
+        if (weapon is null) return false;
+        StartRoutine(weapon.Enable(0f, meEntity, runSetup, equip));
+        return true;
+    }
 
-    public void ToggleWeaponEnableState(int WeaponID) { }
+    /// <summary>Disables the weapon and sets the weapons up again; false when there is no such weapon.</summary>
+    public bool DisableWeapon(int WeaponID) => DisableFound(FindWeapon(WeaponID));
 
-    public void AdjustWeaponAmmo(int WeaponID, int Value) { }
+    public bool DisableWeapon(string WeaponName) => DisableFound(FindWeapon(WeaponName));
 
-    public void SetWeaponAmmo(int WeaponID, int Value) { }
+    bool DisableFound(Weapon? weapon)
+    {
+        if (weapon is null) return false;
+        weapon.Disable(meEntity, true);
+        return true;
+    }
 
-    public List<Qorix_AnimationsRunner>? GetCurrentEquippedWeaponAnimationRunners() => null;
+    public void ToggleWeaponEnableState(string WeaponName) => ToggleEnableState(FindWeapon(WeaponName));
 
-    public List<Animator>? GetCurrentEquippedWeaponAnimators() => null;
+    public void ToggleWeaponEnableState(int WeaponID) => ToggleEnableState(FindWeapon(WeaponID));
 
-    public IEnumerator EquipWeapon(int WeaponID, bool QuickToggle) { yield break; }
+    void ToggleEnableState(Weapon? weapon)
+    {
+        if (weapon is null) return;
+        if (weapon.weaponEnabled) weapon.Disable(meEntity, true);
+        else StartRoutine(weapon.Enable(0f, meEntity, true, false));
+    }
 
-    public IEnumerator EquipWeapon(string WeaponName, bool QuickToggle) { yield break; }
+    /// <summary>Adds rounds to the weapon's reserve.</summary>
+    public void AdjustWeaponAmmo(int WeaponID, int Value) => FindWeapon(WeaponID)?.AdjustWeaponAmmo(Value, meEntity, true);
 
-    public IEnumerator UnEquipCurrentEquippedWeapon(bool QuickToggle) { yield break; }
+    public void SetWeaponAmmo(int WeaponID, int Value) => FindWeapon(WeaponID)?.SetWeaponAmmo(Value, meEntity);
 
-    public IEnumerator EquipNextWeapon(bool QuickToggle) { yield break; }
+    public List<Qorix_AnimationsRunner>? GetCurrentEquippedWeaponAnimationRunners() => CurrentEquippedWeapon?.GetWeaponAnimationRunners();
 
-    public IEnumerator EquipPreviousWeapon(bool QuickToggle) { yield break; }
-
-    public IEnumerator DropCurrentWeapon(bool SkipNextWeaponEquip) { yield break; }
-
-    public void ActivateWeaponParry() { }
-
-    public IEnumerator PreventWeaponParryForDuration(float Duration) { yield break; }
-
-    public bool ActivateCurrentEquippedWeaponParryHandler(Qorix_IEntity BlockedEntity, Qorix_Ability.AbilityType AbilityType, Vector3 AbilityHitPoint, bool IgnoreWeaponParry) => false;
-
-    public IEnumerator ActivateAutoWeaponBlock(float Duration, float Cooldown) { yield break; }
-
-    public void StopWeaponBlocking() { }
-
-    public IEnumerator PreventWeaponBlockingForDuration(float Duration) { yield break; }
-
-    public bool ActivateCurrentEquippedWeaponBlockHandler(Qorix_IEntity BlockedEntity, Qorix_Ability.AbilityType AbilityType, Vector3 AbilityHitPoint, bool InterruptWeaponBlock, bool ReduceWeaponBlockDurability) => false;
-
-    public void ActivateCurrentEquippedWeaponMeleeAttackBlockedReaction() { }
+    public List<Animator>? GetCurrentEquippedWeaponAnimators() => CurrentEquippedWeapon?.GetWeaponAnimators();
 }

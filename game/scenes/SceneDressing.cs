@@ -25,7 +25,7 @@ public static class SceneDressing
 
     public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
 
-    /// <summary>A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), with an animator on its rig.</summary>
+    /// <summary>A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), drawn as one figure, with an animator on its rig.</summary>
     public static Animator Figure(string name, Vector3 position, float yaw, Color suit, string materialName)
     {
         var figure = new SceneObject(name);
@@ -33,7 +33,7 @@ public static class SceneDressing
         figure.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         var rig = HumanoidRig.Build(figure);
         var skin = Lit(Skin, materialName);
-        RigDressing.Dress(rig, Lit(suit, materialName), bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        RigDressing.DressAsOne(rig, Lit(suit, materialName), bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
         var animator = figure.Add<Animator>();
         animator.Skeleton = rig.Skeleton;
         return animator;

@@ -10,10 +10,10 @@ namespace Dorsk.Desktop;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    public const uint PositionSlot = 0, UvSlot = 1, NormalSlot = 2, ColorSlot = 3;
+    public const uint PositionSlot = 0, UvSlot = 1, NormalSlot = 2, ColorSlot = 3, PartSlot = 5;
 
     uint _vao;
-    uint _positions, _uvs, _normals, _colors, _indices;
+    uint _positions, _uvs, _normals, _colors, _parts, _indices;
     int _vertexCapacity;
     int _indexCapacity;
 
@@ -21,6 +21,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public bool Indexed;
     public int VertexCount;
     public bool HasVertexColors;
+    /// <summary>Vertices follow parts moved on the card (a figure drawn by a rig renderer).</summary>
+    public bool HasParts;
     /// <summary>First index (or vertex, when not indexed) and count of each sub-mesh.</summary>
     public readonly List<(int Start, int Count)> SubMeshes = new();
 
@@ -35,11 +37,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         staging.Fill(mesh);
         VertexCount = staging.VertexCount;
         HasVertexColors = !mesh.Colors.IsEmpty;
+        bool parts = staging.HasParts;
+        // A mesh that gains or loses its parts needs its vertex array laid out again.
+        bool relayout = parts != HasParts;
+        HasParts = parts;
         Indexed = staging.Indexed;
         SubMeshes.Clear();
         SubMeshes.AddRange(staging.SubMeshes);
         if (VertexCount == 0) return;
-        if (_vao == 0 || VertexCount > _vertexCapacity || staging.IndexCount > _indexCapacity) Create(staging);
+        if (_vao == 0 || relayout || VertexCount > _vertexCapacity || staging.IndexCount > _indexCapacity) Create(staging);
         else Update(staging);
     }
 
@@ -56,6 +62,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _uvs = Stream(_vertexCapacity * 8, UvSlot, 2, Rlgl.FLOAT, false);
         _normals = Stream(_vertexCapacity * 12, NormalSlot, 3, Rlgl.FLOAT, false);
         _colors = Stream(_vertexCapacity * 4, ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true);
+        if (HasParts) _parts = Stream(_vertexCapacity * 4, PartSlot, 1, Rlgl.FLOAT, false);
         if (s.Indexed && _indexCapacity > 0) _indices = Rlgl.LoadVertexBufferElement(null, _indexCapacity * 2, true);
         Rlgl.DisableVertexArray();
         Update(s);
@@ -69,6 +76,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (Vector2* p = s.Uvs) Rlgl.UpdateVertexBuffer(_uvs, p, s.VertexCount * 8, 0);
         fixed (Vector3* p = s.Normals) Rlgl.UpdateVertexBuffer(_normals, p, s.VertexCount * 12, 0);
         fixed (uint* p = s.Colors) Rlgl.UpdateVertexBuffer(_colors, p, s.VertexCount * 4, 0);
+        if (_parts != 0)
+        {
+            fixed (float* p = s.Parts) Rlgl.UpdateVertexBuffer(_parts, p, s.VertexCount * 4, 0);
+        }
         if (s.Indexed && _indices != 0)
         {
             fixed (ushort* p = s.Indices) Rlgl.UpdateVertexBufferElements(_indices, p, s.IndexCount * 2, 0);
@@ -93,8 +104,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_normals);
         Rlgl.UnloadVertexBuffer(_colors);
         if (_indices != 0) Rlgl.UnloadVertexBuffer(_indices);
+        if (_parts != 0) Rlgl.UnloadVertexBuffer(_parts);
         Rlgl.UnloadVertexArray(_vao);
-        _vao = _positions = _uvs = _normals = _colors = _indices = 0;
+        _vao = _positions = _uvs = _normals = _colors = _parts = _indices = 0;
     }
 
     public void Dispose() => Release();

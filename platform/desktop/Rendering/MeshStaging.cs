@@ -13,6 +13,9 @@ internal sealed class MeshStaging
     public Vector3[] Normals = [];
     public Vector2[] Uvs = [];
     public uint[] Colors = [];
+    /// <summary>The part each vertex follows, as a float for the vertex stream; filled only for meshes with parts.</summary>
+    public float[] Parts = [];
+    public bool HasParts;
     public ushort[] Indices = [];
     public int VertexCount;
     public int IndexCount;
@@ -26,6 +29,7 @@ internal sealed class MeshStaging
         int vertices = mesh.VertexCount;
         int indices = mesh.IndexCount;
         Indexed = vertices <= ushort.MaxValue + 1;
+        HasParts = !mesh.Parts.IsEmpty;
         var normals = mesh.Normals.IsEmpty ? SmoothNormals(mesh) : mesh.Normals;
         Grow(Indexed ? vertices : indices);
         if (Indexed)
@@ -57,6 +61,11 @@ internal sealed class MeshStaging
         var uvs = mesh.UVs;
         var colors = mesh.Colors;
         Put(i, mesh.Vertices[v], normals[v], uvs.IsEmpty ? default : uvs[v], colors.IsEmpty ? Color.White : colors[v]);
+        if (HasParts)
+        {
+            if (Parts.Length < Positions.Length) Parts = new float[Positions.Length];
+            Parts[i] = mesh.Parts[v];
+        }
     }
 
     void Put(int i, Vector3 position, Vector3 normal, Vector2 uv, Color color)

@@ -13,25 +13,21 @@ public sealed partial class SceneRenderer
         _batches.BeginPass();
         _transparent.Clear();
         _instances.Clear();
-        var frustum = cam.Frustum;
+        _parts.Clear();
         var eye = cam.Transform.Position;
-        var list = world.Renderers;
+        // The world's index hands over what this camera sees: culled by layer, frustum and distance already.
+        var list = world.Visible(cam);
+        _stats.Culled += world.Renderers.Count - list.Count;
         for (int i = 0; i < list.Count; i++)
         {
             var renderer = list[i];
-            int layer = renderer.Object.Layer;
-            if (!cam.DrawsLayer(layer)) continue;
             if (renderer is MeshRenderer meshRenderer)
             {
-                // The common case by hand: the mesh and the world matrix are looked up once for culling and drawing.
                 var mesh = meshRenderer.Mesh;
                 if (mesh is null) continue;
-                var toWorld = meshRenderer.Transform.LocalToWorld;
-                var box = Renderer.Transformed(mesh.Bounds, toWorld);
-                if (!cam.Sees(layer, in box, in frustum, eye)) _stats.Culled++;
-                else AddMesh(meshRenderer, mesh, in toWorld, in box, eye);
+                AddMesh(meshRenderer, mesh, meshRenderer.Transform.LocalToWorld, eye);
             }
-            else if (!cam.Sees(renderer, in frustum, eye)) _stats.Culled++;
+            else if (renderer is RigRenderer figure) AddFigure(figure, eye);
             else if (renderer is SpriteRenderer sprite) AddSprite(world, sprite, eye);
             else if (renderer is LineRenderer line) _effects.AddLine(line, renderer.SharedMaterial ?? _spriteMaterials.For(null));
             else if (renderer is TrailRenderer trail) _effects.AddTrail(trail, renderer.SharedMaterial ?? _spriteMaterials.For(null));
@@ -48,7 +44,7 @@ public sealed partial class SceneRenderer
         }
     }
 
-    void AddMesh(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, in Bounds box, Vector3 eye)
+    void AddMesh(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, Vector3 eye)
     {
         var gpu = ReferenceEquals(mesh, _lastMesh) ? _lastGpu! : _meshes.Get(mesh);
         _lastMesh = mesh;
@@ -77,15 +73,55 @@ public sealed partial class SceneRenderer
             else
             {
                 pass = BatchPass.Surface;
-                data.Color = ToVector(renderer.DrawnColor(material));
-                data.Emission = ToVector(renderer.DrawnEmission(material));
-                if (shader.Kind == ShaderKind.Dissolve)
-                    data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
+                SetSurface(ref data, renderer, material);
             }
             var batch = _batches.For(mesh, gpu, sub, material, pass, ModeOf(shader.Kind));
             if (material.Blend == Engine.BlendMode.Opaque || pass == BatchPass.Outline) batch.Add(in data);
-            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, box.Center), Batch = batch, Data = data });
+            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.Bounds.Center, world)), Batch = batch, Data = data });
         }
+    }
+
+    /// <summary>A figure: one instance per sub-mesh of its shared mesh, its parts placed on the card from its row of part matrices.</summary>
+    void AddFigure(RigRenderer figure, Vector3 eye)
+    {
+        var mesh = figure.Mesh;
+        if (mesh is null || figure.PartCount == 0) return;
+        var gpu = _meshes.Get(mesh);
+        if (gpu.IsEmpty) return;
+        int row = -1;
+        int subMeshes = gpu.SubMeshes.Count;
+        int draws = Math.Max(subMeshes, figure.MaterialCount);
+        for (int m = 0; m < draws; m++)
+        {
+            var material = figure.MaterialAt(m) ?? RenderWorld.Current.DefaultMaterial;
+            var shader = material.Shader;
+            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky) continue;
+            if (shader.Kind == ShaderKind.Outline)
+            {
+                // Hulls are drawn from whole-object matrices only; a figure has none.
+                if (_said.First(OutlineOnFigure, material.InstanceId)) Log.Warning($"The figure '{figure.Name}' cannot draw the outline '{material.Name}'; it is left out");
+                continue;
+            }
+            int sub = Math.Min(m, subMeshes - 1);
+            if (gpu.SubMeshes[sub].Count == 0) continue;
+            if (row < 0) row = _parts.Add(figure);
+            var data = new InstanceData { UvRect = InstanceData.FullUv };
+            data.SetModel(Matrix4x4.Identity);
+            SetSurface(ref data, figure, material);
+            data.Params.Z = row;
+            var batch = _batches.For(mesh, gpu, sub, material, BatchPass.Surface, ModeOf(shader.Kind));
+            if (material.Blend == Engine.BlendMode.Opaque) batch.Add(in data);
+            else _transparent.Add(new Transparent { Distance = Vector3.DistanceSquared(eye, figure.Transform.Position), Batch = batch, Data = data });
+        }
+    }
+
+    /// <summary>A surface's colour, emission and (for dissolving) its amount and edge, as the renderer draws them.</summary>
+    static void SetSurface(ref InstanceData data, Renderer renderer, Material material)
+    {
+        data.Color = ToVector(renderer.DrawnColor(material));
+        data.Emission = ToVector(renderer.DrawnEmission(material));
+        if (material.Shader.Kind == ShaderKind.Dissolve)
+            data.Params = new Vector4(renderer.DrawnFloat(material, ShaderProperty.DissolveAmount), renderer.DrawnFloat(material, ShaderProperty.DissolveWidth), 0f, 0f);
     }
 
     void AddSprite(RenderWorld world, SpriteRenderer renderer, Vector3 eye)

@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer
             b.FirstInstance = b.Count > 0 ? _instances.Append(b.Instances) : 0;
         }
         _instances.Upload();
+        _parts.Upload();
 
         // Opaque surfaces replace what is behind them whatever alpha they carry.
         Rlgl.DisableColorBlend();
@@ -110,18 +111,20 @@ public sealed partial class SceneRenderer
 
     void DrawSurface(DrawBatch b, int first, int count, in Matrix4x4 viewProjection)
     {
-        if (Bind(b.Mode, b.Material.MainTexture, b.Gpu.HasVertexColors, viewProjection)) Draw(b.Gpu, b.SubMesh, first, count);
+        if (Bind(b.Mode, b.Material.MainTexture, b.Gpu.HasVertexColors, viewProjection, b.Gpu.HasParts)) Draw(b.Gpu, b.SubMesh, first, count);
     }
 
     /// <summary>Binds the surface variant for a mode and what is drawn, with its texture; false when that variant is unusable.</summary>
-    bool Bind(int mode, Texture? texture, bool vertexColors, in Matrix4x4 viewProjection)
+    bool Bind(int mode, Texture? texture, bool vertexColors, in Matrix4x4 viewProjection, bool parted = false)
     {
         int features = (texture is not null ? ShaderSources.Textured : 0)
             | (_lights.PointCount > 0 ? ShaderSources.PointLights : 0)
-            | (vertexColors ? ShaderSources.VertexColors : 0);
+            | (vertexColors ? ShaderSources.VertexColors : 0)
+            | (parted ? ShaderSources.Parted : 0);
         var program = _surfaces.For(mode, features);
         if (program is null) return false;
         program.Use(_pass, viewProjection, _lights);
+        if (parted) _parts.Bind(SurfaceProgram.PartTextureSlot);
         if (texture is not null)
         {
             Rlgl.ActiveTextureSlot(0);

@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GpuTextures _textures = new();
     readonly BatchTable _batches = new();
     readonly InstanceBuffer _instances = new();
+    readonly PartTexture _parts = new();
     readonly SurfacePrograms _surfaces = new();
     readonly SceneLights _lights = new();
     readonly OutlineProgram _outline = new();
@@ -25,6 +26,8 @@ public sealed partial class SceneRenderer : IDisposable
     readonly List<Transparent> _transparent = new();
     readonly List<IWorldPainter> _painters = new();
     FrameStats _stats;
+    WarnOnce _said;
+    const int OutlineOnFigure = 1;
     int _pass;
     Mesh? _lastMesh;
     GpuMesh? _lastGpu;
@@ -166,6 +169,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _parts.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _surfaces.Dispose();

@@ -21,20 +21,45 @@ internal static class ShaderSources
         layout(location = 10) in vec4 instanceColumn2;
         layout(location = 11) in vec4 instanceColor;
         layout(location = 12) in vec4 instanceEmission;
+        #if defined(DISSOLVE) || defined(PARTED)
+        layout(location = 13) in vec4 instanceParams;
+        #endif
         uniform mat4 viewProjection;
+        #ifdef PARTED
+        // A figure's parts: each vertex names its part, whose matrix sits in the instance's row of the part
+        // texture (three texels per part, the row given in the instance's params).
+        layout(location = 5) in float vertexPart;
+        uniform sampler2D partTexture;
+        #endif
 
-        // The instance's affine matrix arrives as three columns of our row-vector matrix: each dotted with
-        // (p, 1) gives one world coordinate. Normals go through the cofactors of its linear part, which is the
-        // inverse transpose up to scale and stays right under non-uniform scale.
+        vec4 column0, column1, column2;
+
+        // The affine matrix arrives as three columns of our row-vector matrix: each dotted with (p, 1) gives one
+        // world coordinate. Normals go through the cofactors of its linear part, which is the inverse transpose up
+        // to scale and stays right under non-uniform scale.
+        void pickColumns()
+        {
+        #ifdef PARTED
+            ivec2 at = ivec2(int(vertexPart + 0.5) * 3, int(instanceParams.z + 0.5));
+            column0 = texelFetch(partTexture, at, 0);
+            column1 = texelFetch(partTexture, at + ivec2(1, 0), 0);
+            column2 = texelFetch(partTexture, at + ivec2(2, 0), 0);
+        #else
+            column0 = instanceColumn0;
+            column1 = instanceColumn1;
+            column2 = instanceColumn2;
+        #endif
+        }
+
         vec3 toWorld(vec3 p)
         {
             vec4 h = vec4(p, 1.0);
-            return vec3(dot(instanceColumn0, h), dot(instanceColumn1, h), dot(instanceColumn2, h));
+            return vec3(dot(column0, h), dot(column1, h), dot(column2, h));
         }
 
         vec3 normalToWorld(vec3 n)
         {
-            vec3 a = instanceColumn0.xyz, b = instanceColumn1.xyz, c = instanceColumn2.xyz;
+            vec3 a = column0.xyz, b = column1.xyz, c = column2.xyz;
             return vec3(dot(cross(b, c), n), dot(cross(c, a), n), dot(cross(a, b), n));
         }
         """;
@@ -43,7 +68,8 @@ internal static class ShaderSources
     public const int Textured = 1;
     public const int PointLights = 2;
     public const int VertexColors = 4;
-    public const int FeatureCombinations = 8;
+    public const int Parted = 8;
+    public const int FeatureCombinations = 16;
 
     /// <summary>
     /// The surface program in one variant: a software rasteriser pays for every output and branch, so each mode
@@ -55,6 +81,7 @@ internal static class ShaderSources
             + ((features & Textured) != 0 ? "#define TEXTURED\n" : "")
             + ((features & PointLights) != 0 ? "#define POINT_LIGHTS\n" : "")
             + ((features & VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "")
+            + ((features & Parted) != 0 ? "#define PARTED\n" : "")
             + mode switch
             {
                 ModeUnlit => "#define UNLIT\n",
@@ -90,7 +117,6 @@ internal static class ShaderSources
         out vec2 fragUv;
         #endif
         #ifdef DISSOLVE
-        layout(location = 13) in vec4 instanceParams;
         flat out vec2 fragDissolve;
         #endif
         uniform vec3 cameraPosition;
@@ -106,6 +132,7 @@ internal static class ShaderSources
 
         void main()
         {
+            pickColumns();
             vec3 world = toWorld(vertexPosition);
         #ifdef VERTEX_COLORS
             fragColor = vertexColor * instanceColor;
@@ -231,6 +258,7 @@ internal static class ShaderSources
 
         void main()
         {
+            pickColumns();
             vec4 clip = viewProjection * vec4(toWorld(vertexPosition), 1.0);
             vec4 clipNormal = viewProjection * vec4(normalize(normalToWorld(vertexNormal)), 0.0);
             // The outline's width in pixels rides in the emission's last place: a hull has no emission.

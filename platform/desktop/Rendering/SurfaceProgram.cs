@@ -7,7 +7,10 @@ internal sealed class SurfaceProgram : IDisposable
 {
     readonly ShaderProgram _program;
     readonly int _viewProjection, _texture, _camera, _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
-    readonly int _pointCount, _pointPositions, _pointColors;
+    readonly int _pointCount, _pointPositions, _pointColors, _partTexture;
+
+    /// <summary>The texture slot the figures' part matrices are bound to.</summary>
+    public const int PartTextureSlot = 1;
     int _pass = -1;
 
     public SurfaceProgram(int mode, int features)
@@ -25,6 +28,7 @@ internal sealed class SurfaceProgram : IDisposable
         _pointCount = _program.Location("pointCount");
         _pointPositions = _program.Location("pointPositions");
         _pointColors = _program.Location("pointColors");
+        _partTexture = _program.Location("partTexture");
     }
 
     public bool IsValid => _program.IsValid;
@@ -37,6 +41,7 @@ internal sealed class SurfaceProgram : IDisposable
         _pass = pass;
         _program.Set(_viewProjection, viewProjection);
         _program.Set(_texture, 0);
+        if (_partTexture >= 0) _program.Set(_partTexture, PartTextureSlot);
         _program.Set(_camera, lights.Eye);
         _program.Set(_sunDirection, lights.SunDirection);
         _program.Set(_sunColor, lights.SunColor);

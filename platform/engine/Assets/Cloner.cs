@@ -11,43 +11,86 @@ internal static class Cloner
 {
     public const string CloneSuffix = "(Clone)";
 
-    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation)
-    {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(SceneObject From, SceneObject To)>();
-        var root = CopyTree(original, null, map, pairs);
-        root.Name = original.Name + CloneSuffix;
+    static int s_lastStamp;
 
-        EngineObject Remap(EngineObject o) => map.TryGetValue(o, out var c) ? c : o;
-        foreach (var (from, to) in pairs)
+    /// <summary>
+    /// The pairs of objects of one copy and its stamp, kept between copies so a copy makes only what it copies.
+    /// Each original notes its copy on itself under the stamp, so remapping a reference is a field read.
+    /// </summary>
+    sealed class Scratch
+    {
+        public readonly List<(SceneObject From, SceneObject To)> Pairs = new();
+        public readonly Func<EngineObject, EngineObject> Remap;
+        public int Stamp;
+        public bool Busy;
+
+        public Scratch() => Remap = o => o._cloneStamp == Stamp ? o._cloneCopy! : o;
+    }
+
+    static void Map(EngineObject from, EngineObject to, int stamp)
+    {
+        from._cloneStamp = stamp;
+        from._cloneCopy = to;
+    }
+
+    static EngineObject? CopyOf(EngineObject from, int stamp) => from._cloneStamp == stamp ? from._cloneCopy : null;
+
+    [ThreadStatic] static Scratch? t_scratch;
+
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation, bool startInactive = false)
+    {
+        // A copy made while another is being filled in (from a copier's callback) gets scratch of its own.
+        var scratch = t_scratch is { Busy: false } s ? s : new Scratch();
+        t_scratch ??= scratch;
+        scratch.Busy = true;
+        int stamp = scratch.Stamp = Interlocked.Increment(ref s_lastStamp);
+        var pairs = scratch.Pairs;
+        SceneObject root;
+        try
         {
-            for (int i = 1; i < from._components.Count; i++)
+            root = CopyTree(original, null, stamp, pairs);
+            root.Name = original.Name + CloneSuffix;
+            var remap = scratch.Remap;
+            foreach (var (from, to) in pairs)
             {
-                var src = from._components[i];
-                if (!map.TryGetValue(src, out var dst)) continue;
-                FieldCopier.CopyInto(src, dst, Remap);
-                ((Component)dst).AfterCloned(src, Remap);
+                for (int i = 1; i < from._components.Count; i++)
+                {
+                    var src = from._components[i];
+                    if (CopyOf(src, stamp) is not { } dst) continue;
+                    FieldCopier.CopyInto(src, dst, remap);
+                    ((Component)dst).AfterCloned(src, remap);
+                }
             }
+        }
+        finally
+        {
+            // The originals let go of their copies, so a template does not keep its last copy alive.
+            foreach (var (from, _) in pairs)
+            {
+                from._cloneCopy = null;
+                for (int i = 0; i < from._components.Count; i++) from._components[i]._cloneCopy = null;
+            }
+            pairs.Clear();
+            scratch.Busy = false;
         }
 
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
         if (position is { } p) root.Transform.Position = p;
         if (rotation is { } r) root.Transform.Rotation = r;
-        root.FinishClone(original.ActiveSelf);
+        root.FinishClone(!startInactive && original.ActiveSelf);
         return root;
     }
 
-    static SceneObject CopyTree(SceneObject from, Transform? parentCopy, Dictionary<EngineObject, EngineObject> map, List<(SceneObject, SceneObject)> pairs)
+    static SceneObject CopyTree(SceneObject from, Transform? parentCopy, int stamp, List<(SceneObject, SceneObject)> pairs)
     {
         var to = SceneObject.CreateForClone(from.Name, parentCopy);
         to.Tag = from.Tag;
         to.Layer = from.Layer;
         to.HideFlags = from.HideFlags;
         var ft = from.Transform;
-        to.Transform.SetLocalPositionAndRotation(ft.LocalPosition, ft.LocalRotation);
-        to.Transform.LocalScale = ft.LocalScale;
-        map[from] = to;
-        map[ft] = to.Transform;
+        to.Transform.SetLocalPose(ft.LocalPosition, ft.LocalRotation, ft.LocalScale);
+        Map(from, to, stamp);
+        Map(ft, to.Transform, stamp);
         pairs.Add((from, to));
 
         for (int i = 1; i < from._components.Count; i++)
@@ -61,7 +104,7 @@ internal static class Cloner
             }
             if (src is Behaviour sb && copy is Behaviour cb) cb.SetEnabledSilently(sb.Enabled);
             to.Attach(copy);
-            map[src] = copy;
+            Map(src, copy, stamp);
         }
 
         if (parentCopy is not null) to.SetActiveSilently(from.ActiveSelf);
@@ -69,7 +112,7 @@ internal static class Cloner
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].Object;
-            if (child.IsLiveForQueries) CopyTree(child, to.Transform, map, pairs);
+            if (child.IsLiveForQueries) CopyTree(child, to.Transform, stamp, pairs);
         }
         return to;
     }

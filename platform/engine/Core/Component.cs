@@ -77,6 +77,9 @@ public abstract class Component : EngineObject
         _object?.ComponentDestroyed(this);
     }
 
+    /// <summary>Called on every component of an object whose transform has watchers, when it may have moved.</summary>
+    internal virtual void TransformChanged() { }
+
     /// <summary>Engine parts copy internal state a clone needs beyond its settings fields.</summary>
     internal virtual void AfterCloned(Component source, Func<EngineObject, EngineObject> remap) { }
 

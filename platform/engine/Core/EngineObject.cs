@@ -13,6 +13,9 @@ public abstract class EngineObject
 
     string _name = "";
     internal bool _destroyed;
+    // While a hierarchy is being copied: the copy made of this object, valid for the copy with this stamp.
+    internal EngineObject? _cloneCopy;
+    internal int _cloneStamp;
 
     protected EngineObject()
     {

@@ -79,7 +79,9 @@ public sealed partial class SceneObject : EngineObject
                 Log.Warning($"Layer {value} is outside 0..31; '{Name}' keeps layer {_layer}");
                 return;
             }
+            if (_layer == value) return;
             _layer = value;
+            if (Transform._watchers != 0) Transform.TellWatchers();
         }
     }
 

@@ -20,6 +20,11 @@ public sealed partial class Transform : Component
     Quaternion _worldRotation;
     int _version;
     WarnOnce _said;
+    // Components on this object that want to hear of every move (the render index, the physics world's queues).
+    internal int _watchers;
+
+    /// <summary>Counts every pose change on this thread, so a cached answer can tell that nothing moved since.</summary>
+    [ThreadStatic] internal static int t_changes;
 
     internal Transform() { }
 
@@ -166,6 +171,15 @@ public sealed partial class Transform : Component
         Changed();
     }
 
+    /// <summary>The whole local pose at once, with one change, for a copy taking its original's pose (already checked there).</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = rotation;
+        _localScale = scale;
+        Changed();
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
@@ -241,8 +255,17 @@ public sealed partial class Transform : Component
     {
         _dirty = true;
         _version++;
+        t_changes++;
+        if (_watchers != 0) TellWatchers();
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].Changed();
+    }
+
+    /// <summary>Tells the watching components of this object that its world pose or settings they depend on may have changed.</summary>
+    internal void TellWatchers()
+    {
+        var list = Object._components;
+        for (int i = 1; i < list.Count; i++) list[i].TransformChanged();
     }
 
     void Refresh()

@@ -28,6 +28,16 @@ public static class PhysicsSettings
         set => W.Rules.QueriesHitTriggers = value;
     }
 
+    /// <summary>
+    /// Steps the native world on its worker threads. Off by default: one world stepping single-threaded gives the
+    /// same poses run after run, and multithreaded steps of different worlds (tests, tools) wait for each other.
+    /// </summary>
+    public static bool MultiThreaded
+    {
+        get => W.MultiThreaded;
+        set => W.MultiThreaded = value;
+    }
+
     public static bool LayersCollide(int a, int b) => ValidLayers(a, b) && W.Rules.LayersCollide(a, b);
 
     /// <summary>Sets whether shapes on layers <paramref name="a"/> and <paramref name="b"/> touch (contacts and triggers alike).</summary>

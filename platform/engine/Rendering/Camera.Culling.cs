@@ -25,6 +25,7 @@ public sealed partial class Camera
             if (value.Length != LayerCount)
                 Log.Warning($"Camera '{Name}' was given {value.Length} culling distances for {LayerCount} layers; the rest are 0");
             for (int i = 0; i < LayerCount; i++) _layerCullDistances[i] = i < value.Length ? CleanDistance(value[i]) : 0f;
+            _cullSettings++;
         }
     }
 
@@ -38,6 +39,7 @@ public sealed partial class Camera
             return;
         }
         _layerCullDistances[layer] = CleanDistance(distance);
+        _cullSettings++;
     }
 
     /// <summary>Whether this camera would draw the renderer now: its layer drawn, its box in view and within its layer's distance.</summary>

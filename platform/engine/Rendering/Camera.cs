@@ -37,6 +37,8 @@ public sealed partial class Camera : EngineBehaviour
     [Serialized] int _cullingMask = -1;
     [Serialized] float[] _layerCullDistances = new float[LayerCount];
     WarnOnce _said;
+    internal VisibleSet? _visible;
+    internal int _cullSettings;     // bumped when the culling distances change
 
     /// <summary>The first enabled camera flagged as main on an active object, or null.</summary>
     public static Camera? Main

@@ -72,7 +72,7 @@ public sealed partial class Mesh : Asset
     public void Clear()
     {
         _vertexCount = 0;
-        _hasNormals = _hasColors = _hasUvs = false;
+        _hasNormals = _hasColors = _hasUvs = _hasParts = false;
         if (_subMeshes.Count > 1) _subMeshes.RemoveRange(1, _subMeshes.Count - 1);
         _subMeshes[0].Count = 0;
         _bounds = default;
@@ -92,7 +92,7 @@ public sealed partial class Mesh : Asset
         if (positions.Length != _vertexCount)
         {
             // Streams of the old size no longer match; they must be set again.
-            _hasNormals = _hasColors = _hasUvs = false;
+            _hasNormals = _hasColors = _hasUvs = _hasParts = false;
             if (HighestIndex() >= positions.Length)
             {
                 Log.Error($"Mesh '{Name}': triangles point past the new {positions.Length} vertices and were removed");
@@ -204,8 +204,15 @@ public sealed partial class Mesh : Asset
         }
     }
 
+    // Renderers filed as standing still that draw this mesh; when its box changes under them they are refiled.
+    internal int _standingUsers;
+
+    /// <summary>Bumped whenever the box of a mesh drawn by still renderers changes.</summary>
+    [ThreadStatic] internal static int t_standingBoundsChanges;
+
     public void RecalculateBounds()
     {
+        var before = _bounds;
         if (_vertexCount == 0)
         {
             _bounds = default;
@@ -222,6 +229,7 @@ public sealed partial class Mesh : Asset
             _bounds = Bounds.FromMinMax(min, max);
         }
         _version++;
+        if (_standingUsers > 0 && _bounds != before) t_standingBoundsChanges++;
     }
 
     bool MatchesVertexCount(int length, string what)

@@ -9,6 +9,11 @@ public sealed partial class MeshFilter : EngineComponent
     public Mesh? Mesh
     {
         get => EngineObject.Exists(_mesh) ? _mesh : null;
-        set => _mesh = value;
+        set
+        {
+            if (ReferenceEquals(_mesh, value)) return;
+            _mesh = value;
+            if (IsAttached && Transform._watchers != 0) Transform.TellWatchers();
+        }
     }
 }

@@ -17,5 +17,11 @@ public sealed partial class MeshRenderer : Renderer
 
     public override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
+    internal override int LocalBoundsVersion => Mesh is { } m ? m.Version * 397 ^ m.InstanceId : -1;
+
+    internal override bool CanStandInTree => true;
+
+    internal override Mesh? BoundsMesh => Mesh;
+
     public override int SubMeshCount => Mesh?.SubMeshCount ?? 0;
 }

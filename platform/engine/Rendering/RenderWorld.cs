@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 /// What one runtime draws: its enabled cameras, renderers and lights, the shader set, shared primitive meshes,
 /// the scene's look and the camera hooks. Created on first use; the desktop host draws from it each frame.
 /// </summary>
-public sealed class RenderWorld : IEngineModule
+public sealed partial class RenderWorld : IEngineModule
 {
     readonly List<Camera> _cameras = new();
     readonly List<Renderer> _renderers = new();
@@ -160,12 +160,14 @@ public sealed class RenderWorld : IEngineModule
     {
         r._worldIndex = _renderers.Count;
         _renderers.Add(r);
+        _index.Add(r);
     }
 
     internal void Remove(Renderer r)
     {
         int i = r._worldIndex;
         if ((uint)i >= (uint)_renderers.Count || !ReferenceEquals(_renderers[i], r)) return;
+        _index.Remove(r);
         int last = _renderers.Count - 1;
         _renderers[i] = _renderers[last];
         _renderers[i]._worldIndex = i;

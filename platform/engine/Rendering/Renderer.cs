@@ -14,9 +14,29 @@ public abstract partial class Renderer : EngineBehaviour
     [Serialized] bool _receiveShadows = true;
     bool[] _ownsMaterial = [false];
     internal int _worldIndex = -1;
+    // Kept by the render index.
+    internal RenderIndex? _index;
+    internal int _indexSlot = -1;
+    internal bool _indexStatic;
+    internal int _stillFrames;
+    internal int _indexSeenVersion;
+    internal int _indexBoundsVersion;
+    internal Mesh? _indexMesh;
+    internal int _indexLayer;
 
     /// <summary>The box around the renderer in its object's own frame.</summary>
     public virtual Bounds LocalBounds => default;
+
+    /// <summary>Changes whenever <see cref="LocalBounds"/> may have changed.</summary>
+    internal virtual int LocalBoundsVersion => 0;
+
+    /// <summary>Whether its world box follows from its transform alone, so it may be filed as standing still.</summary>
+    internal virtual bool CanStandInTree => false;
+
+    /// <summary>The mesh its local box comes from, if any.</summary>
+    internal virtual Mesh? BoundsMesh => null;
+
+    internal override void TransformChanged() => _index?.Moved(this);
 
     /// <summary>How many sub-meshes it draws, one material each.</summary>
     public virtual int SubMeshCount => 1;

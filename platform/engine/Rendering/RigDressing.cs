@@ -7,7 +7,7 @@ namespace Dorsk.Engine;
 /// radius, so the body follows the animated bones. Shapes of the same size share one mesh, so a crowd of rigs
 /// draws in a few instanced calls.
 /// </summary>
-public static class RigDressing
+public static partial class RigDressing
 {
     public const string ShapeSuffix = " shape";
 

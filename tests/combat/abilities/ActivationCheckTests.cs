@@ -117,6 +117,8 @@ public class ActivationCheckTests : ActivationTest
             c.logAmmoInformation = true;
             c.abilityLogGUIText.Text = log;
         });
+        // Past the activation block of the equip.
+        RunSeconds(Bolt.scrollSwapDuration + 0.1f);
 
         Assert.Equal(accepted, Activate(Bolt));
         Assert.Equal(text, log.Content.TrimEnd('\n'));

@@ -84,7 +84,8 @@ public class ActivationPipelineTests : ActivationTest
         { "without mana", _ => { }, (_, c) => c.manaQorix = 49f, "Not enough mana to use Bolt" },
         { "without the stat", b => b.statCost = 5f, (_, _) => { }, "Not enough Stamina to use Bolt" },
         { "without ammunition", b => { b.UseAmmo = true; b.ammoCount = 0; }, (_, _) => { }, "Not enough Ammo to use Bolt" },
-        { "a reload is due", b => { b.UseAmmo = b.scrollAbility = b.reloadRequired = true; }, (_, _) => { }, "Bolt needs reloading" },
+        // Equipping a scroll ability blocks activation for its swap time; the row asks once that is over.
+        { "a reload is due", b => { b.UseAmmo = b.scrollAbility = b.reloadRequired = true; }, (_, c) => c.EnableAbilityActivation(), "Bolt needs reloading" },
         { "not facing", b => b.targetFacing = true, (t, _) => t.Transform.Position = new Vector3(5f, 0f, -1f), "Not facing target so unable to activate Bolt" },
         { "a melee ability without target", b => { b.abilityType = Qorix_Ability.AbilityType.Melee; b.noTargetStillTravel = false; }, (_, c) => c.targetObject = null,
             "Unable to active Bolt a target needs selecting first" },

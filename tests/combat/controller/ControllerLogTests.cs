@@ -27,6 +27,19 @@ public class ControllerLogTests : ControllerTest
         Assert.True(text.Enabled);
     }
 
+    [Theory]
+    [InlineData(1, 3, "c\n")]
+    [InlineData(3, 2, "a\nb\n")]
+    [InlineData(3, 4, "b\nc\nd\n")]
+    public void The_log_keeps_its_newest_lines_up_to_its_maximum(int maxLines, int added, string content)
+    {
+        var (controller, text) = WithAbilityLog(c => c.abilityLogMaxLines = maxLines);
+
+        for (int i = 0; i < added; i++) controller.StartRoutine(controller.AddToAbilityLog(((char)('a' + i)).ToString()));
+
+        Assert.Equal(content, text.Content);
+    }
+
     [Fact]
     public void A_timed_log_stays_until_its_duration_has_passed_after_the_last_line()
     {

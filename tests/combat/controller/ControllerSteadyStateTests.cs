@@ -31,4 +31,24 @@ public class ControllerSteadyStateTests : ControllerTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Controllers_reading_their_scroll_keys_every_frame_allocate_nothing()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Build("Mage" + i, c =>
+            {
+                c.cycleScrollAbilitiesUsingMouseScroll = true;
+                c.reloadScrollAbilityKey = KeyCode.R;
+                for (int id = 1; id <= 3; id++)
+                    c.Abilities.Add(new Qorix_Ability { abilityID = id, name = "Scroll" + id, scrollAbility = true, UseAmmo = true, scrollQuickKey = KeyCode.Digit1 + id });
+            }, trace: false);
+        }
+        Run(120);
+
+        long allocated = Allocations.FewestBytes(() => Run(30));
+
+        Assert.Equal(0, allocated);
+    }
 }

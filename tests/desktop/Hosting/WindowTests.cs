@@ -59,7 +59,9 @@ public class WindowTests
             playerOnScreen = Camera.Main!.WorldToScreen(World.FindObject(CheckScene.PlayerName)!.Transform.Position);
             // One call per mesh and material in use, however many objects share them.
             var renderers = World.FindAll<MeshRenderer>();
-            int pairs = renderers.SelectMany(r => Enumerable.Range(0, r.MaterialCount).Select(i => (r.Mesh, r.MaterialAt(i)))).Distinct().Count();
+            var figures = World.FindAll<RigRenderer>();
+            int pairs = renderers.SelectMany(r => Enumerable.Range(0, r.MaterialCount).Select(i => (r.Mesh, r.MaterialAt(i))))
+                .Concat(figures.SelectMany(r => Enumerable.Range(0, r.MaterialCount).Select(i => (r.Mesh, r.MaterialAt(i))))).Distinct().Count();
             var frame = host.LastFrame;
             Assert.InRange(frame.DrawCalls - frame.EffectDraws, 1, pairs);
             Assert.Equal(1, frame.EffectDraws);

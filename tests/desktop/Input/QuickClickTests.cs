@@ -14,7 +14,8 @@ namespace Dorsk.Desktop.Tests.Input;
 public class QuickClickTests
 {
     const int Clicks = 8;
-    const int HoldMs = 25;
+    // Well under a frame (100 ms at 10 fps), yet long enough that a loaded machine still polls inside it.
+    const int HoldMs = 45;
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(nint name);

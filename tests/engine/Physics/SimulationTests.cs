@@ -96,6 +96,57 @@ public class SimulationTests : PhysicsTest
         Assert.True(counter.stays >= 150);
     }
 
+    public static TheoryData<string> Touches => new() { "teleport", "force", "move to", "wake", "velocity" };
+
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void Sleeping_bodies_are_left_alone_until_one_is_touched_and_that_one_acts_at_once(string touch)
+    {
+        Ground(200f);
+        var bodies = new List<RigidBody>();
+        for (int i = 0; i < 100; i++) bodies.Add(Box("crate" + i, new Vector3(i % 10 * 3f - 15f, 0.5f, i / 10 * 3f - 15f), Vector3.One, body: true).AttachedBody!);
+        Steps(150);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping));
+        var world = PhysicsWorld.Current;
+        Steps(1);
+        Assert.Equal(0, world.SteppedBodies);
+
+        var picked = bodies[42];
+        var start = picked.Transform.Position;
+        switch (touch)
+        {
+            case "teleport": picked.Transform.Position = start + new Vector3(0f, 3f, 0f); break;
+            case "force": picked.AddForce(new Vector3(0f, 2000f, 0f)); break;
+            case "move to": picked.MovePosition(start + new Vector3(0f, 3f, 0f)); break;
+            case "wake": picked.WakeUp(); break;
+            case "velocity": picked.Velocity = new Vector3(0f, 5f, 0f); break;
+        }
+        Steps(1);
+        Assert.InRange(world.SteppedBodies, 1, 3);
+        if (touch != "wake") Assert.True(picked.Transform.Position.Y > start.Y + 0.05f, $"{touch}: {picked.Transform.Position}");
+        Assert.False(picked.IsSleeping);
+        Assert.All(bodies.Where(b => b != picked), b => Assert.True(b.IsSleeping));
+    }
+
+    [Fact]
+    public void A_multithreaded_step_settles_the_same_scene_as_a_single_threaded_one()
+    {
+        static List<Vector3> Settle(bool threads)
+        {
+            using var host = new HeadlessHost();
+            PhysicsSettings.MultiThreaded = threads;
+            Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+            var bodies = new List<RigidBody>();
+            for (int i = 0; i < 40; i++) bodies.Add(Box("b" + i, new Vector3(i % 8 * 2f - 8f, 1f + i / 8 * 1.5f, 0f), Vector3.One, body: true).AttachedBody!);
+            for (int i = 0; i < 200; i++) host.Step(Dt);
+            return bodies.Select(b => b.Transform.Position).ToList();
+        }
+        var single = Settle(false);
+        var threaded = Settle(true);
+        Host.Runtime.MakeCurrent();
+        for (int i = 0; i < single.Count; i++) Assert.True(Vector3.Distance(single[i], threaded[i]) < 0.05f, $"body {i}: {single[i]} against {threaded[i]}");
+    }
+
     sealed class StayCounter : Behaviour, ITriggerReceiver
     {
         public int stays;

@@ -44,11 +44,15 @@ public sealed class HumanoidRig
 
     readonly Transform?[] _bones;
 
-    HumanoidRig(Skeleton skeleton, Transform?[] bones)
+    HumanoidRig(Transform root, Skeleton skeleton, Transform?[] bones)
     {
+        Root = root;
         Skeleton = skeleton;
         _bones = bones;
     }
+
+    /// <summary>The character's own transform, above the hips.</summary>
+    public Transform Root { get; }
 
     /// <summary>The skeleton to give the character's animator.</summary>
     public Skeleton Skeleton { get; }
@@ -88,6 +92,6 @@ public sealed class HumanoidRig
             bones[(int)bone] = obj.Transform;
             descriptions.Add((bone, new RigBone(obj.Name, root ? -1 : (int)parent, offset * scale, Quaternion.Identity, tip * scale, radius * scale * build)));
         }
-        return new HumanoidRig(Skeleton.Humanoid(prefix + "Humanoid", descriptions), bones);
+        return new HumanoidRig(character.Transform, Skeleton.Humanoid(prefix + "Humanoid", descriptions), bones);
     }
 }

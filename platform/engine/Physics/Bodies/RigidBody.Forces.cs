@@ -93,5 +93,6 @@ public sealed partial class RigidBody
         _gatheredAngular += angular;
         _hasGathered = true;
         _native?.SetActivationState(true);
+        _world?.Touch(this);
     }
 }

@@ -19,7 +19,11 @@ public sealed partial class RigidBody
         set
         {
             if (!Finite(value, "velocity")) return;
-            if (_native is { } nb) nb.Velocity = value;
+            if (_native is { } nb)
+            {
+                nb.Velocity = value;
+                _world?.Touch(this);
+            }
             else _velocity = value;
         }
     }
@@ -31,7 +35,11 @@ public sealed partial class RigidBody
         set
         {
             if (!Finite(value, "angular velocity")) return;
-            if (_native is { } nb) nb.AngularVelocity = value;
+            if (_native is { } nb)
+            {
+                nb.AngularVelocity = value;
+                _world?.Touch(this);
+            }
             else _angularVelocity = value;
         }
     }
@@ -77,6 +85,7 @@ public sealed partial class RigidBody
         if (!_hasMoveTarget) _moveRotation = Rotation;
         _movePosition = position;
         _hasMoveTarget = true;
+        _world?.Touch(this);
     }
 
     /// <summary>Turns the body over the next fixed step, like <see cref="MovePosition"/>.</summary>
@@ -86,6 +95,7 @@ public sealed partial class RigidBody
         if (!_hasMoveTarget) _movePosition = Position;
         _moveRotation = MathX.SafeNormalize(rotation);
         _hasMoveTarget = true;
+        _world?.Touch(this);
     }
 
     /// <summary>Velocity of a world point fixed to the body.</summary>
@@ -104,6 +114,7 @@ public sealed partial class RigidBody
         if (_native is null) return;
         _native.SetActivationState(true);
         _activation = Activation.Wake;
+        _world?.Touch(this);
     }
 
     public void Sleep()
@@ -111,6 +122,7 @@ public sealed partial class RigidBody
         if (_native is null) return;
         _native.SetActivationState(false);
         _activation = Activation.Sleep;
+        _world?.Touch(this);
     }
 
     /// <summary>The body frame: the transform pose, unless the simulation moved the body since the transform was last written.</summary>

@@ -9,7 +9,11 @@ public sealed partial class RigidBody
 {
     internal PhysicsWorld? _world;
     internal int _listIndex = -1;
+    internal bool _touched;          // waiting in the world's list of bodies to look at in the next step
+    internal int _gatherStamp;
+    internal int _awakeStep = -2;     // the last step it was awake after, for noticing when it wakes
     internal JBody? _native;
+    JBody? _parkedNative;            // kept, still and empty, while the body is switched off with its object
     internal readonly List<PhysicsShape> _shapes = new(1);
     internal int _seenVersion;
     internal WarnOnce _said;
@@ -32,6 +36,12 @@ public sealed partial class RigidBody
         if (InWorld) _world!.RemoveBody(this);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (_parkedNative is { IsValid: true } nb) _world?.Native.Remove(nb);
+        _parkedNative = null;
+    }
+
     internal void AttachShape(PhysicsShape s)
     {
         s._body = this;
@@ -41,11 +51,20 @@ public sealed partial class RigidBody
 
     internal void DetachShape(PhysicsShape s)
     {
-        _world!.RemoveParts(s, bodyGoing: false);
         s._body = null;
         _shapes.Remove(s);
+        if (Parking)
+        {
+            // The whole object is switching off and this body with it: the parts wait for its return.
+            _world!.ParkParts(s, convex: !_isKinematic);
+            return;
+        }
+        _world!.RemoveParts(s, bodyGoing: false);
         RebuildShapes();
     }
+
+    /// <summary>Whether the body is switching off with its object (not ending), so what it holds is kept for its return.</summary>
+    bool Parking => IsLiveForQueries && Object.IsLiveForQueries && !Object.ActiveInHierarchy;
 
     /// <summary>Places every carried shape again: after a shape came or went, changed its geometry or moved on its object, or the centre of mass changed.</summary>
     internal void RebuildShapes()
@@ -93,7 +112,10 @@ public sealed partial class RigidBody
             var p = s._placement;
             s._placement = new Placement(p.Origin - _com, p.Rotation, p.Scale);
             parts.Clear();
-            s.BuildParts(s._placement, convex: !_isKinematic, parts);
+            var kept = world.TakeParkedParts(s, s._placement, convex: !_isKinematic);
+            if (kept is not null) parts.AddRange(kept);
+            else s.BuildParts(s._placement, convex: !_isKinematic, parts);
+            kept?.Clear();
             world.AddParts(s, nb, parts);
         }
         ApplyMass();
@@ -120,14 +142,16 @@ public sealed partial class RigidBody
 
     JBody CreateNative()
     {
-        var nb = _world!.Native.CreateRigidBody();
+        var nb = _parkedNative is { IsValid: true } parked ? parked : _world!.Native.CreateRigidBody();
+        _parkedNative = null;
         nb.Tag = this;
         nb.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         nb.AffectedByGravity = _useGravity;
         nb.Friction = _friction;
         nb.Restitution = _bounciness;
-        if (_locks != BodyLocks.None) nb.AllowedMotion = AllowedMotion(_locks);
+        nb.AllowedMotion = AllowedMotion(_locks);
         _native = nb;
+        nb.SetActivationState(true);
         _dampingStep = -1f;
         nb.Velocity = _velocity;
         nb.AngularVelocity = _angularVelocity;
@@ -147,8 +171,21 @@ public sealed partial class RigidBody
     internal void LeaveWorld()
     {
         var world = _world!;
-        for (int i = 0; i < _shapes.Count; i++) world.RemoveParts(_shapes[i], bodyGoing: true);
-        RemoveNative();
+        if (Parking && _native is { IsValid: true } nb)
+        {
+            // Switched off with its object: the native body waits, still and empty, with the parts kept aside.
+            for (int i = 0; i < _shapes.Count; i++) world.ParkParts(_shapes[i], convex: !_isKinematic);
+            _velocity = nb.Velocity;
+            _angularVelocity = nb.AngularVelocity;
+            nb.MotionType = MotionType.Static;
+            _parkedNative = nb;
+            _native = null;
+        }
+        else
+        {
+            for (int i = 0; i < _shapes.Count; i++) world.RemoveParts(_shapes[i], bodyGoing: true);
+            RemoveNative();
+        }
         var orphans = world.ScratchShapes;
         orphans.Clear();
         orphans.AddRange(_shapes);
@@ -187,6 +224,7 @@ public sealed partial class RigidBody
             nb.AngularVelocity = JVector.Zero;
         }
         _driving = false;
+        _world?.Touch(this);
         RebuildShapes();
     }
 

@@ -122,6 +122,9 @@ public sealed partial class RigidBody
         WriteTransform(nb);
     }
 
+    // Moved by hand, by a parent or by its own step: looked at in the next step.
+    internal override void TransformChanged() => _world?.Touch(this);
+
     /// <summary>A second write for a body whose transform moved with a body above it in the same step.</summary>
     internal void RewriteIfMovedByParent()
     {

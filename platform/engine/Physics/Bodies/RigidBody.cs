@@ -43,6 +43,7 @@ public sealed partial class RigidBody : EngineComponent
             if (!(value >= 0f) || !float.IsFinite(value)) { Reject("drag", value); return; }
             _drag = value;
             _dampingStep = -1f;
+            _world?.Touch(this);
         }
     }
 
@@ -54,6 +55,7 @@ public sealed partial class RigidBody : EngineComponent
             if (!(value >= 0f) || !float.IsFinite(value)) { Reject("angular drag", value); return; }
             _angularDrag = value;
             _dampingStep = -1f;
+            _world?.Touch(this);
         }
     }
 

@@ -35,18 +35,23 @@ internal sealed class ContactTracker
         public PhysicsShape A, B;
         public int RegistrationA, RegistrationB;
         public int SeenStep;
-        public bool Trigger, Awake, New;
+        public bool Trigger, Awake, New, Dormant;
         public Vector3 Point, NormalAToB;
         public int PointCount;
     }
 
     readonly Dictionary<ulong, int> _index = new();
+    // Pairs whose shapes both sleep, kept out of the per-step walk until one of them wakes or touches again.
+    readonly Dictionary<ulong, Pair> _dormant = new();
     Pair[] _pairs = new Pair[64];
     int _count;
     int _step;
     ContactEvent[] _events = new ContactEvent[64];
 
     public void BeginStep() => _step++;
+
+    /// <summary>Pairs walked each step, and pairs of sleeping shapes resting aside.</summary>
+    public (int Walked, int Sleeping) PairCounts => (_count, _dormant.Count);
 
     /// <summary>Records that two shapes touch in this step; the first sighting of a pair in a step gives its point.</summary>
     public void Touch(PhysicsShape a, PhysicsShape b, bool trigger, Vector3 point, Vector3 normalAToB, int pointCount)
@@ -62,7 +67,14 @@ internal sealed class ContactTracker
         {
             if (_count == _pairs.Length) Array.Resize(ref _pairs, _count * 2);
             slot = _count++;
-            _pairs[slot] = new Pair { Key = key, A = a, B = b, RegistrationA = a._registration, RegistrationB = b._registration, New = true, SeenStep = -1 };
+            if (_dormant.Remove(key, out var kept))
+            {
+                // A sleeping pair touching again goes on as it was.
+                Unfile(kept);
+                kept.Dormant = false;
+                _pairs[slot] = kept;
+            }
+            else _pairs[slot] = new Pair { Key = key, A = a, B = b, RegistrationA = a._registration, RegistrationB = b._registration, New = true, SeenStep = -1 };
         }
         ref var p = ref _pairs[slot];
         if (p.SeenStep == _step) return;
@@ -90,9 +102,10 @@ internal sealed class ContactTracker
             if (p.SeenStep == _step || !StillRegistered(p)) continue;
             if (!p.Trigger && Asleep(p.A) && Asleep(p.B))
             {
-                // Sleeping contacts are not reported by the native world; the pair still touches.
+                // Sleeping contacts are not reported by the native world; the pair still touches, and rests aside.
                 p.SeenStep = _step;
                 p.Awake = false;
+                p.Dormant = true;
                 continue;
             }
             Add(ref n, ContactPhase.End, p);
@@ -106,7 +119,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _pairs[i];
-            if (p.SeenStep != _step) continue;
+            if (p.SeenStep != _step || p.Dormant) continue;
             if (p.New) p.New = false;
             else if (p.Trigger || p.Awake) Add(ref n, ContactPhase.Stay, p);
         }
@@ -143,6 +156,12 @@ internal sealed class ContactTracker
                 _index.Remove(_pairs[r].Key);
                 continue;
             }
+            if (_pairs[r].Dormant)
+            {
+                _index.Remove(_pairs[r].Key);
+                File(_pairs[r]);
+                continue;
+            }
             if (w != r)
             {
                 _pairs[w] = _pairs[r];
@@ -152,6 +171,52 @@ internal sealed class ContactTracker
         }
         Array.Clear(_pairs, w, _count - w);
         _count = w;
+    }
+
+    /// <summary>A shape that woke or moved: its sleeping pairs come back to be checked in this step like any other.</summary>
+    public void Wake(PhysicsShape s)
+    {
+        var keys = s._dormantKeys;
+        if (keys is null || keys.Count == 0) return;
+        for (int i = keys.Count - 1; i >= 0; i--)
+        {
+            if (i >= keys.Count || !_dormant.Remove(keys[i], out var p)) continue;
+            Unfile(p);
+            p.Dormant = false;
+            p.Awake = true;
+            ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, p.Key, out _);
+            if (_count == _pairs.Length) Array.Resize(ref _pairs, _count * 2);
+            slot = _count++;
+            _pairs[slot] = p;
+        }
+        keys.Clear();
+    }
+
+    /// <summary>A shape leaving the world: its sleeping pairs are dropped without an end, as its others are.</summary>
+    public void Forget(PhysicsShape s)
+    {
+        var keys = s._dormantKeys;
+        if (keys is null) return;
+        for (int i = keys.Count - 1; i >= 0; i--)
+        {
+            if (i < keys.Count && _dormant.Remove(keys[i], out var p)) Unfile(p);
+        }
+        keys.Clear();
+    }
+
+    void File(in Pair p)
+    {
+        var kept = p;
+        kept.Dormant = true;
+        _dormant[p.Key] = kept;
+        (p.A._dormantKeys ??= new List<ulong>(2)).Add(p.Key);
+        (p.B._dormantKeys ??= new List<ulong>(2)).Add(p.Key);
+    }
+
+    static void Unfile(in Pair p)
+    {
+        p.A._dormantKeys?.Remove(p.Key);
+        p.B._dormantKeys?.Remove(p.Key);
     }
 
     /// <summary>Forgets the events' shape references once they were delivered.</summary>

@@ -16,6 +16,7 @@ internal readonly struct Placement(Vector3 origin, Quaternion rotation, Vector3 
 
     public bool SameAs(in Placement o) =>
         Vector3.DistanceSquared(Origin, o.Origin) < 1e-12f
-        && MathF.Abs(Quaternion.Dot(Rotation, o.Rotation)) > 1f - 1e-9f
+        // 1 - 1e-9 is 1 in single precision, which no dot product exceeds: the tolerance must be one a float holds.
+        && MathF.Abs(Quaternion.Dot(Rotation, o.Rotation)) >= 1f - 1e-6f
         && Vector3.DistanceSquared(Scale, o.Scale) < 1e-12f;
 }

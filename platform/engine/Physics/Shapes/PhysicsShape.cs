@@ -21,7 +21,12 @@ public abstract class PhysicsShape : EngineBehaviour
     internal int _listIndex = -1;
     internal RigidBody? _body;           // the body it sits on, or null for a shape standing alone
     internal JBody? _native;             // the native body carrying the parts (the body's or its own)
-    internal readonly List<RigidBodyShape> _parts = new(1);
+    internal List<RigidBodyShape> _parts = new(1);
+    internal List<RigidBodyShape> _parkedParts = new(1);   // kept with their body while the shape is switched off
+    internal JBody? _parkedBody;
+    internal Placement _parkedPlacement;
+    internal bool _parkedConvex;
+    internal List<ulong>? _dormantKeys;    // the contact tracker's sleeping pairs this shape is in
     internal Placement _placement;
     internal int _seenVersion;
     internal int _seenLayer;
@@ -29,6 +34,8 @@ public abstract class PhysicsShape : EngineBehaviour
     internal int _queryStamp;           // the last query that met this shape, and where it put the hit
     internal int _queryIndex;
     internal WarnOnce _said;
+    internal bool _queued;              // waiting in the world's list of shapes to catch up with their transform
+    internal int _triggerIndex = -1;    // place in the world's list of triggers
 
     /// <summary>A trigger reports overlaps and lets everything pass through.</summary>
     public bool IsTrigger
@@ -121,12 +128,17 @@ public abstract class PhysicsShape : EngineBehaviour
         if (IsRegistered) _world!.RemoveShape(this);
     }
 
-    protected override void OnDestroyed() => _world?.Rules.Forget(this);
+    protected override void OnDestroyed()
+    {
+        _world?.Rules.Forget(this);
+        _world?.DropParked(this);
+    }
 
     /// <summary>Subclasses call this when a size, centre or mesh changed; the shape is rebuilt at once.</summary>
     private protected void GeometryChanged()
     {
         if (IsRegistered) _world!.RebuildShape(this);
+        else _world?.DropParked(this);
     }
 
     /// <summary>Writes a finite centre and rebuilds the shape; anything else is logged and ignored.</summary>
@@ -150,6 +162,14 @@ public abstract class PhysicsShape : EngineBehaviour
         if (!ShapeBounds.Positive(value)) { RejectValue(what, value); return; }
         field = value;
         GeometryChanged();
+    }
+
+    // A move, a new parent or a new layer: the world looks at this shape in its next step, and only then.
+    internal override void TransformChanged()
+    {
+        if (_queued || !IsRegistered) return;
+        _queued = true;
+        _world!.ShapeMoved(this);
     }
 
     /// <summary>Logs a rejected setting once per shape.</summary>

@@ -130,11 +130,21 @@ public sealed partial class RayWheel : EngineBehaviour
         _grounded = false;
     }
 
-    bool Check(bool ok, string what, float value) => Check(ok, what, (object)value);
-
-    bool Check(bool ok, string what, object value)
+    // Settings are written every step (drive, steering): the value is only turned into text when it is rejected.
+    bool Check(bool ok, string what, float value)
     {
-        if (!ok && _said.First(WarnOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
+        if (!ok) Rejected(what, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return ok;
+    }
+
+    bool Check(bool ok, string what, System.Numerics.Vector3 value)
+    {
+        if (!ok) Rejected(what, value.ToString());
+        return ok;
+    }
+
+    void Rejected(string what, string value)
+    {
+        if (_said.First(WarnOnce.BadValue)) Log.Warning($"RayWheel on '{Name}': {what} {value} ignored");
     }
 }

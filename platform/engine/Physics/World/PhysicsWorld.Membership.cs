@@ -16,6 +16,8 @@ internal sealed partial class PhysicsWorld
         b._listIndex = _bodies.Count;
         _bodies.Add(b);
         b._seenVersion = b.Transform.Version;
+        b.Transform._watchers++;
+        Touch(b);
         // Shapes below that stood alone or sat on a body further up now ride on this one.
         var below = ScratchShapes;
         below.Clear();
@@ -37,7 +39,15 @@ internal sealed partial class PhysicsWorld
         last._listIndex = i;
         _bodies.RemoveAt(_bodies.Count - 1);
         b._listIndex = -1;
+        b.Transform._watchers--;
         b.LeaveWorld();
+    }
+
+    /// <summary>A body on the shape's own object that is switching on with it but has not joined yet.</summary>
+    static RigidBody? ComingBody(PhysicsShape s)
+    {
+        var b = s.Object.Get<RigidBody>();
+        return b is not null && !b.InWorld && b.IsLiveForQueries && s.Object.ActiveInHierarchy ? b : null;
     }
 
     /// <summary>The nearest body in the world on the shape's object or its parents.</summary>
@@ -70,8 +80,22 @@ internal sealed partial class PhysicsWorld
         _shapes.Add(s);
         s._seenLayer = s.Object.Layer;
         s._seenVersion = s.Transform.Version;
+        s.Transform._watchers++;
+        if (s.IsTrigger) AddTrigger(s);
+        if (!s.MovesOnItsOwn && ComingBody(s) is { } coming)
+        {
+            // The shape's own object is switching on with a body still to come: it joins now and takes the shape,
+            // rather than the shape standing alone for a moment.
+            AddBody(coming);
+            if (s._body is not null) return;
+        }
         var body = s.MovesOnItsOwn ? null : FindBody(s);
-        if (body is not null) body.AttachShape(s);
+        if (body is not null)
+        {
+            // Parts kept from standing alone do not fit a body; parts kept from this body are taken as it rebuilds.
+            if (s._parkedBody is not null) DropParked(s);
+            body.AttachShape(s);
+        }
         else BuildOwnBody(s);
     }
 
@@ -83,6 +107,8 @@ internal sealed partial class PhysicsWorld
             b.DetachShape(s);
             s._body = null;
         }
+        // Switched off but not on its way out: its body and parts wait for it to come back.
+        else if (s.IsLiveForQueries && s.Object.IsLiveForQueries) ParkOwnBody(s);
         else RemoveOwnBody(s);
         Unregister(s);
     }
@@ -97,6 +123,9 @@ internal sealed partial class PhysicsWorld
         _shapes.RemoveAt(_shapes.Count - 1);
         s._listIndex = -1;
         s._registration = 0;
+        s.Transform._watchers--;
+        RemoveTrigger(s);
+        Contacts.Forget(s);
     }
 
     /// <summary>Puts a shape whose body left on the next body up, or on its own; a shape on its way out just leaves.</summary>
@@ -125,6 +154,8 @@ internal sealed partial class PhysicsWorld
 
     public void TriggerChanged(PhysicsShape s)
     {
+        if (s.IsTrigger) AddTrigger(s);
+        else RemoveTrigger(s);
         // Contacts already made would keep pushing; triggers make none.
         RemoveArbiters(s, null);
         s._body?.RebuildShapes();
@@ -162,7 +193,9 @@ internal sealed partial class PhysicsWorld
         var t = s.Transform;
         var scale = s.StandingScale(t);
         var centre = Vector3.Abs(scale) * s.GeometryCentre;
-        s._placement = new Placement(-centre, Quaternion.Identity, scale);
+        var placement = new Placement(-centre, Quaternion.Identity, scale);
+        if (Unpark(s, placement)) return;
+        s._placement = placement;
         var nb = Native.CreateRigidBody();
         nb.Tag = s;
         nb.MotionType = s.MovesOnItsOwn ? MotionType.Kinematic : MotionType.Static;
@@ -200,6 +233,7 @@ internal sealed partial class PhysicsWorld
         SetOwnPose(s, nb, t);
         RefreshParts(s);
         s._seenVersion = t.Version;
+        Contacts.Wake(s);
     }
 
     /// <summary>Brings the query tree up to date at once for parts that were moved by hand.</summary>

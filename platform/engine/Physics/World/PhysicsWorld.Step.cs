@@ -8,43 +8,50 @@ namespace Dorsk.Engine;
 internal sealed partial class PhysicsWorld
 {
     readonly ContactDispatcher _dispatcher = new();
+    // Shapes to look at in the next step, and the list they are taken from while it runs.
+    List<PhysicsShape> _moved = new(), _movedSpare = new();
+    readonly List<PhysicsShape> _triggers = new();
     PartSink _triggerSink;
 
     /// <summary>
     /// One fixed step: shapes and bodies catch up with their transforms, wheels push, the native world steps,
-    /// dynamic bodies write their transforms, then the step's contacts are found and delivered. A body, wheel or
-    /// shape that throws is contained: it misses this step, the rest of the world goes on, and the failure is counted.
+    /// dynamic bodies write their transforms, then the step's contacts are found and delivered. Only bodies awake or
+    /// touched since the last step and shapes that moved take part. A body, wheel or shape that throws is contained:
+    /// it misses this step, the rest of the world goes on, and the failure is counted.
     /// </summary>
     void Step(float dt)
     {
         if (!(dt > 0f)) return;
         RefreshShapes();
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            try { _bodies[i].BeforeStep(dt); }
-            catch (Exception e) { Contain(_bodies[i], "preparing the step", e); }
-        }
+        GatherStepping();
+        var bodies = _stepping;
+        for (int i = 0; i < bodies.Count; i++) Prepare(bodies[i], dt);
         for (int i = 0; i < _wheels.Count; i++)
         {
             try { _wheels[i].Step(dt); }
             catch (Exception e) { Contain(_wheels[i], "the wheel step", e); }
         }
-        for (int i = 0; i < _bodies.Count; i++)
+        // Wheels may have pushed bodies that were asleep: they join the step here.
+        for (int i = AddTouched(); i < bodies.Count; i++) Prepare(bodies[i], dt);
+        for (int i = 0; i < bodies.Count; i++)
         {
-            try { _bodies[i].ApplyGathered(dt); }
-            catch (Exception e) { Contain(_bodies[i], "applying forces", e); }
+            try { bodies[i].ApplyGathered(dt); }
+            catch (Exception e) { Contain(bodies[i], "applying forces", e); }
         }
-        try { Native.Step(dt, multiThread: false); }
+        ClearTouched();
+        try { Native.Step(dt, MultiThreaded); }
         catch (Exception e) { Contain(null, "the simulation step", e); }
-        for (int i = 0; i < _bodies.Count; i++)
+        GatherWritten();
+        for (int i = 0; i < bodies.Count; i++)
         {
             try
             {
-                _bodies[i].AfterStep();
-                _bodies[i].RewriteIfMovedByParent();
+                bodies[i].AfterStep();
+                bodies[i].RewriteIfMovedByParent();
             }
-            catch (Exception e) { Contain(_bodies[i], "writing its pose", e); }
+            catch (Exception e) { Contain(bodies[i], "writing its pose", e); }
         }
+        WakeContacts();
         Contacts.BeginStep();
         try
         {
@@ -61,20 +68,34 @@ internal sealed partial class PhysicsWorld
         Contacts.ClearEvents(events.Length);
     }
 
+    void Prepare(RigidBody b, float dt)
+    {
+        try { b.BeforeStep(dt); }
+        catch (Exception e) { Contain(b, "preparing the step", e); }
+    }
+
     /// <summary>Shapes whose transform moved by hand, changed parent or layer since the last step.</summary>
     void RefreshShapes()
     {
-        for (int i = 0; i < _shapes.Count; i++)
+        // Handlers run below may move more shapes; those wait for the next step.
+        var moved = _moved;
+        _moved = _movedSpare;
+        _movedSpare = moved;
+        for (int i = 0; i < moved.Count; i++)
         {
+            var s = moved[i];
+            s._queued = false;
+            if (!s.IsRegistered) continue;
             try
             {
-                RefreshShape(_shapes[i]);
+                RefreshShape(s);
             }
             catch (Exception e)
             {
-                Contain(_shapes[i], "following its transform", e);
+                Contain(s, "following its transform", e);
             }
         }
+        moved.Clear();
     }
 
     void RefreshShape(PhysicsShape s)
@@ -95,6 +116,26 @@ internal sealed partial class PhysicsWorld
             else PlaceOwnBody(s);
         }
         else if (body.ShapeMoved(s)) body.RebuildShapes();
+    }
+
+    internal void ShapeMoved(PhysicsShape s) => _moved.Add(s);
+
+    void AddTrigger(PhysicsShape s)
+    {
+        if (s._triggerIndex >= 0) return;
+        s._triggerIndex = _triggers.Count;
+        _triggers.Add(s);
+    }
+
+    void RemoveTrigger(PhysicsShape s)
+    {
+        int i = s._triggerIndex;
+        if (i < 0) return;
+        var last = _triggers[^1];
+        _triggers[i] = last;
+        last._triggerIndex = i;
+        _triggers.RemoveAt(_triggers.Count - 1);
+        s._triggerIndex = -1;
     }
 
     /// <summary>
@@ -132,10 +173,9 @@ internal sealed partial class PhysicsWorld
     void ScanTriggers()
     {
         var tree = Native.DynamicTree;
-        for (int i = 0; i < _shapes.Count; i++)
+        for (int i = 0; i < _triggers.Count; i++)
         {
-            var s = _shapes[i];
-            if (!s.IsTrigger) continue;
+            var s = _triggers[i];
             for (int k = 0; k < s._parts.Count; k++)
             {
                 var part = s._parts[k];

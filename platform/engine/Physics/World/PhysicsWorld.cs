@@ -58,6 +58,9 @@ internal sealed partial class PhysicsWorld : IEngineModule
 
     public JWorld Native { get; }
 
+    /// <summary>Whether the native world steps on its worker threads (the pair filter only reads, so it may).</summary>
+    public bool MultiThreaded { get; set; }
+
     public PairRules Rules { get; } = new();
 
     internal ContactTracker Contacts { get; }
@@ -83,7 +86,9 @@ internal sealed partial class PhysicsWorld : IEngineModule
         float step = rt.Clock.FixedDelta;
         if (!(step > 0f)) return;
         float alpha = MathX.Clamp01((float)((rt.Clock.Time - rt.Clock.FixedTime) / step));
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].Interpolate(alpha, step);
+        // Only bodies of the last step can have moved since; a sleeping one shows its pose as it is.
+        var bodies = _stepping;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Interpolate(alpha, step);
     }
 
     public void Shutdown(Runtime rt)

@@ -1,57 +1,10 @@
 using System.Collections;
-using System.Numerics;
 using Dorsk.Engine;
 
 namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
-    /// <summary>The record of one weapon of a controller; held in the weapon lists and in weapon global elements.</summary>
-    [Serializable]
-    public sealed partial class Weapon
-    {
-        public int weaponID = -1;
-        public string weaponName = "";
-        public string weaponDescription = "";
-        public bool weaponEnabled = true;
-        public int weaponAmmoCount;
-        public bool enableWeaponOnCycle = true;
-        public Qorix_GlobalElement? globalWeapon;
-        public bool globalWeaponOverrideEnableStatus;
-        public Qorix_GlobalElement? globalElementSource;
-        public bool useWeaponCrosshairOverrideAnimations;
-        public bool isWeaponBlocking;
-        public bool isWeaponParrying;
-        public bool weaponIsReloading;
-
-        public bool IsEnabled() => weaponEnabled;
-
-        /// <summary>The pooled graphic object of each weapon graphic, in order; missing ones as none.</summary>
-        public List<SceneObject?> GetWeaponGraphics() => new();
-
-        public void ActivateWeaponTrail(float Duration, float Delay, int GraphicIteration, Qorix_Ability? ActivatedAbility) { }
-
-        public void InterruptAllWeaponTrails() { }
-
-        public void ToggleWeaponBlock(Qorix_IEntity Entity, WeaponState ToggleType, bool Refresh) { }
-
-        public IEnumerator ActivateWeaponParry(Qorix_IEntity Entity) { yield break; }
-
-        public void ActivateMeleeAttackReflectedReaction(Qorix_IEntity Entity) { }
-
-        public void CreateObjectPools() { }
-
-        public void ClearObjectPools() { }
-
-        /// <summary>The weapon's replacement of an animation clip while it is equipped, or none.</summary>
-        public AnimatorClipRunnerOverride? ConvertClipIntoOverrideClip(AnimationClip? Clip) => null;
-
-        /// <summary>The weapon's own equip or unequip pass; the controller's switch waits for it.</summary>
-        public IEnumerator ToggleWeapon(Qorix_IEntity? Entity, WeaponState ToggleType, bool QuickToggle) { yield break; }
-
-        public bool ActivateParryHandler(Qorix_IEntity BlockedEntity, Qorix_Ability.AbilityType AbilityType, Vector3 AbilityHitPoint) => false;
-    }
-
     /// <summary>The record of one ability group of a controller.</summary>
     [Serializable]
     public sealed partial class AbilityGroup
@@ -64,6 +17,25 @@ public sealed partial class Qorix_Controller
         public bool enableOnScrollAbilitiesEnabled;
         public bool disableOnScrollAbilitiesDisabled;
         public List<int> enableOnScrollAbilityIDsActivated = new();
+        public float currentPointCount;
+
+        /// <summary>A toggle asked for from outside, carried out by the group's own handler.</summary>
+        public bool toggleGroup;
+
+        /// <summary>Enables a disabled group or disables an enabled one, as asked, on the routine host; the toggle request is cleared.</summary>
+        public void ToggleOnOff(Qorix_IEntity Originator, bool Enabled)
+        {
+            if (!groupEnabled && Enabled) Qorix_Utilities.StartOnHost(EnableAllAbilitiesAndWeapons(Originator, false));
+            else if (groupEnabled && !Enabled) Qorix_Utilities.StartOnHost(DisableAllAbilitiesAndWeapons(Originator, 0f));
+            toggleGroup = false;
+        }
+
+        /// <summary>Adds points while the group is disabled; never below 0.</summary>
+        public void AdjustEnableGroupPoints(float AdjustmentValue)
+        {
+            if (groupEnabled) return;
+            currentPointCount = MathF.Max(0f, currentPointCount + AdjustmentValue);
+        }
 
         public void CreateObjectPools() { }
 
