@@ -36,6 +36,7 @@ public static class CombatDemo
         targeting.enemies.AddRange(enemies);
         targeting.marker = TargetMarker();
 
+        DemoWeapons.StaffPickUp();
         var (camera, _) = DemoHero.Camera(heroObj);
         targeting.cameraRig = camera;
         var screen = DemoHud.Build(hero, heroState, targeting);

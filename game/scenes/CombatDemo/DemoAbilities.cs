@@ -70,6 +70,9 @@ internal static class DemoAbilities
         var ability = Base(id, name, button, Qorix_Ability.AbilityType.RayCast, recast, mana, damage, BoltColour);
         ability.travelType = TravelType.SelectedTarget;
         ability.affectLayer = LayerMask.All;
+        // Each bolt spends a charge of the staff in hand: without the staff, or with its clip empty, it will not cast.
+        ability.UseAmmo = true;
+        ability.useEquippedWeaponAmmo = true;
         ability.rayCastLength = 30f;
         Burst(ability, name, BoltColour, 1.1f);
         return ability;
@@ -106,6 +109,8 @@ internal static class DemoAbilities
             startingPositionOffset = new Vector3(0f, 1.1f, 0f),
             selectedTargetOffset = new Vector3(0f, 1.1f, 0f),
         };
+        // Shots fly through the pick-up lying in the arena.
+        ability.destroyIgnoreTag.Add(DemoWeapons.PickUpTag);
         if (button is not null)
         {
             ability.keyInputType = InputType.Button;

@@ -12,6 +12,10 @@ internal static class DemoButtons
     public const string NextTarget = "Next Target";
     public const string LockOn = "Lock On";
     public const string Help = "Help";
+    public const string Block = "Block";
+    public const string Parry = "Parry";
+    public const string NextWeapon = "Next Weapon";
+    public const string Reload = "Reload";
 
     /// <summary>Each button and its bindings, in the order the help panel lists them.</summary>
     public static readonly (string name, KeyCode[] keys, PadButton[] pad, string shown)[] All =
@@ -22,6 +26,10 @@ internal static class DemoButtons
         (Nova, [KeyCode.F, KeyCode.Digit4], [PadButton.LeftShoulder], "F / 4 / LB"),
         (NextTarget, [KeyCode.Tab], [PadButton.East], "Tab / pad B"),
         (LockOn, [KeyCode.G], [PadButton.North], "G / pad Y"),
+        (Block, [KeyCode.Mouse1], [PadButton.LeftTrigger], "Right mouse (hold) / LT"),
+        (Parry, [KeyCode.C], [PadButton.DpadUp], "C / pad up"),
+        (NextWeapon, [KeyCode.X, KeyCode.Digit5], [PadButton.DpadRight], "X / 5 / pad right"),
+        (Reload, [KeyCode.R], [PadButton.DpadDown], "R / pad down"),
         (Help, [KeyCode.F1, KeyCode.H], [PadButton.Select], "F1 / H / Back"),
     ];
 
@@ -34,11 +42,12 @@ internal static class DemoButtons
             ("Shift / left stick press", "sprint"),
             ("Space / pad A", "jump"),
             ("Mouse / right stick / drag on the right half", "turn the camera"),
-            ("Right mouse button", "zoom over the shoulder"),
+            ("Z (hold)", "zoom over the shoulder"),
         };
         foreach (var (name, _, _, shown) in All) lines.Add((shown, name));
         lines.Add(("V", "fly camera (WASD, mouse; V again to return)"));
         lines.Add(("I", "invincibility on / off"));
+        lines.Add(("Walk over the glowing staff", "pick it up: its charges feed the bolt"));
         lines.Add(("R / Enter after the fight", "fight again"));
         return lines;
     }

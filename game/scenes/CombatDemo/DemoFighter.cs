@@ -14,7 +14,8 @@ internal static class DemoFighter
     public static (SceneObject obj, Qorix_Controller controller, Qorix_StateManager state) Build(
         string name, Vector3 position, float yaw, Color suit, float health, SceneObject? damageText, string tag, params Qorix_Ability[] abilities)
     {
-        var animator = SceneDressing.Figure(name, position, yaw, suit, DemoArena.LitName);
+        // A renderer per capsule: the target's outline glow and the death dissolve work on mesh renderers.
+        var animator = SceneDressing.Figure(name, position, yaw, suit, DemoArena.LitName, capsuleRenderers: true);
         var obj = animator.Object;
         obj.SetActive(false);
         var capsule = obj.Add<CharacterCapsule>();

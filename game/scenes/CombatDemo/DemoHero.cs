@@ -23,6 +23,7 @@ internal static class DemoHero
         walker.allowJumping = true;
         controller.manaRegenPerSecond = 12f;
         obj.Tag = DemoMods.PlayerTag;
+        DemoWeapons.Arm(controller, obj);
         return hero;
     }
 
@@ -34,6 +35,8 @@ internal static class DemoHero
     {
         var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.4f, 2f, 0f), new Vector3(0f, 1.6f, -7f));
         camera.FieldOfView = 58f;
+        // The right mouse button blocks, so the over-the-shoulder zoom moves to Z.
+        rig.zoomKey = KeyCode.Z;
         // Tilted down a little under the rig, so the hero stands in the lower third with the arena ahead.
         camera.Transform.LocalRotation = MathX.Euler(12f, 0f, 0f);
         rig.hideLockMouse = false;

@@ -32,6 +32,7 @@ internal static class DemoHud
         var mana = Bar(canvas, "Mana", new Vector2(24f, -52f), new Vector2(260f, 16f), new Color(0.25f, 0.5f, 1f));
         hero.ManaGUIList.Add(new Qorix_Controller.ManaGUI { manaSlider = { Slider = mana.slider }, manaText = { Text = mana.value } });
         screen.block = Bar(canvas, "Block", new Vector2(24f, -74f), new Vector2(220f, 12f), new Color(0.85f, 0.8f, 0.6f)).slider;
+        screen.weapon = Label(canvas, "Weapon Line", new Vector2(24f, -94f));
         var target = Bar(canvas, "Target", new Vector2(0f, -24f), new Vector2(320f, 18f), new Color(0.9f, 0.45f, 0.2f), anchor: new Vector2(0.5f, 1f));
         screen.targetBar = target.slider;
         screen.targetName = target.label;
@@ -99,6 +100,18 @@ internal static class DemoHud
         return slider;
     }
 
+    static Text Label(Canvas canvas, string name, Vector2 offset)
+    {
+        var text = new SceneObject(name, canvas.Transform).Add<Text>();
+        text.FontSize = 15;
+        text.Color = Color.White;
+        text.Rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        text.Rect.Pivot = new Vector2(0f, 1f);
+        text.Rect.Size = new Vector2(360f, 22f);
+        text.Rect.Offset = offset;
+        return text;
+    }
+
     static Text Label(Image back, string name, string content, TextAlign align, Vector2 offset)
     {
         var text = new SceneObject(name, back.Transform).Add<Text>();
@@ -111,23 +124,28 @@ internal static class DemoHud
         return text;
     }
 
-    /// <summary>One icon per hero ability along the bottom, each with its cooldown overlay and key text.</summary>
+    /// <summary>
+    /// One icon per hero ability along the bottom, each with its cooldown overlay and key text, then one per weapon
+    /// (a click draws it; the package greys a weapon not yet picked up).
+    /// </summary>
     static void Icons(Canvas canvas, Qorix_Controller hero)
     {
         var row = new SceneObject("Ability Icons", canvas.Transform).Add<UiRect>();
         row.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        row.Size = new Vector2(4 * 72f, 64f);
+        int count = hero.Abilities.Count + hero.Weapons.Count;
+        row.Size = new Vector2(count * 72f, 64f);
         row.Offset = new Vector2(0f, 58f);
         var abilities = DemoButtons.All;
-        for (int i = 0; i < hero.Abilities.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var ability = hero.Abilities[i];
-            var obj = new SceneObject(ability.name + " Icon", row.Transform);
+            bool weapon = i >= hero.Abilities.Count;
+            string name = weapon ? hero.Weapons[i - hero.Abilities.Count].weaponName : hero.Abilities[i].name;
+            var obj = new SceneObject(name + " Icon", row.Transform);
             var rect = obj.Add<UiRect>();
             rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
             rect.Size = new Vector2(60f);
             rect.Offset = new Vector2(36f + i * 72f, 0f);
-            var overlay = new SceneObject(ability.name + " Cooldown", obj.Transform).Add<Image>();
+            var overlay = new SceneObject(name + " Cooldown", obj.Transform).Add<Image>();
             overlay.Sprite = TouchArt.Disc(64, 0f, "Icon Disc");
             overlay.Color = new Color(0f, 0f, 0f, 0.65f);
             overlay.CatchesPointer = false;
@@ -135,7 +153,7 @@ internal static class DemoHud
             overlay.FillMethod = FillMethod.Radial360;
             overlay.FillAmount = 0f;
             overlay.Rect.Stretch();
-            var key = new SceneObject(ability.name + " Key", obj.Transform).Add<Text>();
+            var key = new SceneObject(name + " Key", obj.Transform).Add<Text>();
             key.FontSize = 13;
             key.Align = TextAlign.Center;
             key.Color = Color.White;
@@ -145,12 +163,13 @@ internal static class DemoHud
             var icon = new Qorix_IconUI
             {
                 iconID = i + 1,
-                iconName = ability.name + " Icon",
-                iconType = Qorix_IconUI.IconType.AbilityActivation,
-                iconUIAbilityID = ability.abilityID,
+                iconName = name + " Icon",
+                iconType = weapon ? Qorix_IconUI.IconType.WeaponEquip : Qorix_IconUI.IconType.AbilityActivation,
+                iconUIAbilityID = weapon ? -1 : hero.Abilities[i].abilityID,
+                iconUIWeaponID = weapon ? hero.Weapons[i - hero.Abilities.Count].weaponID : -1,
                 countdownFillOverlay = overlay,
                 overrideKeyText = true,
-                keyTextOverride = i < abilities.Length ? ShortKey(abilities[i].keys) : "",
+                keyTextOverride = weapon ? "click" : i < abilities.Length ? ShortKey(abilities[i].keys) : "",
                 keyText = { Text = key },
             };
             icon.iconObject.GameObject = obj;
@@ -196,5 +215,25 @@ internal static class DemoHud
             button.ButtonName = to;
             if (button.Object.GetInChildren<Text>() is { } label) label.Content = to.ToUpperInvariant();
         }
+        // A column of smaller buttons above the others for the weapon and the lock.
+        string[] extra = [DemoButtons.Block, DemoButtons.Parry, DemoButtons.NextWeapon, DemoButtons.Reload, DemoButtons.LockOn];
+        for (int i = 0; i < extra.Length; i++) SmallButton(touch, extra[i], new Vector2(-60f, 400f + i * 62f));
+    }
+
+    static void SmallButton(TouchLayout touch, string buttonName, Vector2 offset)
+    {
+        var o = new SceneObject(buttonName + " Button", touch.Root.Transform);
+        var image = o.Add<Image>();
+        image.Sprite = TouchArt.Disc(128, 0f, "Touch Disc");
+        image.Color = new Color(0.15f, 0.18f, 0.24f, 0.6f);
+        image.Rect.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
+        image.Rect.Size = new Vector2(56f);
+        image.Rect.Offset = offset;
+        o.Add<TouchButton>().ButtonName = buttonName;
+        var label = new SceneObject("Label", o.Transform).Add<Text>();
+        label.Content = buttonName.ToUpperInvariant();
+        label.FontSize = 11;
+        label.Align = TextAlign.Center;
+        label.Rect.Stretch();
     }
 }

@@ -16,10 +16,14 @@ public sealed class DemoScreen : Behaviour
     public Slider? targetBar;
     public Text? targetName;
     public Text? banner;
+    public Text? weapon;
     public DemoMods? mods;
     public string restartScene = "";
 
     Qorix_StateManager? _shownTarget;
+    Qorix_Controller.Weapon? _shownWeapon;
+    int _shownClip = -1, _shownReserve = -1;
+    bool _shownReloading;
     bool _invincible;
 
     protected override void OnUpdate()
@@ -36,7 +40,23 @@ public sealed class DemoScreen : Behaviour
             block.Value = controller.currentBlockDurability;
         }
         Target();
+        Weapon();
         Outcome();
+    }
+
+    /// <summary>The weapon in hand, and for the staff its charges in the clip and in reserve; rewritten only on a change.</summary>
+    void Weapon()
+    {
+        if (weapon is null || controller is null) return;
+        var held = controller.CurrentEquippedWeapon;
+        int clip = held?.currentWeaponAmmoClipCount ?? 0, reserve = held?.weaponAmmoCount ?? 0;
+        bool reloading = held is { weaponIsReloading: true };
+        if (ReferenceEquals(held, _shownWeapon) && clip == _shownClip && reserve == _shownReserve && reloading == _shownReloading) return;
+        (_shownWeapon, _shownClip, _shownReserve, _shownReloading) = (held, clip, reserve, reloading);
+        weapon.Content = held is null ? "No weapon"
+            : !held.UseWeaponAmmo ? held.weaponName
+            : reloading ? held.weaponName + ": reloading..."
+            : $"{held.weaponName}: {clip} / {reserve} charges";
     }
 
     void Target()

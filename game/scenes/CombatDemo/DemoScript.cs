@@ -4,8 +4,9 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// Plays the hero through the device, as a player would: locks on to the target, walks in with W
-/// until close, and presses the ability keys in turn (the nova only with an enemy at hand). Tests and recorded
-/// matches run it; the scene itself never does.
+/// until close (over the staff lying on its way), presses the ability keys in turn (the nova only with an enemy at
+/// hand), now and then a parry, and the reload key when the staff's clip is empty. Tests and screenshot runs use
+/// it; a player's scene never does.
 /// </summary>
 public sealed class DemoScript : Behaviour
 {
@@ -58,12 +59,25 @@ public sealed class DemoScript : Behaviour
             return;
         }
         if (GameTime.Now < _nextPress) return;
-        int ability = _turn++ % Keys.Length;
+        _nextPress = GameTime.Now + pace;
+        if (match.Hero.CurrentEquippedWeaponReloadRequired())
+        {
+            _held = KeyCode.R;
+            _input.Press(_held);
+            return;
+        }
+        if (++_turn % 7 == 0)
+        {
+            // Now and then a parry instead of an attack.
+            _held = KeyCode.C;
+            _input.Press(_held);
+            return;
+        }
+        int ability = _turn % Keys.Length;
         if (ability == Keys.Length - 1 && distance > 4f) ability = 0;
         if (ability == 0 && distance > closeEnough + 1f) ability = 2;
         _held = Keys[ability];
         _input.Press(_held);
-        _nextPress = GameTime.Now + pace;
     }
 
     void Walk(bool on)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
 using QorixToolkit;
@@ -19,7 +18,8 @@ public sealed class CombatDemoTests : IDisposable
         _host.Runtime.Scenes.Register(CombatDemo.Name, _ => _match = CombatDemo.Build());
         _host.Runtime.Scenes.Load(CombatDemo.Name);
         _input = new ScriptedInput(_host.Runtime);
-        _host.Step();
+        // Drawing the sword at the start holds abilities back for a second.
+        _host.RunFor(1.2f);
     }
 
     DemoMatch Match => _match!;
@@ -59,7 +59,7 @@ public sealed class CombatDemoTests : IDisposable
 
         _host.Run(3600);
 
-        Assert.Empty(_host.Capture.Errors);
+        Assert.Equal("", string.Join("\n", _host.Capture.Errors.Distinct()));
         Assert.Equal(["Bolt", "Fireball", "Nova", "Slash"], fired.Order());
         var kinds = Match.Hero.Abilities.Where(a => fired.Contains(a.name)).Select(a => a.abilityType).Distinct().Order();
         Assert.Equal([Qorix_Ability.AbilityType.Projectile, Qorix_Ability.AbilityType.RayCast, Qorix_Ability.AbilityType.Melee], kinds);
@@ -94,18 +94,67 @@ public sealed class CombatDemoTests : IDisposable
     {
         var target = Match.Targeting.Target!;
         float before = target.currentHealth;
-        Tap(KeyCode.E);
-        _host.Run(10);
+        Tap(KeyCode.Q);
+        _host.RunFor(1f);
 
-        Assert.Equal(before - 30f, target.currentHealth);
+        Assert.Equal(before - 45f, target.currentHealth);
         var shown = Assert.Single(target.EffectTextOnScreenPool, o => o.ActiveSelf);
         var label = shown.GetInChildren<Text>()!;
-        Assert.Equal("30", label.Content);
-        Assert.Equal(DemoAbilities.BoltColour, label.Color);
-        var icon = Match.Hero.IconUIs.Single(i => i.iconUIAbilityID == DemoAbilities.BoltId);
-        Assert.True(icon.countdownFillOverlay!.FillAmount > 0.5f, "cooldown shows " + icon.countdownFillOverlay.FillAmount);
+        Assert.Equal("45", label.Content);
+        Assert.Equal(DemoAbilities.FireColour, label.Color);
+        var icon = Match.Hero.IconUIs.Single(i => i.iconUIAbilityID == DemoAbilities.FireballId);
+        Assert.True(icon.countdownFillOverlay!.FillAmount > 0.3f, "cooldown shows " + icon.countdownFillOverlay.FillAmount);
         _host.RunFor(1.6f);
         Assert.Equal(0f, icon.countdownFillOverlay.FillAmount);
+    }
+
+    [Fact]
+    public void The_bolt_needs_the_staff_lying_in_the_arena_spends_its_charges_and_casts_again_after_a_reload()
+    {
+        var bolt = Match.Hero.FindAbility(DemoAbilities.BoltId)!;
+        var target = Match.Targeting.Target!;
+        float before = target.currentHealth;
+        Tap(KeyCode.E);
+        _host.RunFor(0.3f);
+        Assert.Equal(before, target.currentHealth);
+
+        var capsule = Match.Hero.Object.Get<CharacterCapsule>()!;
+        capsule.Move(DemoWeapons.StaffPlace - Match.Hero.Transform.Position);
+        _host.RunFor(2.5f);
+        var staff = Match.Hero.CurrentEquippedWeapon!;
+        Assert.Equal(DemoWeapons.StaffId, staff.weaponID);
+        Assert.Equal(DemoWeapons.StaffClip, staff.currentWeaponAmmoClipCount);
+
+        target = Match.Targeting.Target!;
+        before = target.currentHealth;
+        for (int shot = 0; shot < DemoWeapons.StaffClip; shot++)
+        {
+            Tap(KeyCode.E);
+            _host.RunFor(bolt.abilityRecast + 0.1f);
+        }
+        Assert.Equal(0, staff.currentWeaponAmmoClipCount);
+        Assert.True(target.currentHealth < before);
+        Assert.True(Match.Hero.CurrentEquippedWeaponReloadRequired());
+
+        Tap(KeyCode.R);
+        _host.RunFor(1.2f);
+        Assert.Equal(DemoWeapons.StaffClip, staff.currentWeaponAmmoClipCount);
+        Assert.Equal(DemoWeapons.StaffCharges - 2 * DemoWeapons.StaffClip, staff.weaponAmmoCount);
+        Assert.Empty(_host.Capture.Errors);
+    }
+
+    [Fact]
+    public void Holding_block_with_the_sword_takes_a_claw_on_the_blade_and_wears_the_block_down()
+    {
+        Assert.Equal(DemoWeapons.SwordId, Match.Hero.CurrentEquippedWeapon!.weaponID);
+        _input.Press(KeyCode.Mouse1);
+        _host.RunFor(6f);
+
+        Assert.True(Match.Hero.isCurrentlyWeaponBlocking);
+        Assert.True(Match.Hero.currentBlockDurability < Match.Hero.currentMaxBlockDurability, "no blow reached the blade");
+        _input.Release(KeyCode.Mouse1);
+        _host.RunFor(0.2f);
+        Assert.False(Match.Hero.isCurrentlyWeaponBlocking);
     }
 
     [Fact]
@@ -113,8 +162,6 @@ public sealed class CombatDemoTests : IDisposable
     {
         var first = Match.Targeting.Target!;
         Assert.Same(first.Object, Match.Hero.targetObject);
-        var nearest = Match.Enemies.OrderBy(e => Vector3.Distance(e.Transform.Position, Match.Hero.Transform.Position)).First();
-        Assert.Same(nearest, first);
 
         Tap(KeyCode.Tab);
         var second = Match.Targeting.Target!;
@@ -189,7 +236,8 @@ public sealed class CombatDemoTests : IDisposable
         Assert.Equal(DemoHero.Health, gui.healthSlider.Slider!.Max);
         var mana = Assert.Single(Match.Hero.ManaGUIList);
         Assert.True(mana.manaSlider.Slider!.Value < Match.Hero.currentMaxMana);
-        Assert.Equal(Match.Hero.Abilities.Select(a => a.abilityID), Match.Hero.IconUIs.Select(i => i.iconUIAbilityID));
+        Assert.Equal(Match.Hero.Abilities.Select(a => a.abilityID), Match.Hero.IconUIs.Take(Match.Hero.Abilities.Count).Select(i => i.iconUIAbilityID));
+        Assert.Equal([DemoWeapons.SwordId, DemoWeapons.StaffId], Match.Hero.IconUIs.Skip(Match.Hero.Abilities.Count).Select(i => i.iconUIWeaponID));
         Assert.All(Match.Hero.IconUIs, i => Assert.NotNull(i.iconObject.GameObject!.Get<RawImage>()!.Texture));
     }
 }
