@@ -14,8 +14,7 @@ namespace Dorsk.Desktop.Tests.Input;
 public class QuickClickTests
 {
     const int Clicks = 8;
-    // Well under a frame (100 ms at 10 fps), yet long enough that a loaded machine still polls inside it.
-    const int HoldMs = 45;
+    const int HoldMs = 25;
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(nint name);
@@ -40,8 +39,20 @@ public class QuickClickTests
         public volatile bool Done;
 
         public int Presses, Releases;
+        int _observesSinceSample;
+        readonly AutoResetEvent _frameDrawn = new(false);
+
+        // The second look at the window after a frame's start follows its drawing: the host now waits for the
+        // next frame, polling all the while. A click sent then falls between two frames, as a quick tap does;
+        // one sent during the drawing could not be told apart by any poll, however busy the machine is.
+        public void Observe(Runtime rt)
+        {
+            if (++_observesSinceSample == 2) _frameDrawn.Set();
+        }
+
         public void Sample(Runtime rt)
         {
+            _observesSinceSample = 0;
             var hubd = InputHub.Of(rt);
             if (hubd.KeyJustPressed(KeyCode.Mouse0)) Presses++;
             if (hubd.KeyJustReleased(KeyCode.Mouse0)) Releases++;
@@ -61,6 +72,7 @@ public class QuickClickTests
                 Thread.Sleep(100);
                 for (int i = 0; i < Clicks; i++)
                 {
+                    if (!_frameDrawn.WaitOne(TimeSpan.FromSeconds(5))) throw new TimeoutException("no frame was drawn");
                     XTestFakeButtonEvent(display, 1, 1, 0);
                     XFlush(display);
                     Thread.Sleep(HoldMs);
@@ -96,7 +108,7 @@ public class QuickClickTests
     public void Every_click_of_a_few_milliseconds_counts_though_it_falls_between_two_frames()
     {
         // Long frames, so that most presses begin and end between two of them.
-        var options = new DesktopOptions { Width = 640, Height = 360, Frames = 40, TargetFps = 10, Audio = false };
+        var options = new DesktopOptions { Width = 640, Height = 360, Frames = 60, TargetFps = 10, Audio = false };
         var capture = new LogCapture();
         using var host = new DesktopHost(options, new RuntimeOptions { LogToStandardError = false, LogSinks = [capture] });
         Clicker? clicker = null;
