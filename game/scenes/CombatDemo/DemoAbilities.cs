@@ -47,7 +47,7 @@ internal static class DemoAbilities
         ability.duration = 0.35f;
         // A swing passes through whatever it meets and ends on its own time.
         ability.impactDestroy = ImpactDestroy.DontDestroy;
-        ability.mainGraphic.GameObject = Body(name, PrimitiveShape.Sphere, new Vector3(reach, 0.25f, reach * 0.5f), colour);
+        ability.mainGraphic.GameObject = Body(name, PrimitiveShape.Sphere, new Vector3(reach, 0.2f, reach * 0.5f), colour.WithAlpha(0.45f), transparent: true);
         return ability;
     }
 

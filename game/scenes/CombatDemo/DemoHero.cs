@@ -33,12 +33,14 @@ internal static class DemoHero
     /// </summary>
     public static (Qorix_CameraBase rig, FlyCamSwitch fly) Camera(SceneObject hero)
     {
-        var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.4f, 2f, 0f), new Vector3(0f, 1.6f, -7f));
+        var (rig, distance, camera) = CombatCameraRig.Build(hero, new Vector3(0.4f, 1.7f, 0f), new Vector3(0f, 1.3f, -6.5f));
         camera.FieldOfView = 58f;
         // The right mouse button blocks, so the over-the-shoulder zoom moves to Z.
         rig.zoomKey = KeyCode.Z;
+        // Locked on, the rig looks level at the target's shoulders: at its feet, a close enemy would tip the view into the sand.
+        rig.lockOnTargetOffset = new Vector3(0f, 1.6f, 0f);
         // Tilted down a little under the rig, so the hero stands in the lower third with the arena ahead.
-        camera.Transform.LocalRotation = MathX.Euler(12f, 0f, 0f);
+        camera.Transform.LocalRotation = MathX.Euler(9f, 0f, 0f);
         rig.hideLockMouse = false;
         camera.Object.Add<Qorix_CameraShake>();
         var fly = camera.Object.Add<FlyCam>();

@@ -217,7 +217,7 @@ internal static class DemoHud
         }
         // A column of smaller buttons above the others for the weapon and the lock.
         string[] extra = [DemoButtons.Block, DemoButtons.Parry, DemoButtons.NextWeapon, DemoButtons.Reload, DemoButtons.LockOn];
-        for (int i = 0; i < extra.Length; i++) SmallButton(touch, extra[i], new Vector2(-60f, 400f + i * 62f));
+        for (int i = 0; i < extra.Length; i++) SmallButton(touch, extra[i], new Vector2(-52f, 440f + i * 58f));
     }
 
     static void SmallButton(TouchLayout touch, string buttonName, Vector2 offset)
