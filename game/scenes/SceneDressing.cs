@@ -25,6 +25,16 @@ public static class SceneDressing
 
     public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
 
+    /// <summary>A solid block: a cube of the material, centred and sized as given, with a box collider.</summary>
+    public static SceneObject Block(string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var block = Primitives.Create(PrimitiveShape.Cube, name, material);
+        block.Transform.Position = centre;
+        block.Transform.LocalScale = size;
+        block.Add<BoxCollider>();
+        return block;
+    }
+
     /// <summary>
     /// A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), with an animator on its
     /// rig: drawn as one figure, or with <paramref name="capsuleRenderers"/> a renderer per capsule, for effects that

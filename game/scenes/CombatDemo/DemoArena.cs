@@ -61,12 +61,5 @@ internal static class DemoArena
     public static Material Glow(Color c, string name) =>
         new(Shader.Find(ShaderLibrary.Emissive), name) { Color = (c * 0.5f).WithAlpha(1f), EmissionColor = c };
 
-    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour)
-    {
-        var block = Primitives.Create(PrimitiveShape.Cube, name, Lit(colour));
-        block.Transform.Position = centre;
-        block.Transform.LocalScale = size;
-        block.Add<BoxCollider>();
-        return block;
-    }
+    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour) => SceneDressing.Block(name, centre, size, Lit(colour));
 }

@@ -217,23 +217,6 @@ internal static class DemoHud
         }
         // A column of smaller buttons above the others for the weapon and the lock.
         string[] extra = [DemoButtons.Block, DemoButtons.Parry, DemoButtons.NextWeapon, DemoButtons.Reload, DemoButtons.LockOn];
-        for (int i = 0; i < extra.Length; i++) SmallButton(touch, extra[i], new Vector2(-52f, 440f + i * 58f));
-    }
-
-    static void SmallButton(TouchLayout touch, string buttonName, Vector2 offset)
-    {
-        var o = new SceneObject(buttonName + " Button", touch.Root.Transform);
-        var image = o.Add<Image>();
-        image.Sprite = TouchArt.Disc(128, 0f, "Touch Disc");
-        image.Color = new Color(0.15f, 0.18f, 0.24f, 0.6f);
-        image.Rect.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
-        image.Rect.Size = new Vector2(56f);
-        image.Rect.Offset = offset;
-        o.Add<TouchButton>().ButtonName = buttonName;
-        var label = new SceneObject("Label", o.Transform).Add<Text>();
-        label.Content = buttonName.ToUpperInvariant();
-        label.FontSize = 11;
-        label.Align = TextAlign.Center;
-        label.Rect.Stretch();
+        for (int i = 0; i < extra.Length; i++) SceneTouch.ExtraButton(touch, extra[i], new Vector2(-52f, 440f + i * 58f), 56f, 11);
     }
 }

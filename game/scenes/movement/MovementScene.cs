@@ -104,14 +104,7 @@ public static class MovementScene
         return animator.Object;
     }
 
-    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour)
-    {
-        var block = Primitives.Create(PrimitiveShape.Cube, name, Lit(colour));
-        block.Transform.Position = centre;
-        block.Transform.LocalScale = size;
-        block.Add<BoxCollider>();
-        return block;
-    }
+    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour) => SceneDressing.Block(name, centre, size, Lit(colour));
 
     const string YardLit = "Yard lit";
 
