@@ -91,7 +91,7 @@ public sealed partial class Qorix_Controller
     /// On the first start-up a group's start switches run, not awaited; on a reload every enabled group is disabled
     /// and enabled again. Each group's point adjustment over time then starts.
     /// </summary>
-    IEnumerator SetupAbilityGroups(bool InitialSetup)
+    public IEnumerator SetupAbilityGroups(bool InitialSetup)
     {
         if (AbilityGroups.Count == 0 || meEntity is not { } entity) yield break;
         for (int i = 0; i < AbilityGroups.Count; i++)
@@ -123,7 +123,7 @@ public sealed partial class Qorix_Controller
     /// Sheathes every enabled weapon but the equipped one, then keeps the equipped weapon or chooses one (the asked-for
     /// ID when it is an enabled weapon, else the first enabled weapon) and equips it, or keeps it sheathed in idle mode.
     /// </summary>
-    IEnumerator SetupWeapons(int EquipWeaponID, bool QuickToggle)
+    public IEnumerator SetupWeapons(int EquipWeaponID, bool QuickToggle)
     {
         var weapons = CurrentWeapons;
         if (weapons.Count == 0) yield break;
@@ -151,7 +151,7 @@ public sealed partial class Qorix_Controller
     /// Unequips every scroll ability without aesthetics, keeps the current one when it is an enabled scroll ability
     /// (else takes the first enabled one) and equips it, or puts it away in idle mode.
     /// </summary>
-    IEnumerator SetupScrollAbilities()
+    public IEnumerator SetupScrollAbilities()
     {
         var abilities = CurrentAbilities;
         Qorix_Ability? firstEnabled = abilities.Find(static a => a is not null && a.IsAnEnabledScrollAbility());

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dorsk.Combat.Tests.Data;
 using Dorsk.Engine;
 using QorixToolkit;
 
@@ -25,19 +26,6 @@ public class ControllerLoadFuzzTests : ControllerTest
         c.AIRules.Add(new Qorix_Controller.AIRule());
     }, trace: false));
 
-    static List<JsonNode> Values(JsonNode node)
-    {
-        var all = new List<JsonNode>();
-        void Walk(JsonNode n)
-        {
-            all.Add(n);
-            if (n is JsonObject o) foreach (var (_, child) in o) { if (child is not null) Walk(child); }
-            if (n is JsonArray a) foreach (var child in a) { if (child is not null) Walk(child); }
-        }
-        Walk(node);
-        return all;
-    }
-
     [Fact]
     public void Corrupt_values_in_a_saved_controller_never_break_its_reload()
     {
@@ -47,21 +35,13 @@ public class ControllerLoadFuzzTests : ControllerTest
         for (int round = 0; round < 300; round++)
         {
             var root = JsonNode.Parse(saved)!;
-            var values = Values(root);
+            var values = JsonTree.Values(root);
             for (int hits = 1 + random.Next(3); hits > 0 && values.Count > 1; hits--)
             {
                 var victim = values[1 + random.Next(values.Count - 1)];
                 var replacement = Replacements[random.Next(Replacements.Length)]?.DeepClone();
-                switch (victim.Parent)
-                {
-                    case JsonObject o:
-                        o[victim.GetPropertyName()] = replacement;
-                        break;
-                    case JsonArray a:
-                        a[victim.GetElementIndex()] = replacement;
-                        break;
-                }
-                values = Values(root);
+                JsonTree.Replace(victim, replacement);
+                values = JsonTree.Values(root);
             }
             LoadAndReload(controller, root.ToJsonString());
         }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dorsk.Combat.Tests.Data;
 using Dorsk.Engine;
 using QorixToolkit;
 
@@ -71,23 +72,10 @@ public class SaveLoaderFuzzTests : SaveTest
         return Convert.ToBase64String(bytes);
     }
 
-    static List<JsonNode> Values(JsonNode node)
-    {
-        var all = new List<JsonNode>();
-        void Walk(JsonNode n)
-        {
-            all.Add(n);
-            if (n is JsonObject o) foreach (var (_, child) in o) { if (child is not null) Walk(child); }
-            if (n is JsonArray a) foreach (var child in a) { if (child is not null) Walk(child); }
-        }
-        Walk(node);
-        return all;
-    }
-
     /// <summary>Replaces a few values anywhere in the tree, component texts included (parsed, damaged and written back).</summary>
     static void Damage(JsonNode root, Random random)
     {
-        var values = Values(root);
+        var values = JsonTree.Values(root);
         for (int hits = 1 + random.Next(3); hits > 0 && values.Count > 1; hits--)
         {
             var victim = values[1 + random.Next(values.Count - 1)];
@@ -98,16 +86,8 @@ public class SaveLoaderFuzzTests : SaveTest
                 Damage(component, random);
                 replacement = component.ToJsonString();
             }
-            switch (victim.Parent)
-            {
-                case JsonObject o:
-                    o[victim.GetPropertyName()] = replacement;
-                    break;
-                case JsonArray a:
-                    a[victim.GetElementIndex()] = replacement;
-                    break;
-            }
-            values = Values(root);
+            JsonTree.Replace(victim, replacement);
+            values = JsonTree.Values(root);
         }
     }
 
