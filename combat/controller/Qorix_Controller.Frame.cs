@@ -29,7 +29,7 @@ public sealed partial class Qorix_Controller
         if ((crosshairEnabled && showCrossHairOnKey) || persistentCrosshairAestheticMode)
         {
             Step("CrossHairOverrideKeyCheck");
-            CrossHairOverrideKeyCheck();
+            CheckCrossHairOverrideKeyPress();
         }
         if (targetSelectType != TargetSelectType.None || autoTargetSelect)
         {
@@ -87,6 +87,8 @@ public sealed partial class Qorix_Controller
     public void ClearAINavigationDestination() { }
 
     public void AINavigationStopDestinationBehaviours() { }
+
+    public bool AINavigationInProgress() => false;
 
     void AINavigationRotateAroundDestination() { }
 

@@ -62,7 +62,6 @@ public sealed partial class Qorix_Controller
 
     void TabTargetHandler() { }
 
-
     void HideTargetIndicators()
     {
         if (targetIndicator) targetIndicator!.SetActive(false);

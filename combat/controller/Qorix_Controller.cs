@@ -115,6 +115,7 @@ public sealed partial class Qorix_Controller : Behaviour
     {
         if (navAIEnabled) ClearAINavigationDestination();
         HideTargetIndicators();
+        LeaveCrossHairOverride();
         RemoveSoftTarget(false);
         RemoveTarget(false);
         CancelAllCalls();

@@ -14,7 +14,7 @@ namespace Dorsk.Desktop.Tests.Input;
 public class QuickClickTests
 {
     const int Clicks = 8;
-    const int HoldMs = 25;
+    const int HoldMs = 10;
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(nint name);
@@ -48,7 +48,12 @@ public class QuickClickTests
         public void Observe(Runtime rt)
         {
             if (++_observesSinceSample == 2) _frameDrawn.Set();
+            if (Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left)) _pressPolled.Set();
         }
+
+        // A busy display server may hand a press and its release to one poll together, which no poll-based
+        // window can tell from nothing; the release waits until some poll saw the press, still between frames.
+        readonly ManualResetEventSlim _pressPolled = new(false);
 
         public void Sample(Runtime rt)
         {
@@ -73,9 +78,11 @@ public class QuickClickTests
                 for (int i = 0; i < Clicks; i++)
                 {
                     if (!_frameDrawn.WaitOne(TimeSpan.FromSeconds(5))) throw new TimeoutException("no frame was drawn");
+                    _pressPolled.Reset();
                     XTestFakeButtonEvent(display, 1, 1, 0);
                     XFlush(display);
                     Thread.Sleep(HoldMs);
+                    _pressPolled.Wait(TimeSpan.FromMilliseconds(500));
                     XTestFakeButtonEvent(display, 1, 0, 0);
                     XFlush(display);
                     // Well apart, so no two clicks share one frame.
