@@ -80,11 +80,11 @@ public sealed class DemoScript : Behaviour
         _input.Press(_held);
     }
 
+    /// <summary>Holds W while walking, pressed again every frame: a window's own input sampling may have let it go.</summary>
     void Walk(bool on)
     {
-        if (on == _walking) return;
-        _walking = on;
         if (on) _input!.Press(KeyCode.W);
-        else _input!.Release(KeyCode.W);
+        else if (_walking) _input!.Release(KeyCode.W);
+        _walking = on;
     }
 }
