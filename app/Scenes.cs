@@ -18,6 +18,7 @@ public static class Scenes
         TrafficGridScene.Register(scenes);
         WeaponScene.Register(scenes);
         ScrollAbilitiesScene.Register(scenes);
+        AIArenaScene.Register(scenes);
     }
 
     /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>

@@ -7,9 +7,10 @@ namespace Dorsk.Bench.Combat;
 /// <summary>
 /// N fighters (10, 50, 100) in a ring, each casting fireballs at the next one as fast as its cooldown allows. The
 /// frame is timed with the combat components running, then with them switched off while the same bodies stay in the
-/// physics world: the difference is the combat code's cost per frame, shown beside the engine's own share.
+/// physics world: the difference is the combat code's cost per frame, shown beside the engine's own share. Then
+/// 100 AI fighters navigating, and navigating and casting by their rules (CombatBench.AI.cs).
 /// </summary>
-public sealed class CombatBench : IBenchmark
+public sealed partial class CombatBench : IBenchmark
 {
     const float Frame = 1f / 60f;
 
@@ -18,6 +19,8 @@ public sealed class CombatBench : IBenchmark
     public void Run()
     {
         foreach (int n in new[] { 10, 50, 100 }) RunRing(n);
+        RunAIField(100, rules: false);
+        RunAIField(100, rules: true);
     }
 
     static void RunRing(int n)

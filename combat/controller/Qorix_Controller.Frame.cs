@@ -24,7 +24,7 @@ public sealed partial class Qorix_Controller
         Step("AbilityWatcher");
         AbilityWatcher();
         if (navAIRotateAroundDestination) AINavigationRotateAroundDestination();
-        if (navAIChangeDestinationMovingAway) AINavigationMoveAwayFromDestination();
+        if (navAIChangeDestinationMovingAway) AINavigationMoveAwayFromDestination(false);
         if (inIdleMode) return;
         if ((crosshairEnabled && showCrossHairOnKey) || persistentCrosshairAestheticMode)
         {
@@ -69,32 +69,4 @@ public sealed partial class Qorix_Controller
 
     // The weapon reload key; the scroll ability's reload key is read beside it (CheckAmmoReload).
     void ReloadKeyCheck() => WeaponReloadKeyCheck();
-
-    // AI casting and navigation, called by name at their periods and from the frame. Not built yet: they keep their
-    // names and places so the start-up schedules them, and do nothing.
-    public void AutoCastHandler() { }
-
-    public void AINavigationWanderHandler() { }
-
-    public void AINavigationHandler() { }
-
-    public void AINavigationNewTargetInterval() { }
-
-    public void AdjustNavSpeed(float SpeedAdjustment) { }
-
-    public void AINavigationAlert(Qorix_IEntity EntityToBeAwareOf) { }
-
-    public void ClearAINavigationDestination() { }
-
-    public void AINavigationStopDestinationBehaviours() { }
-
-    public bool AINavigationInProgress() => false;
-
-    void AINavigationRotateAroundDestination() { }
-
-    void AINavigationMoveAwayFromDestination() { }
-
-    void AINavigationFallingHandler() { }
-
-    void AINavigationTurnToDestination() { }
 }

@@ -1,73 +1,9 @@
-using System.Collections;
 using Dorsk.Engine;
 
 namespace QorixToolkit;
 
 public sealed partial class Qorix_Controller
 {
-    /// <summary>The record of one ability group of a controller.</summary>
-    [Serializable]
-    public sealed partial class AbilityGroup
-    {
-        public int groupID = -1;
-        public string groupName = "";
-        public bool groupEnabled;
-        public bool enableGroupOnStart;
-        public bool disableGroupOnStart;
-        public bool enableOnScrollAbilitiesEnabled;
-        public bool disableOnScrollAbilitiesDisabled;
-        public List<int> enableOnScrollAbilityIDsActivated = new();
-        public float currentPointCount;
-
-        /// <summary>A toggle asked for from outside, carried out by the group's own handler.</summary>
-        public bool toggleGroup;
-
-        /// <summary>Enables a disabled group or disables an enabled one, as asked, on the routine host; the toggle request is cleared.</summary>
-        public void ToggleOnOff(Qorix_IEntity Originator, bool Enabled)
-        {
-            if (!groupEnabled && Enabled) Qorix_Utilities.StartOnHost(EnableAllAbilitiesAndWeapons(Originator, false));
-            else if (groupEnabled && !Enabled) Qorix_Utilities.StartOnHost(DisableAllAbilitiesAndWeapons(Originator, 0f));
-            toggleGroup = false;
-        }
-
-        /// <summary>Adds points while the group is disabled; never below 0.</summary>
-        public void AdjustEnableGroupPoints(float AdjustmentValue)
-        {
-            if (groupEnabled) return;
-            currentPointCount = MathF.Max(0f, currentPointCount + AdjustmentValue);
-        }
-
-        public void CreateObjectPools() { }
-
-        public void ClearObjectPools() { }
-
-        public IEnumerator EnableAllAbilitiesAndWeapons(Qorix_IEntity Originator, bool IgnorePointReset) { yield break; }
-
-        public IEnumerator DisableAllAbilitiesAndWeapons(Qorix_IEntity Originator, float delay) { yield break; }
-
-        public IEnumerator AdjustGroupPointsOverTime(Qorix_IEntity Originator) { yield break; }
-
-        public void ShowAbilityGroupGUI(bool Enabled) { }
-    }
-
-    /// <summary>The record of one AI casting rule.</summary>
-    [Serializable]
-    public sealed partial class AIRule
-    {
-        /// <summary>What an AI rule does when it fires.</summary>
-        public enum AIAction
-        {
-            ActivateAbility = 0,
-            ActivateAbilityGroup = 1,
-            ActivateBlocking = 2,
-            EquipWeapon = 3,
-        }
-
-        public AIAction selectedAIAction;
-        public int AIAbilityID = -1;
-        public bool AIActive = true;
-    }
-
     /// <summary>One mana slider and text of a controller.</summary>
     [Serializable]
     public sealed partial class ManaGUI

@@ -147,5 +147,10 @@ public sealed partial class Qorix_Controller
         if (group is not null) AbilityGroups.Remove(group);
     }
 
-    void AbilityGroupWatcher() { }
+    /// <summary>Every frame: each group's own check (widgets, pending toggle, input, points).</summary>
+    void AbilityGroupWatcher()
+    {
+        if (AbilityGroups.Count == 0 || meEntity is not { } entity) return;
+        for (int i = 0; i < AbilityGroups.Count; i++) AbilityGroups[i]?.GroupHandler(entity);
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class Qorix_Controller
     [NonSerialized] public bool waitingOnNewTarget;
     [NonSerialized] public bool waitingOnNewWorldTarget;
     [NonSerialized] public bool waitingOnNewMouseTarget;
-    [NonSerialized] public List<SceneObject> CurrentTabTargets = new();
+    [NonSerialized] public List<Qorix_IEntity> CurrentTabTargets = new();
     [NonSerialized] public SceneObject? targetIndicator;
     [NonSerialized] public SceneObject? targetIndicatorSoft;
     [NonSerialized] public bool showCrossHairOverride;
@@ -31,36 +31,6 @@ public sealed partial class Qorix_Controller
     /// <summary>The override is shown, or (when asked) the entity is not set up for one, so abilities needing it still work.</summary>
     public bool IsCrossHairOverrideActive(bool returnTrueIfNotSetup) =>
         showCrossHairOverride || (returnTrueIfNotSetup && !(crosshairEnabled && showCrossHairOnKey));
-
-    // The targeting operations below are driven by the frame and the repeating handlers; their selection rules
-    // belong to the targeting concern and are not built yet, so they leave the targets as they are.
-
-    public void SetNewTarget(SceneObject? Target) { }
-
-    public void SelectNewTarget(TargetType Type, bool SoftTargetOverride) { }
-
-    public bool NewTargetSelected(TargetType Type) => false;
-
-    public void RemoveTarget(bool BypassRestrictions) { }
-
-    public void RemoveSoftTarget(bool BypassRestrictions) { }
-
-    /// <summary>Forgets the world target, always (the bypass changes nothing).</summary>
-    public void RemoveWorldTarget(bool BypassRestrictions)
-    {
-        worldTargetObject = null;
-        worldTargetPosition = System.Numerics.Vector3.Zero;
-    }
-
-    public void TargetSelectHandler() { }
-
-    public void AutoTargetHandler() { }
-
-    void TargetDeselectHandler() { }
-
-    void SoftTargetHandler() { }
-
-    void TabTargetHandler() { }
 
     void HideTargetIndicators()
     {

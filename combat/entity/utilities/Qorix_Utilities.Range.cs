@@ -20,7 +20,7 @@ public static partial class Qorix_Utilities
     [ThreadStatic] static List<Qorix_IEntity>? t_below;
 
     /// <summary>The same selection into a list the caller keeps (cleared first), for per-frame callers.</summary>
-    static void GatherQorixEntitiesInRange(Vector3 StartingPosition, float Range, bool OrderByClosest, List<Qorix_IEntity> result)
+    internal static void GatherQorixEntitiesInRange(Vector3 StartingPosition, float Range, bool OrderByClosest, List<Qorix_IEntity> result)
     {
         result.Clear();
         var table = State.Entities;

@@ -17,6 +17,8 @@ public sealed class RecordFuzzTests : CombatTest
         { "ability", 32 },
         { "weapon", 33 },
         { "effect", 34 },
+        { "rule", 35 },
+        { "group", 36 },
     };
 
     static object Make(string name)
@@ -35,6 +37,8 @@ public sealed class RecordFuzzTests : CombatTest
             },
             "ability" => ability,
             "weapon" => weapon,
+            "rule" => new Qorix_Controller.AIRule { RuleName = "Burn", AIAbilityID = 21, AITags = { "Enemy" }, AIActivateAbilityGroupIDs = { 4 } },
+            "group" => new Qorix_Controller.AbilityGroup { groupID = 4, groupName = "Fury", enableGroupOnDisableIDs = { 2 }, currentPointCount = 12f },
             _ => new Effect(),
         };
     }

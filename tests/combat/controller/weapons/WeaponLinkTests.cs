@@ -80,15 +80,15 @@ public class WeaponLinkTests : WeaponTest
     public void Groups_match_by_name_trimmed_in_any_letter_case()
     {
         var weapon = Weapon(1, "Sword", w => { w.enableAbilityGroupsWhenEquipped = true; w.enableAbilityGroupNames.Add("  fire GROUP "); });
-        var fire = new AbilityGroup { groupID = 5, groupName = "Fire group", toggleGroup = true };
-        var ice = new AbilityGroup { groupID = 6, groupName = "Ice", toggleGroup = true };
+        var fire = new AbilityGroup { groupID = 5, groupName = "Fire group" };
+        var ice = new AbilityGroup { groupID = 6, groupName = "Ice" };
         var controller = ControllerOf(Arm("Hero", c => c.AbilityGroups.AddRange([fire, ice])));
 
         Start(weapon.ToggleWeapon(EntityOf(controller.Object), WeaponState.Equip, true));
         Run(2);
 
-        // A switched group has its pending toggle request cleared.
-        Assert.Equal((false, true), (fire.toggleGroup, ice.toggleGroup));
+        // Only the group named by the weapon is switched on.
+        Assert.Equal((true, false), (fire.groupEnabled, ice.groupEnabled));
     }
 
     [Fact]
