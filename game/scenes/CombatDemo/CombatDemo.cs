@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
@@ -28,13 +27,12 @@ public static class CombatDemo
         DemoArena.Build();
         var damageText = DemoHud.DamageText();
         var (heroObj, hero, heroState) = DemoHero.Build(damageText);
-        var enemies = DemoEnemies.Build(heroState, damageText);
+        var enemies = DemoEnemies.Build(damageText);
 
         var targeting = new SceneObject("Targeting").Add<HeroTargeting>();
         targeting.hero = hero;
         targeting.walker = heroObj.Get<Qorix_MovementController>();
         targeting.enemies.AddRange(enemies);
-        targeting.marker = TargetMarker();
 
         DemoWeapons.StaffPickUp();
         var (camera, _) = DemoHero.Camera(heroObj);
@@ -43,15 +41,6 @@ public static class CombatDemo
         screen.restartScene = Name;
         heroObj.SetActive(true);
         return new DemoMatch(hero, heroState, enemies, targeting, camera);
-    }
-
-    static Transform TargetMarker()
-    {
-        var ring = Primitives.Create(PrimitiveShape.Cylinder, "Target Marker",
-            new Material(Shader.Find(ShaderLibrary.Transparent), "Target marker") { Color = new Color(1f, 0.85f, 0.2f, 0.45f) });
-        ring.Transform.LocalScale = new Vector3(1.4f, 0.01f, 1.4f);
-        ring.SetActive(false);
-        return ring.Transform;
     }
 }
 

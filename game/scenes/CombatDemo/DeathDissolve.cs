@@ -13,7 +13,14 @@ public sealed class DeathDissolve : Behaviour
     float _started = -1f;
     Qorix_StateManager? _state;
 
-    protected override void OnStart() => _state = Object.Get<Qorix_StateManager>();
+    readonly List<MeshRenderer> _body = new();
+
+    /// <summary>The body is what the fighter wears at the start; shots and graphics that end up under it later are not.</summary>
+    protected override void OnStart()
+    {
+        _state = Object.Get<Qorix_StateManager>();
+        Object.GetAllInChildren(_body);
+    }
 
     protected override void OnUpdate()
     {
@@ -32,8 +39,9 @@ public sealed class DeathDissolve : Behaviour
     {
         // One dissolving copy per material the body wears, so suit and skin keep their colours as they go.
         var copies = new Dictionary<Material, Material>();
-        foreach (var renderer in Object.GetAllInChildren<MeshRenderer>(false))
+        foreach (var renderer in _body)
         {
+            if (!renderer) continue;
             if (renderer.SharedMaterial is not { } worn) continue;
             if (!copies.TryGetValue(worn, out var copy))
             {

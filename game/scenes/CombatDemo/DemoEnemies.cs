@@ -1,12 +1,14 @@
 using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
+using Rule = QorixToolkit.Qorix_Controller.AIRule;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// The enemies: red grunts that close in with claws and dissolve when they fall, a green spitter that keeps its
-/// distance, and a heavy brute that breaks into a grey stump when it dies.
+/// The enemies, on the package's own AI: they find the hero by its tag, walk the arena's grid round the pillars and
+/// crates, and swing or throw by their rules. Red grunts close in with claws and dissolve when they fall, a green
+/// spitter keeps its distance, and a heavy brute breaks into a grey stump when it dies.
 /// </summary>
 internal static class DemoEnemies
 {
@@ -22,7 +24,7 @@ internal static class DemoEnemies
         new("Brute", new Vector3(-9f, 0f, 10f), new Color(0.55f, 0.22f, 0.5f), 240f, false, true, 4f),
     ];
 
-    public static List<Qorix_StateManager> Build(Qorix_StateManager hero, SceneObject damageText)
+    public static List<Qorix_StateManager> Build(SceneObject damageText)
     {
         var built = new List<Qorix_StateManager>();
         foreach (var kind in Roster)
@@ -30,6 +32,7 @@ internal static class DemoEnemies
             var ability = kind.Spitter ? DemoAbilities.Spit() : DemoAbilities.Claw();
             var (obj, controller, state) = DemoFighter.Build(kind.Name, kind.Position, 180f, kind.Suit, kind.Health, damageText, Tag, ability);
             controller.manaRegenPerSecond = 0f;
+            Brain(obj, controller, ability, kind.Spitter ? 9f : kind.Brute ? 2.2f : 1.8f, kind.Spitter ? 5f : 1.2f, kind.Brute ? 1.8f : 2.6f, kind.WakeAfter);
             obj.Get<Animator>()!.Controller = SceneDressing.Idling(kind.Name);
             if (kind.Brute)
             {
@@ -44,25 +47,29 @@ internal static class DemoEnemies
             glow.outlineColor = new Color(1f, 0.85f, 0.25f);
             glow.outlinePixelWidth = 3f;
             glow.Enabled = false;
-            var brain = obj.Add<ArenaBrawler>();
-            brain.self = controller;
-            brain.hero = hero;
-            brain.abilityId = ability.abilityID;
-            brain.wakeAfter = kind.WakeAfter;
-            if (kind.Spitter)
-            {
-                brain.reach = 9f;
-                brain.keepAway = 6f;
-            }
-            else if (kind.Brute)
-            {
-                brain.speed = 1.8f;
-                brain.reach = 2f;
-            }
             obj.SetActive(true);
             built.Add(state);
         }
         return built;
+    }
+
+    /// <summary>
+    /// Walks to the hero and stops between <paramref name="near"/> and <paramref name="reach"/> from it, then uses
+    /// its ability whenever the hero is within reach; <paramref name="wakeAfter"/> staggers their first look round.
+    /// </summary>
+    static void Brain(SceneObject obj, Qorix_Controller c, Qorix_Ability ability, float reach, float near, float speed, float wakeAfter)
+    {
+        obj.Add<NavAgent>();
+        c.enableAI = true;
+        c.navAIEnabled = true;
+        c.destinationTags.Add(DemoMods.PlayerTag);
+        c.destinationSearchRadius = 40f;
+        c.speed = speed;
+        c.minimumStopDistance = near;
+        c.maximumStopDistance = MathF.Max(near, reach - 0.4f);
+        c.minimumAICheckIntermission = 0.3f + wakeAfter * 0.1f;
+        c.maximumAICheckIntermission = 0.6f + wakeAfter * 0.1f;
+        c.AIRules.Add(new Rule { RuleName = ability.name + " the hero", selectedAIAction = Rule.AIAction.ActivateAbility, AIAbilityID = ability.abilityID, AIRangeMax = reach + 0.5f });
     }
 
     /// <summary>The brute's model swaps for a cracked grey stump at its death.</summary>

@@ -24,7 +24,30 @@ internal static class DemoHero
         controller.manaRegenPerSecond = 12f;
         obj.Tag = DemoMods.PlayerTag;
         DemoWeapons.Arm(controller, obj);
+        Targeting(controller);
         return hero;
+    }
+
+    /// <summary>
+    /// The package's targeting picks the nearest enemy and keeps it until it falls; the next-target button moves the
+    /// target on at once. A yellow ring on the ground marks it.
+    /// </summary>
+    static void Targeting(Qorix_Controller c)
+    {
+        c.autoTargetSelect = true;
+        c.autoTargetSoftTarget = false;
+        c.autoTargetInCamera = false;
+        c.autoTargetSwapClosest = false;
+        c.tabSoftTarget = false;
+        c.tabTargetNextInputType = InputType.Button;
+        c.tabTargetNextButton = DemoButtons.NextTarget;
+        c.targetIndicatorScaleSize = false;
+        c.targetIndicatorOffset = new Vector3(0f, 0.03f, 0f);
+        var ring = Primitives.Create(PrimitiveShape.Cylinder, "Target ring",
+            new Material(Shader.Find(ShaderLibrary.Transparent), "Target ring") { Color = new Color(1f, 0.85f, 0.2f, 0.45f) });
+        ring.Transform.LocalScale = new Vector3(1.4f, 0.01f, 1.4f);
+        ring.SetActive(false);
+        c.selectedTargetIndicator.GameObject = ring;
     }
 
     /// <summary>

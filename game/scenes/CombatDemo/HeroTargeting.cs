@@ -1,46 +1,41 @@
-using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// Keeps the hero's target on a living enemy: the nearest one, until the player picks the next with its button;
-/// the lock-on button turns the walker and the camera to face the target while it moves. A ring on the ground and
-/// a glowing outline mark the target.
+/// Follows the target the hero's controller picked: the lock-on button turns the walker and the camera to face it
+/// while it moves, and only the target glows with an outline.
 /// </summary>
 public sealed class HeroTargeting : Behaviour
 {
     public Qorix_Controller? hero;
     public Qorix_MovementController? walker;
-    public readonly List<Qorix_StateManager> enemies = new();
-    public Transform? marker;
     public Qorix_CameraBase? cameraRig;
+    public readonly List<Qorix_StateManager> enemies = new();
 
     Qorix_StateManager? _chosen;
     Qorix_OutlineGlowRenderer? _outlined;
     bool _locked;
 
-    public bool LockedOn => _locked;
-
+    /// <summary>The living enemy the hero targets, or none.</summary>
     public Qorix_StateManager? Target => _chosen;
+
+    public bool LockedOn => _locked;
 
     protected override void OnUpdate()
     {
         if (!hero) return;
-        if (Controls.ButtonJustPressed(DemoButtons.NextTarget)) _chosen = Next(_chosen);
-        if (_chosen is null || !Alive(_chosen)) _chosen = Nearest();
+        var picked = hero!.GetCurrentTarget();
+        if (_chosen is null || !ReferenceEquals(_chosen.Object, picked)) _chosen = picked is null ? null : enemies.Find(e => ReferenceEquals(e.Object, picked));
+        if (_chosen is not null && !Alive(_chosen)) _chosen = null;
         var target = _chosen is null ? null : _chosen.Object;
-        if (!ReferenceEquals(hero!.targetObject, target)) hero.targetObject = target;
         if (Controls.ButtonJustPressed(DemoButtons.LockOn)) _locked = !_locked && target is not null;
         if (_locked && target is null) _locked = false;
         var lockOn = _locked ? target : null;
         if (walker && !ReferenceEquals(walker!.lockOnTarget, lockOn)) walker.LockOnTarget(lockOn);
         if (cameraRig && !ReferenceEquals(cameraRig!.lockOnTarget, lockOn)) cameraRig.SetLockOnTarget(lockOn);
         Outline(_chosen);
-        if (marker is null) return;
-        marker.Object.SetActive(target is not null);
-        if (target is not null) marker.Position = target.Transform.Position + new Vector3(0f, 0.03f, 0f);
     }
 
     /// <summary>Only the target glows: one outline at a time keeps the cost of the effect small.</summary>
@@ -54,29 +49,4 @@ public sealed class HeroTargeting : Behaviour
     }
 
     static bool Alive(Qorix_StateManager enemy) => enemy && enemy.Object.ActiveInHierarchy && enemy.currentHealth > 0f;
-
-    Qorix_StateManager? Nearest()
-    {
-        Qorix_StateManager? best = null;
-        float bestDistance = float.MaxValue;
-        var from = hero!.Transform.Position;
-        foreach (var enemy in enemies)
-        {
-            if (!Alive(enemy)) continue;
-            float d = Vector3.DistanceSquared(from, enemy.Transform.Position);
-            if (d < bestDistance) (best, bestDistance) = (enemy, d);
-        }
-        return best;
-    }
-
-    Qorix_StateManager? Next(Qorix_StateManager? current)
-    {
-        int start = current is null ? -1 : enemies.IndexOf(current);
-        for (int step = 1; step <= enemies.Count; step++)
-        {
-            var candidate = enemies[(start + step + enemies.Count) % enemies.Count];
-            if (Alive(candidate)) return candidate;
-        }
-        return null;
-    }
 }

@@ -76,13 +76,13 @@ public sealed class CombatDemoTests : IDisposable
     {
         var grunt = Enemy("Grunt A");
         var brute = Enemy("Brute");
+        var bodies = grunt.Object.GetAllInChildren<MeshRenderer>();
         grunt.AdjustHealth(-1000f);
         brute.AdjustHealth(-1000f);
         _host.RunFor(1f);
 
-        var bodies = grunt.Object.GetAllInChildren<MeshRenderer>();
         Assert.NotEmpty(bodies);
-        Assert.All(bodies, r => Assert.EndsWith("dissolving", r.SharedMaterial!.Name));
+        Assert.All(bodies, r => Assert.True(r.SharedMaterial!.Name.EndsWith("dissolving", StringComparison.Ordinal), r.Object.Name + " wears " + r.SharedMaterial.Name));
         Assert.InRange(bodies[0].SharedMaterial!.GetFloat(ShaderProperty.DissolveAmount), 0.4f, 0.7f);
         Assert.True(brute.Transform.FindChild("Fallen Brute")!.Object.ActiveSelf);
         Assert.False(brute.Transform.FindChild(nameof(HumanBone.Hips))!.Object.ActiveSelf);
