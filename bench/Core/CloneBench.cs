@@ -37,20 +37,22 @@ public sealed class CloneBench : IBenchmark
 
     public void Run()
     {
-        var (clone, byCode, ratio, bytes) = CopyAgainstCode();
-        Console.WriteLine($"copy and destroy a 50-object template: {Measure.Micro(clone)}; the same built by code: {Measure.Micro(byCode)}; ratio {ratio:0.00}x (median of alternating rounds); {bytes / 1024:0.0} KiB per copy");
+        var (rounds, bytes, bytesByCode) = CopyAgainstCode();
+        Console.WriteLine($"copy and destroy a 50-object template: {Measure.Micro(rounds.Ours)}; the same built by code: {Measure.Micro(rounds.Other)}; ratio {rounds.RatioText} (median of alternating rounds); {bytes / 1024:0.0} KiB per copy, {bytesByCode / 1024:0.0} KiB by code");
     }
 
-    /// <summary>Seconds per copy, per build by code, and bytes per copy, in one runtime.</summary>
-    internal static (double Clone, double ByCode, double Ratio, double Bytes) CopyAgainstCode()
+    /// <summary>Seconds per copy and per build by code in alternating rounds, and the bytes of each, in one runtime.</summary>
+    internal static (Alternation Rounds, double Bytes, double BytesByCode) CopyAgainstCode()
     {
         using var host = new HeadlessHost();
         var template = Build(SceneObject.CreateTemplate("Squad"));
-        // Each round makes one copy, destroys it and ends the frame, so the scene stays the same size.
+        // Each round makes one copy, destroys it and steps a whole (empty) frame, so the scene stays the same size.
+        // A whole frame, not only its end: starts are queued until the next frame's update, and a queue never
+        // flushed keeps every destroyed copy alive, which turns the measure into one of the collector.
         void Cycle(Func<SceneObject> make)
         {
             EngineObject.Destroy(make());
-            host.Runtime.EndFrame();
+            host.Step();
         }
         Func<SceneObject> copy = () => SceneObject.Instantiate(template), code = () => Build(new SceneObject("Squad"));
         double Time(Func<SceneObject> make)
@@ -67,8 +69,8 @@ public sealed class CloneBench : IBenchmark
             Time(code);
         }
         var result = Alternation.Run(() => Time(copy), () => Time(code), 15);
-        double clone = result.Ours, byCode = result.Other, ratio = result.Ratio;
-        double bytes = Measure.BytesPerCall(() => Cycle(() => SceneObject.Instantiate(template)));
-        return (clone, byCode, ratio, bytes);
+        double bytes = Measure.BytesPerCall(() => Cycle(copy));
+        double bytesByCode = Measure.BytesPerCall(() => Cycle(code));
+        return (result, bytes, bytesByCode);
     }
 }

@@ -61,7 +61,7 @@ public sealed class SpawnBench : IBenchmark
             var (movingBytes, movingTime) = Cycle(host, moving);
             Console.WriteLine($"take {Count} objects from a warm pool, step, return them, step: {plainBytes:0} bytes per cycle ({plainTime / 1000:0.00} ms); with a box collider each: {solidBytes:0} bytes ({solidTime / 1000:0.00} ms); with a rigid body as well: {movingBytes:0} bytes ({movingTime / 1000:0.00} ms)");
         }
-        var (clone, byCode, ratio, bytes) = CloneBench.CopyAgainstCode();
-        Console.WriteLine($"copy of a 50-object template: {Measure.Micro(clone)}; built by code: {Measure.Micro(byCode)}; ratio {ratio:0.00}x, median of alternating rounds (aim <= 1.5x); {bytes / 1024:0.0} KiB per copy");
+        var (rounds, bytes, bytesByCode) = CloneBench.CopyAgainstCode();
+        Console.WriteLine($"copy of a 50-object template: {Measure.Micro(rounds.Ours)}; built by code: {Measure.Micro(rounds.Other)}; ratio {rounds.RatioText}, median of alternating rounds (aim <= 1.5x); {bytes / 1024:0.0} KiB per copy, {bytesByCode / 1024:0.0} KiB by code");
     }
 }

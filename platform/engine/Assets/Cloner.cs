@@ -14,12 +14,13 @@ internal static class Cloner
     static int s_lastStamp;
 
     /// <summary>
-    /// The pairs of objects of one copy and its stamp, kept between copies so a copy makes only what it copies.
-    /// Each original notes its copy on itself under the stamp, so remapping a reference is a field read.
+    /// The objects and components of one copy with its stamp, kept between copies so a copy makes only what it
+    /// copies. Each original notes its copy on itself under the stamp, so remapping a reference is a field read.
     /// </summary>
     sealed class Scratch
     {
-        public readonly List<(SceneObject From, SceneObject To)> Pairs = new();
+        public readonly List<SceneObject> Originals = new();
+        public readonly List<(Component From, Component To, TypeCopier Copier)> Parts = new();
         public readonly Func<EngineObject, EngineObject> Remap;
         public int Stamp;
         public bool Busy;
@@ -33,44 +34,44 @@ internal static class Cloner
         from._cloneCopy = to;
     }
 
-    static EngineObject? CopyOf(EngineObject from, int stamp) => from._cloneStamp == stamp ? from._cloneCopy : null;
-
     [ThreadStatic] static Scratch? t_scratch;
 
     public static SceneObject Clone(SceneObject original, Transform? parent, bool keepWorldPose, Vector3? position, Quaternion? rotation, bool startInactive = false)
     {
-        // A copy made while another is being filled in (from a copier's callback) gets scratch of its own.
+        // A copy made while another is being filled in (from a constructor or a copier's callback) gets scratch of its own.
         var scratch = t_scratch is { Busy: false } s ? s : new Scratch();
         t_scratch ??= scratch;
         scratch.Busy = true;
         int stamp = scratch.Stamp = Interlocked.Increment(ref s_lastStamp);
-        var pairs = scratch.Pairs;
         SceneObject root;
         try
         {
-            root = CopyTree(original, null, stamp, pairs);
+            root = CopyTree(original, null, stamp, scratch);
             root.Name = original.Name + CloneSuffix;
+            // Settings are copied once every object and component exists, so references inside the original
+            // find their copies wherever they point.
             var remap = scratch.Remap;
-            foreach (var (from, to) in pairs)
+            var parts = scratch.Parts;
+            for (int i = 0; i < parts.Count; i++)
             {
-                for (int i = 1; i < from._components.Count; i++)
-                {
-                    var src = from._components[i];
-                    if (CopyOf(src, stamp) is not { } dst) continue;
-                    FieldCopier.CopyInto(src, dst, remap);
-                    ((Component)dst).AfterCloned(src, remap);
-                }
+                var (from, to, copier) = parts[i];
+                copier.CopyFields(from, to, remap, 0);
+                to.AfterCloned(from, remap);
             }
         }
         finally
         {
             // The originals let go of their copies, so a template does not keep its last copy alive.
-            foreach (var (from, _) in pairs)
+            var originals = scratch.Originals;
+            for (int i = 0; i < originals.Count; i++)
             {
-                from._cloneCopy = null;
-                for (int i = 0; i < from._components.Count; i++) from._components[i]._cloneCopy = null;
+                originals[i]._cloneCopy = null;
+                originals[i].Transform._cloneCopy = null;
             }
-            pairs.Clear();
+            var parts = scratch.Parts;
+            for (int i = 0; i < parts.Count; i++) parts[i].From._cloneCopy = null;
+            originals.Clear();
+            parts.Clear();
             scratch.Busy = false;
         }
 
@@ -81,23 +82,26 @@ internal static class Cloner
         return root;
     }
 
-    static SceneObject CopyTree(SceneObject from, Transform? parentCopy, int stamp, List<(SceneObject, SceneObject)> pairs)
+    static SceneObject CopyTree(SceneObject from, Transform? parentCopy, int stamp, Scratch scratch)
     {
         var to = SceneObject.CreateForClone(from.Name, parentCopy);
         to.Tag = from.Tag;
         to.Layer = from.Layer;
         to.HideFlags = from.HideFlags;
         var ft = from.Transform;
-        to.Transform.SetLocalPose(ft.LocalPosition, ft.LocalRotation, ft.LocalScale);
+        var tt = to.Transform;
+        tt.SetLocalPose(ft.LocalPosition, ft.LocalRotation, ft.LocalScale);
         Map(from, to, stamp);
-        Map(ft, to.Transform, stamp);
-        pairs.Add((from, to));
+        Map(ft, tt, stamp);
+        scratch.Originals.Add(from);
 
-        for (int i = 1; i < from._components.Count; i++)
+        var components = from._components;
+        for (int i = 1; i < components.Count; i++)
         {
-            var src = from._components[i];
+            var src = components[i];
             if (!src.IsLiveForQueries) continue;
-            if (SerializedFields.CreateDefault(src.GetType()) is not Component copy)
+            var copier = TypeCopier.For(src.GetType());
+            if (copier.Create() is not Component copy)
             {
                 Log.Error($"{src.GetType().Name} on '{from.Name}' has no parameterless constructor and was not copied");
                 continue;
@@ -105,14 +109,17 @@ internal static class Cloner
             if (src is Behaviour sb && copy is Behaviour cb) cb.SetEnabledSilently(sb.Enabled);
             to.Attach(copy);
             Map(src, copy, stamp);
+            scratch.Parts.Add((src, copy, copier));
         }
 
         if (parentCopy is not null) to.SetActiveSilently(from.ActiveSelf);
         var children = ft._children;
+        // Sized once: the copy gets as many children as the original has live ones.
+        if (children.Count > tt._children.Capacity) tt._children.Capacity = children.Count;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].Object;
-            if (child.IsLiveForQueries) CopyTree(child, to.Transform, stamp, pairs);
+            if (child.IsLiveForQueries) CopyTree(child, tt, stamp, scratch);
         }
         return to;
     }
@@ -141,13 +148,11 @@ public sealed partial class SceneObject
 
     internal static SceneObject CreateForClone(string name, Transform? parentCopy)
     {
-        var o = parentCopy is null ? new SceneObject(name) : new SceneObject(name, parentCopy);
-        if (parentCopy is null)
-        {
-            // Held inactive while it is being filled in; FinishClone gives it its real flag.
-            o._activeSelf = false;
-            o._activeInHierarchy = false;
-        }
+        var o = new SceneObject(name, template: false);
+        // Held inactive while it is being filled in; FinishClone gives the root its real flag.
+        o._activeInHierarchy = false;
+        if (parentCopy is null) o._activeSelf = false;
+        else parentCopy.AdoptCopy(o.Transform);
         return o;
     }
 
@@ -157,5 +162,18 @@ public sealed partial class SceneObject
     {
         _activeSelf = !active;
         SetActive(active);
+    }
+}
+
+public sealed partial class Transform
+{
+    /// <summary>
+    /// Puts a fresh copy under the fresh copy of its parent. Both are new, in the same scene and held inactive, so
+    /// none of the checks or handlers of <see cref="SetParent"/> apply, and the copy's pose is set right after.
+    /// </summary>
+    internal void AdoptCopy(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
     }
 }

@@ -40,17 +40,16 @@ public static class SerializedFields
     public static FieldAccessor[] Of(Type type) => s_cache.GetOrAdd(type, Build);
 
     /// <summary>Creates an instance with its constructor defaults; null when the type has no parameterless constructor.</summary>
-    public static object? CreateDefault(Type type)
+    public static object? CreateDefault(Type type) => FactoryOf(type)?.Invoke();
+
+    /// <summary>The compiled constructor call behind <see cref="CreateDefault"/>, for callers that keep it.</summary>
+    internal static Func<object>? FactoryOf(Type type) => s_factories.GetOrAdd(type, static t =>
     {
-        var f = s_factories.GetOrAdd(type, static t =>
-        {
-            if (t.IsAbstract || t.IsInterface) return null;
-            if (t.IsValueType) return Expression.Lambda<Func<object>>(Expression.Convert(Expression.Default(t), typeof(object))).Compile();
-            var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            return ctor is null ? null : Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
-        });
-        return f?.Invoke();
-    }
+        if (t.IsAbstract || t.IsInterface) return null;
+        if (t.IsValueType) return Expression.Lambda<Func<object>>(Expression.Convert(Expression.Default(t), typeof(object))).Compile();
+        var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return ctor is null ? null : Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ctor), typeof(object))).Compile();
+    });
 
     static FieldAccessor[] Build(Type type)
     {
