@@ -67,9 +67,11 @@ public static class Launcher
         using var host = new DesktopHost(desktop, runtimeOptions);
         Reachability.Of(host.Runtime).Online = !options.Offline;
         Links.Of(host.Runtime).Opener = new SystemLinkOpener();
-        host.InputSamplers.Add(new RaylibInputFeeder());
+        // A screenshot is taken without a player: the window's devices are not read, so a scripted opening alone
+        // holds the keys it presses.
+        if (!screenshot) host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
-        Scenes.Register(host.Runtime.Scenes, steer: null);
+        Scenes.Register(host.Runtime.Scenes, steer: null, scriptedOpening: screenshot);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));

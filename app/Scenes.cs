@@ -4,11 +4,13 @@ using Dorsk.Game.Scenes;
 
 namespace Dorsk.App;
 
-/// <summary>The scenes the game starts with. Until the game's own scenes exist, the platform check scene is the first.</summary>
+/// <summary>The scenes the game starts with. The combat demo is the first; the platform check scene opens with "--scene PlatformCheck".</summary>
 public static class Scenes
 {
-    public static void Register(SceneManager scenes, Func<Vector2>? steer)
+    /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself, for pictures of a fight.</summary>
+    public static void Register(SceneManager scenes, Func<Vector2>? steer, bool scriptedOpening = false)
     {
+        CombatDemo.Register(scenes, scriptedOpening);
         CheckScene.Register(scenes, steer);
         MovementScene.Register(scenes);
         ServicesShowcase.Register(scenes);
@@ -23,7 +25,7 @@ public static class Scenes
     public static bool LoadFirst(SceneManager scenes, string? name = null)
     {
         if (name is null)
-            return scenes.Load(CheckScene.Name);
+            return scenes.Load(CombatDemo.Name);
         return scenes.IsRegistered(name) && scenes.Load(name);
     }
 

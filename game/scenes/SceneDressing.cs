@@ -25,15 +25,31 @@ public static class SceneDressing
 
     public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
 
-    /// <summary>A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), drawn as one figure, with an animator on its rig.</summary>
-    public static Animator Figure(string name, Vector3 position, float yaw, Color suit, string materialName)
+    /// <summary>A solid block: a cube of the material, centred and sized as given, with a box collider.</summary>
+    public static SceneObject Block(string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var block = Primitives.Create(PrimitiveShape.Cube, name, material);
+        block.Transform.Position = centre;
+        block.Transform.LocalScale = size;
+        block.Add<BoxCollider>();
+        return block;
+    }
+
+    /// <summary>
+    /// A humanoid rig dressed in capsules of the suit's colour (skin at the head and hands), with an animator on its
+    /// rig: drawn as one figure, or with <paramref name="capsuleRenderers"/> a renderer per capsule, for effects that
+    /// work on an object's own mesh renderers.
+    /// </summary>
+    public static Animator Figure(string name, Vector3 position, float yaw, Color suit, string materialName, bool capsuleRenderers = false)
     {
         var figure = new SceneObject(name);
         figure.Transform.Position = position;
         figure.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         var rig = HumanoidRig.Build(figure);
         var skin = Lit(Skin, materialName);
-        RigDressing.DressAsOne(rig, Lit(suit, materialName), bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null);
+        Func<HumanBone, Material?> pick = bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null;
+        if (capsuleRenderers) RigDressing.Dress(rig, Lit(suit, materialName), pick);
+        else RigDressing.DressAsOne(rig, Lit(suit, materialName), pick);
         var animator = figure.Add<Animator>();
         animator.Skeleton = rig.Skeleton;
         return animator;

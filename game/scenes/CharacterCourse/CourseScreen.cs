@@ -56,8 +56,8 @@ internal static class CourseScreen
         var strafe = touch.Buttons["Aim"];
         strafe.ButtonName = "Strafe";
         if (strafe.Object.GetInChildren<Text>() is { } strafeLabel) strafeLabel.Content = "STRAFE";
-        ExtraButton(touch, "Crouch", new Vector2(-420f, 110f));
-        ExtraButton(touch, "Interact", new Vector2(-420f, 250f));
+        SceneTouch.ExtraButton(touch, "Crouch", new Vector2(-420f, 110f));
+        SceneTouch.ExtraButton(touch, "Interact", new Vector2(-420f, 250f));
     }
 
     static Image Bar(Canvas canvas, string name, Vector2 offset, Color color)
@@ -82,22 +82,5 @@ internal static class CourseScreen
         label.Align = TextAlign.Center;
         label.Rect.Stretch();
         return fill;
-    }
-
-    static void ExtraButton(TouchLayout touch, string buttonName, Vector2 offset)
-    {
-        var o = new SceneObject(buttonName + " Button", touch.Root.Transform);
-        var image = o.Add<Image>();
-        image.Sprite = TouchArt.Disc(128, 0f, "Touch Disc");
-        image.Color = new Color(0.15f, 0.18f, 0.24f, 0.6f);
-        image.Rect.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f));
-        image.Rect.Size = new Vector2(104f);
-        image.Rect.Offset = offset;
-        o.Add<TouchButton>().ButtonName = buttonName;
-        var label = new SceneObject("Label", o.Transform).Add<Text>();
-        label.Content = buttonName.ToUpperInvariant();
-        label.FontSize = 18;
-        label.Align = TextAlign.Center;
-        label.Rect.Stretch();
     }
 }

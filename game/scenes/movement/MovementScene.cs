@@ -69,7 +69,7 @@ public static class MovementScene
     }
 
     /// <summary>Idle, walk and run blended by the squared stick value, a strafe while locked on, and the jump and fall.</summary>
-    static StateMachine Locomotion()
+    internal static StateMachine Locomotion()
     {
         var machine = new StateMachine("Walker locomotion");
         machine.AddFloat("Move");
@@ -104,14 +104,7 @@ public static class MovementScene
         return animator.Object;
     }
 
-    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour)
-    {
-        var block = Primitives.Create(PrimitiveShape.Cube, name, Lit(colour));
-        block.Transform.Position = centre;
-        block.Transform.LocalScale = size;
-        block.Add<BoxCollider>();
-        return block;
-    }
+    static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour) => SceneDressing.Block(name, centre, size, Lit(colour));
 
     const string YardLit = "Yard lit";
 
