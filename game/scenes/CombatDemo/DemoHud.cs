@@ -179,7 +179,7 @@ internal static class DemoHud
 
     static string ShortKey(KeyCode[] keys) => keys.Length == 0 ? "" : keys[0] == KeyCode.Mouse0 ? "LMB" : keys[0].ToString();
 
-    /// <summary>One quiet line at the top right saying where the controls are.</summary>
+    /// <summary>One quiet line near the top right saying where the controls are.</summary>
     static void Hint(Canvas canvas)
     {
         var hint = new SceneObject("Help Hint", canvas.Transform).Add<Text>();
@@ -190,7 +190,8 @@ internal static class DemoHud
         hint.Rect.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
         hint.Rect.Pivot = new Vector2(1f, 1f);
         hint.Rect.Size = new Vector2(320f, 24f);
-        hint.Rect.Offset = new Vector2(-20f, -16f);
+        // Left of the on-screen button column, which runs down the right edge.
+        hint.Rect.Offset = new Vector2(-96f, -16f);
     }
 
     static Text Banner(Canvas canvas)
@@ -217,6 +218,6 @@ internal static class DemoHud
         }
         // A column of smaller buttons above the others for the weapon and the lock.
         string[] extra = [DemoButtons.Block, DemoButtons.Parry, DemoButtons.NextWeapon, DemoButtons.Reload, DemoButtons.LockOn];
-        for (int i = 0; i < extra.Length; i++) SceneTouch.ExtraButton(touch, extra[i], new Vector2(-52f, 440f + i * 58f), 56f, 11);
+        for (int i = 0; i < extra.Length; i++) SceneTouch.ExtraButton(touch, extra[i], new Vector2(-52f, 466f + i * 55f), 54f, 11);
     }
 }
