@@ -148,12 +148,8 @@ public sealed partial class Qorix_Ability
         if (stopMovementOnInitiate)
             Qorix_Utilities.StartOnHost(ToggleOriginatorsMovement(Originator, false, stopMovementOnInitiateFreezePosition, stopMovementOnInitiateDisableComponents, stopFor));
         if (stopMovementOnInitiateRaiseEvent) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, false, stopFor));
-        if (defyGravityInitiating && defyGravityInitiatingDuration > 0f && Qorix_Utilities.mbSurrogate is { } host)
-        {
-            host.StopRoutine(nameof(Originator.DefyOriginatorGravity));
-            host.StartRoutine(Originator.DefyOriginatorGravity(ModifyTimeByInitiatingAdjustments(Originator, defyGravityInitiatingDuration),
-                ModifyTimeByInitiatingAdjustments(Originator, defyGravityInitiatingDelay), defyGravityInitiatingRaiseEvent), nameof(Originator.DefyOriginatorGravity));
-        }
+        if (defyGravityInitiating && defyGravityInitiatingDuration > 0f)
+            RestartGravityDefiance(Originator, defyGravityInitiatingDuration, defyGravityInitiatingDelay, defyGravityInitiatingRaiseEvent);
         if (moveSelfWhenInitiating)
         {
             Qorix_Utilities.StartOnHost(Originator.MoveSelfByOffset(moveSelfInitiatingOffset, moveSelfInitiatingForwardOffset, moveSelfInitiatingRightOffset,

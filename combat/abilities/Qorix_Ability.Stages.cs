@@ -100,6 +100,15 @@ public sealed partial class Qorix_Ability
         if (stopMovementOnPreparingRaiseEvent && giveBack) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, true, 0f));
     }
 
+    /// <summary>A stage's gravity defiance replaces any still running on the caster, timed by the initiation adjustments.</summary>
+    void RestartGravityDefiance(Qorix_IEntity Originator, float Duration, float Delay, bool RaiseEvent)
+    {
+        if (Qorix_Utilities.mbSurrogate is not { } host) return;
+        host.StopRoutine(nameof(Originator.DefyOriginatorGravity));
+        host.StartRoutine(Originator.DefyOriginatorGravity(ModifyTimeByInitiatingAdjustments(Originator, Duration),
+            ModifyTimeByInitiatingAdjustments(Originator, Delay), RaiseEvent), nameof(Originator.DefyOriginatorGravity));
+    }
+
     /// <summary>The preparing side effects: stopped movement, defied gravity, moves, the graphic and the animations. Answers the graphic shown.</summary>
     SceneObject? StartPreparingAesthetics(Qorix_IEntity Originator)
     {
@@ -107,12 +116,8 @@ public sealed partial class Qorix_Ability
         if (stopMovementOnPreparing)
             Qorix_Utilities.StartOnHost(ToggleOriginatorsMovement(Originator, false, stopMovementOnPreparingFreezePosition, stopMovementOnPreparingDisableComponents, stopFor));
         if (stopMovementOnPreparingRaiseEvent) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, false, stopFor));
-        if (defyGravityPreparing && defyGravityPreparingDuration > 0f && Qorix_Utilities.mbSurrogate is { } host)
-        {
-            host.StopRoutine(nameof(Originator.DefyOriginatorGravity));
-            host.StartRoutine(Originator.DefyOriginatorGravity(ModifyTimeByInitiatingAdjustments(Originator, defyGravityPreparingDuration),
-                ModifyTimeByInitiatingAdjustments(Originator, defyGravityPreparingDelay), defyGravityPreparingRaiseEvent), nameof(Originator.DefyOriginatorGravity));
-        }
+        if (defyGravityPreparing && defyGravityPreparingDuration > 0f)
+            RestartGravityDefiance(Originator, defyGravityPreparingDuration, defyGravityPreparingDelay, defyGravityPreparingRaiseEvent);
         if (moveSelfWhenPreparing)
         {
             Qorix_Utilities.StartOnHost(Originator.MoveSelfByOffset(moveSelfPreparingOffset, moveSelfPreparingForwardOffset, moveSelfPreparingRightOffset,
