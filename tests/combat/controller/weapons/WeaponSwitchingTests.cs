@@ -6,9 +6,9 @@ namespace Dorsk.Combat.Tests.Controller.Weapons;
 public class WeaponSwitchingTests : WeaponTest
 {
     /// <summary>Weapons named by letters; "-" after a letter marks it disabled, "~" marks one that does not cycle.</summary>
-    static Weapon[] Rack(string spec)
+    static Weapon[] Rack(string layout)
     {
-        var parts = spec.Split(' ');
+        var parts = layout.Split(' ');
         var weapons = new Weapon[parts.Length];
         for (int i = 0; i < parts.Length; i++)
         {
