@@ -73,9 +73,10 @@ public sealed partial class Qorix_OutlineGlowRenderer
     }
 
     /// <summary>One for a statically batched renderer, else its mesh's sub-meshes; none without a mesh.</summary>
-    static int SubMeshesToDraw(Renderer r)
+    static int SubMeshesToDraw(Renderer r) => r switch
     {
-        if (r is not MeshRenderer { Mesh: { } mesh }) return 0;
-        return r.IsStaticBatched ? 1 : mesh.SubMeshCount;
-    }
+        MeshRenderer { Mesh: { } mesh } => r.IsStaticBatched ? 1 : mesh.SubMeshCount,
+        RigRenderer { Mesh: { } figure } => figure.SubMeshCount,
+        _ => 0,
+    };
 }

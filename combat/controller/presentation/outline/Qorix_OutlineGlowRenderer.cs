@@ -83,16 +83,26 @@ public sealed partial class Qorix_OutlineGlowRenderer : Behaviour
 
     protected override void OnDestroyed() => Detach();
 
-    /// <summary>Skinned renderers first, then mesh renderers, of this object and its children whose own object is active.</summary>
+    /// <summary>
+    /// Figures drawn whole by a rig renderer first, then mesh renderers, of this object and its children whose own
+    /// object is active.
+    /// </summary>
     public void FindActiveMeshes()
     {
         renderers.Clear();
+        var figures = Object.GetAllInChildren<RigRenderer>(true);
         var found = Object.GetAllInChildren<MeshRenderer>(true);
-        if (found.Count == 0)
+        if (figures.Count == 0 && found.Count == 0)
         {
             Log.Error(NoMeshesMessage);
             return;
         }
+        AddActive(figures);
+        AddActive(found);
+    }
+
+    void AddActive<T>(List<T> found) where T : Renderer
+    {
         for (int i = 0; i < found.Count; i++)
         {
             if (found[i].Object.ActiveSelf) renderers.Add(found[i]);

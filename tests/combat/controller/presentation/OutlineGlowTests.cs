@@ -185,4 +185,22 @@ public class OutlineGlowTests : CombatTest
         Assert.Null(none.cb);
         Assert.Single(Attached(_camera));
     }
+    [Fact]
+    public void A_figure_drawn_as_one_is_found_and_its_every_sub_mesh_goes_into_the_mask()
+    {
+        var hero = new SceneObject("Hero");
+        hero.Transform.Position = new Vector3(0f, 0f, 6f);
+        var figure = RigDressing.DressAsOne(HumanoidRig.Build(hero), new Material { Name = "Suit" }, b => b == HumanBone.Head ? new Material { Name = "Skin" } : null);
+        var glow = hero.Add<Qorix_OutlineGlowRenderer>();
+        glow.outlineColor = Color.Green;
+        glow.outlinePixelWidth = 3f;
+
+        Assert.Empty(LogLines.Errors);
+        Assert.Same(figure, Assert.Single(glow.renderers));
+        RenderWorld.Current.RunBeforeRender(_camera);
+        var list = Assert.Single(Attached(_camera));
+        var masked = list.Commands.Where(c => c.Kind == RenderCommandKind.DrawRenderer && c.Pass == Qorix_OutlineGlowRenderer.SHADER_PASS_SILHOUETTE_BUFFER_FILL).ToList();
+        Assert.Equal(new[] { 0, 1 }, masked.Select(c => c.SubMesh));
+        Assert.All(masked, c => Assert.Same(figure, c.Renderer));
+    }
 }
