@@ -11,19 +11,22 @@ internal sealed unsafe class GlowPrograms : IDisposable
     public const int InteriorPass = 0, SilhouettePass = 1, SeedPass = 2, FloodPass = 3, FloodAxisPass = 4, OutlinePass = 5;
 
     readonly ShaderProgram _mask = new("silhouette", GlowSources.MaskVertex, GlowSources.MaskFragment);
+    readonly ShaderProgram _figureMask = new("figure silhouette", GlowSources.FigureMaskVertex, GlowSources.MaskFragment);
     readonly ShaderProgram _seed = new("outline seed", GlowSources.ScreenVertex, GlowSources.SeedFragment);
     readonly ShaderProgram _flood = new("outline flood", GlowSources.ScreenVertex, GlowSources.FloodFragment);
     readonly ShaderProgram _outline = new("outline", GlowSources.ScreenVertex, GlowSources.OutlineFragment);
     readonly GpuMesh _triangle = ScreenTriangle.Make("Screen triangle");
-    readonly int _maskViewProjection;
+    readonly int _maskViewProjection, _figureViewProjection, _figureParts;
     static readonly int s_axisWidth = ShaderProperty.Id("_AxisWidth");
 
     public GlowPrograms()
     {
         _maskViewProjection = _mask.Location("viewProjection");
+        _figureViewProjection = _figureMask.Location("viewProjection");
+        _figureParts = _figureMask.Location("partTexture");
     }
 
-    public bool IsValid => _mask.IsValid && _seed.IsValid && _flood.IsValid && _outline.IsValid;
+    public bool IsValid => _mask.IsValid && _figureMask.IsValid && _seed.IsValid && _flood.IsValid && _outline.IsValid;
 
     /// <summary>Binds the silhouette program; false when the pass draws nothing of a mesh.</summary>
     public bool BeginMesh(int pass, in Matrix4x4 viewProjection)
@@ -31,6 +34,16 @@ internal sealed unsafe class GlowPrograms : IDisposable
         if (pass != SilhouettePass) return false;
         _mask.Use();
         _mask.Set(_maskViewProjection, viewProjection);
+        return true;
+    }
+
+    /// <summary>Binds the figure silhouette program, its parts read from <paramref name="partSlot"/>; false when the pass draws nothing of a mesh.</summary>
+    public bool BeginFigure(int pass, in Matrix4x4 viewProjection, int partSlot)
+    {
+        if (pass != SilhouettePass) return false;
+        _figureMask.Use();
+        _figureMask.Set(_figureViewProjection, viewProjection);
+        _figureMask.Set(_figureParts, partSlot);
         return true;
     }
 
@@ -73,6 +86,7 @@ internal sealed unsafe class GlowPrograms : IDisposable
     {
         _triangle.Dispose();
         _mask.Dispose();
+        _figureMask.Dispose();
         _seed.Dispose();
         _flood.Dispose();
         _outline.Dispose();

@@ -21,6 +21,16 @@ internal static class GlowSources
         }
         """;
 
+    /// <summary>The silhouette of a figure: each vertex placed by its part's matrix, as the figure's surface places it.</summary>
+    public const string FigureMaskVertex = "#version 330\n#define PARTED\n" + ShaderSources.InstanceInputs + """
+
+        void main()
+        {
+            pickColumns();
+            gl_Position = viewProjection * vec4(toWorld(vertexPosition), 1.0);
+        }
+        """;
+
     public const string MaskFragment = """
         #version 330
         out vec4 finalColor;

@@ -148,17 +148,37 @@ public sealed partial class SceneRenderer
 
     void DrawSilhouette(in RenderCommand c, in Matrix4x4 viewProjection)
     {
-        if (c.Renderer is not MeshRenderer { Mesh: { } mesh } renderer || !EngineObject.Exists(renderer) || !EngineObject.Exists(mesh)) return;
+        var mesh = c.Renderer switch
+        {
+            MeshRenderer m => m.Mesh,
+            RigRenderer f when f.PartCount > 0 => f.Mesh,
+            _ => null,
+        };
+        if (mesh is null || !EngineObject.Exists(c.Renderer) || !EngineObject.Exists(mesh)) return;
         if (c.Material is null || c.Material.Shader.Kind != ShaderKind.OutlineGlow)
         {
             SayUnplayable(c.Material);
             return;
         }
-        if (!_glow!.BeginMesh(c.Pass, viewProjection)) return;
+        // Only the mask fill draws anything of a mesh.
+        if (c.Pass != GlowPrograms.SilhouettePass) return;
         var gpu = _meshes.Get(mesh);
         if (gpu.IsEmpty || (uint)c.SubMesh >= (uint)gpu.SubMeshes.Count) return;
         var data = new InstanceData { UvRect = InstanceData.FullUv };
-        data.SetModel(RaylibFrame.Matrix(renderer.Transform.LocalToWorld));
+        if (c.Renderer is RigRenderer figure && gpu.HasParts)
+        {
+            // The figure's parts as they stand now, in a row of the pass's part texture like its surface draw.
+            data.SetModel(Matrix4x4.Identity);
+            data.Params.Z = _parts.Add(figure);
+            _parts.Upload();
+            if (!_glow!.BeginFigure(c.Pass, viewProjection, SurfaceProgram.PartTextureSlot)) return;
+            _parts.Bind(SurfaceProgram.PartTextureSlot);
+        }
+        else
+        {
+            if (!_glow!.BeginMesh(c.Pass, viewProjection)) return;
+            data.SetModel(RaylibFrame.Matrix(c.Renderer!.Transform.LocalToWorld));
+        }
         _instances.Clear();
         int first = _instances.Append(in data);
         _instances.Upload();

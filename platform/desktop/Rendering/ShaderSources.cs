@@ -11,7 +11,8 @@ internal static class ShaderSources
 
     public const int MaxPointLights = 8;
 
-    const string InstanceInputs = """
+    /// <summary>The vertex inputs and placement helpers every instanced program shares, figures' parts among them.</summary>
+    public const string InstanceInputs = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
