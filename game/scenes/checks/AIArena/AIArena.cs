@@ -3,21 +3,18 @@ using Dorsk.Engine;
 using QorixToolkit;
 using Rule = QorixToolkit.Qorix_Controller.AIRule;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// An arena where AI fighters wander, find the hero, close in, circle, back off and cast at it by their rules, while
 /// the hero's controller marks its target with a red ring and proposes the next fighter with a white one. Keys: Tab
 /// moves the proposal on; keypad Enter lets go of the target, and pressed again makes the proposal the target.
 /// </summary>
-public static class AIArenaScene
+public static class AIArena
 {
-    public const string Name = "AIArena";
     public const string HeroName = "Hero";
     const int Fighters = 4;
     const string ArenaLit = "Arena lit";
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     public static void Build()
     {

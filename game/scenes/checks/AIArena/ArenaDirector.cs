@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Keeps a proposal beside the hero's target: while there is a target and no proposal, the next fighter in range is proposed.</summary>
 public sealed class ArenaDirector : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The character kit's course: a hero on a green with stairs and a gap to jump, a gentle ramp and a slope too
@@ -11,10 +11,7 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public static class CharacterCourse
 {
-    public const string Name = "CharacterCourse";
     public const string HeroName = "Hero";
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     static readonly Color Grass = new(0.36f, 0.55f, 0.3f);
     static readonly Color Stone = new(0.7f, 0.68f, 0.62f);
@@ -42,7 +39,7 @@ public static class CharacterCourse
         hero.Input.tpCamera = camera;
         hero.HeadTrack.lookReference = camera.Transform;
         Lever(b, beacon);
-        CourseScreen.Build(hero, Name);
+        CourseScreen.Build(hero, SceneNames.CharacterCourse);
     }
 
     static void Lighting()

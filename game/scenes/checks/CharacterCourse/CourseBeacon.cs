@@ -1,6 +1,6 @@
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The lamp the course's lever switches: dark or lit, with its light.</summary>
 public sealed class CourseBeacon : Behaviour

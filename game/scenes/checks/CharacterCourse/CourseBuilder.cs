@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Static, lit boxes and the few shapes the course is made of.</summary>
 internal sealed class CourseBuilder

@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The course's screen: health and stamina bars and the prompt of the action on offer.</summary>
 public sealed class CourseHud : Behaviour

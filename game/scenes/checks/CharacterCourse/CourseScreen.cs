@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The course's canvas: bars, prompt, the controls' help and the on-screen controls.</summary>
 internal static class CourseScreen

@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The combat demo, the game's first scene: the hero, built from the combat package's records, fights a few enemies
@@ -10,17 +10,11 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public static class CombatDemo
 {
-    public const string Name = "CombatDemo";
-
-    /// <summary>Registers the scene; with <paramref name="scriptedOpening"/> the hero plays itself, so a picture taken after a few hundred frames shows a fight.</summary>
-    public static void Register(SceneManager scenes, bool scriptedOpening = false) => scenes.Register(Name, _ =>
-    {
-        var match = Build();
-        if (scriptedOpening) DemoScript.Start(match);
-    });
-
-    /// <summary>Builds the arena and its fighters; returns the parts tests and the scripted driver need.</summary>
-    public static DemoMatch Build()
+    /// <summary>
+    /// Builds the arena and its fighters; returns the parts tests and the scripted driver need. With
+    /// <paramref name="scriptedOpening"/> the hero plays itself, so a picture taken after a few hundred frames shows a fight.
+    /// </summary>
+    public static DemoMatch Build(bool scriptedOpening = false)
     {
         Qorix_Ability.RegisterDefaultBodies();
         DemoButtons.Bind();
@@ -38,9 +32,11 @@ public static class CombatDemo
         var (camera, _) = DemoHero.Camera(heroObj);
         targeting.cameraRig = camera;
         var screen = DemoHud.Build(hero, heroState, targeting);
-        screen.restartScene = Name;
+        screen.restartScene = SceneNames.CombatDemo;
         heroObj.SetActive(true);
-        return new DemoMatch(hero, heroState, enemies, targeting, camera);
+        var match = new DemoMatch(hero, heroState, enemies, targeting, camera);
+        if (scriptedOpening) DemoScript.Start(match);
+        return match;
     }
 }
 

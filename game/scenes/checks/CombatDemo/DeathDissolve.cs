@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>At its death the fighter's body is eaten away from its suit's colour to nothing, with a glowing edge.</summary>
 public sealed class DeathDissolve : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The demo's ability records, one of each kind the package launches: a melee slash, a fireball that flies, a bolt

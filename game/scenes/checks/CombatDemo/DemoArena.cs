@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The arena: a sand floor ringed by low stone walls, with pillars and crates to break lines of sight and walk

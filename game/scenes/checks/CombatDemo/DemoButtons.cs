@@ -1,6 +1,6 @@
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The demo's named buttons: keyboard and mouse, gamepad, and (by the same names) the on-screen buttons.</summary>
 internal static class DemoButtons

@@ -3,7 +3,7 @@ using Dorsk.Engine;
 using QorixToolkit;
 using Rule = QorixToolkit.Qorix_Controller.AIRule;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The enemies, on the package's own AI: they find the hero by its tag, walk the arena's grid round the pillars and

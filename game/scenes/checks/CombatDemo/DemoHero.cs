@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The player's hero: a blue fighter with the four abilities, the walking controller and a camera on it. It is
@@ -18,7 +18,7 @@ internal static class DemoHero
     {
         var hero = DemoFighter.Build(Name, new Vector3(0f, 0f, -9f), 0f, new Color(0.16f, 0.38f, 0.9f), Health, damageText, Tag, DemoAbilities.Hero());
         var (obj, controller, _) = hero;
-        obj.Get<Animator>()!.Controller = MovementScene.Locomotion();
+        obj.Get<Animator>()!.Controller = MovementCheck.Locomotion();
         var walker = obj.Add<Qorix_MovementController>();
         walker.allowJumping = true;
         controller.manaRegenPerSecond = 12f;

@@ -3,7 +3,7 @@ using Dorsk.Engine;
 using Dorsk.Kits;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The demo's canvas. Everything sits at the edges so the middle of the screen stays on the fight: the hero's

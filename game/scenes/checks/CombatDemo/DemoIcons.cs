@@ -1,6 +1,6 @@
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Icon pictures drawn in code: a disc of the ability's colour with a darker rim, on a clear square.</summary>
 internal static class DemoIcons

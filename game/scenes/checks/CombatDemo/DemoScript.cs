@@ -1,6 +1,6 @@
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// Plays the hero through the device, as a player would: locks on to the target, walks in with W

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The hero's two weapons: a sword that blocks and parries, drawn at the start, and a staff whose charges feed the

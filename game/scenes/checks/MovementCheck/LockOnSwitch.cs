@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Locks the walker on to the sparring figure and off again with the "Interact" button.</summary>
 public sealed class LockOnSwitch : Behaviour

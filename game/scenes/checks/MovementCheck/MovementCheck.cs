@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// A yard to walk a combat entity about with its movement controller: a floor, stairs up to a high terrace to fall
@@ -10,15 +10,12 @@ namespace Dorsk.Game.Scenes;
 /// left stick to walk, Shift to sprint, Space to jump, G (pad Y) to lock on and off, Alt or the right mouse button to
 /// let go of the lock for a moment.
 /// </summary>
-public static class MovementScene
+public static class MovementCheck
 {
-    public const string Name = "MovementCheck";
     public const string WalkerName = "Walker";
     public const string FigureName = "Sparring figure";
     public const float TerraceHeight = 3f;
     const int Steps = 12;
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     public static void Build()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Keeps its object at an offset behind and above a target, easing after it, looking at the target's upper body.</summary>
 public sealed class ChaseCamera : Behaviour

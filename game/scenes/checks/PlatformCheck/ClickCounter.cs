@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>A button at the top right of the check scene that counts its clicks on its own label.</summary>
 public sealed class ClickCounter : Behaviour

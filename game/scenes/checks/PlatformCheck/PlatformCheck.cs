@@ -1,22 +1,19 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// A small scene that shows the platform works: a ground, lit blocks, a capsule steered by the keys, an animated
 /// figure, a camera that follows the capsule and a button that counts its clicks. The screenshot check and the
 /// desktop tests use it.
 /// </summary>
-public static class CheckScene
+public static class PlatformCheck
 {
-    public const string Name = "PlatformCheck";
     public const string PlayerName = "Player";
     public const string FigureName = "Figure";
 
-    /// <summary>Registers the scene; <paramref name="steer"/> drives the capsule (none: the named movement axes).</summary>
-    public static void Register(SceneManager scenes, Func<Vector2>? steer = null) => scenes.Register(Name, _ => Build(steer));
-
+    /// <summary>Builds the scene; <paramref name="steer"/> drives the capsule in tests (none: the named movement axes).</summary>
     public static void Build(Func<Vector2>? steer = null)
     {
         SceneDressing.Daylight(new Color(0.38f, 0.41f, 0.48f), 30f, 160f, new Color(1f, 0.95f, 0.86f), new Vector3(50f, -30f, 0f));

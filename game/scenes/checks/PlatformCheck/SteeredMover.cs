@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Moves its object over the ground plane by a steering input (x right, y forward) and turns it to face the way it goes.</summary>
 public sealed class SteeredMover : Behaviour

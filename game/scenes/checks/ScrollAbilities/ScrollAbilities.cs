@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// A mage with three scroll abilities, each with its own orb that floats at the shoulder while it is equipped, a clip
@@ -10,12 +10,9 @@ namespace Dorsk.Game.Scenes;
 /// F to cast the equipped one, R to reload, End to sheathe (idle stance). Until a key is pressed the mage shows the
 /// scrolls off by itself.
 /// </summary>
-public static class ScrollAbilitiesScene
+public static class ScrollAbilities
 {
-    public const string Name = "ScrollAbilities";
     public const string MageName = "Mage";
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     public static void Build()
     {

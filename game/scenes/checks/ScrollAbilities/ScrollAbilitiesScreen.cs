@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The scroll scene's screen: the equipped scroll's icon and charges at the bottom left, the ability log above them, the keys at the top.</summary>
 public sealed class ScrollAbilitiesScreen

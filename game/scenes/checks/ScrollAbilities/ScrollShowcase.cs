@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// Until the player presses a key, the mage shows the scrolls off by itself: it casts the equipped scroll a few times

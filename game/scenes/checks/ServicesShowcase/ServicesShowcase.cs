@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// A scene that shows what the service stand-ins and the small kits draw: a walking figure on a small square
@@ -12,18 +12,6 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public static class ServicesShowcase
 {
-    public const string Name = "ServicesShowcase";
-    public const string LoadingName = "ServicesLoading";
-
-    /// <summary>How long the loading scene keeps its screen up, so it can be seen.</summary>
-    public const float LoadingSeconds = 3f;
-
-    public static void Register(SceneManager scenes)
-    {
-        scenes.Register(Name, _ => Build());
-        scenes.Register(LoadingName, _ => new SceneObject("Showcase Loader").Add<ShowcaseLoader>());
-    }
-
     public static void Build()
     {
         var world = RenderWorld.Current;

@@ -2,7 +2,7 @@ using Dorsk.Engine;
 using Dorsk.Kits;
 using Dorsk.Services;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// Drives the stand-ins in the showcase: initialises the ads, shows a banner, loads a rewarded ad and shows it

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Walks its object slowly round a circle, facing the way it goes, so the markers and the map move.</summary>
 public sealed class ShowcaseWalker : Behaviour
@@ -32,16 +32,5 @@ public sealed class ShowcaseFollowCamera : Behaviour
         if (target == null) return;
         Transform.Position = target.Position + offset;
         Transform.LookAt(target.Position + new Vector3(0f, 1.5f, 4f));
-    }
-}
-
-/// <summary>The loading scene: opens the showcase through the scene loader, with its screen held up a while.</summary>
-public sealed class ShowcaseLoader : Behaviour
-{
-    protected override void OnStart()
-    {
-        var loader = Kits.SceneLoader.Current;
-        loader.MinimumSeconds = ServicesShowcase.LoadingSeconds;
-        loader.LoadScene(ServicesShowcase.Name);
     }
 }

@@ -1,7 +1,7 @@
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The player car's speed and gear at the top of the screen; the text changes only when a shown number does.</summary>
 public sealed class Dashboard : Behaviour

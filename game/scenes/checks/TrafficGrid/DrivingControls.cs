@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>The on-screen driving controls: a steering stick at the lower left, the pedals and handbrake at the lower right.</summary>
 public static class DrivingControls

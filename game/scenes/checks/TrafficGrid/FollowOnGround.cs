@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Keeps its object at the target's x and z every frame, as the level does with the traffic spawner and the player.</summary>
 public sealed class FollowOnGround : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>What the road grid looks like: grass, asphalt, lane marks, pavements and blocks of buildings with colliders.</summary>
 public static class GridArt

@@ -2,24 +2,21 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// The car and traffic kits at work: a three-by-three grid of two-way roads with buildings, traffic and people on
 /// the pavements, and a car the player drives with the keys, a gamepad or the on-screen controls, followed by the
 /// car camera. The traffic spawner follows the player's car.
 /// </summary>
-public static class TrafficGridScene
+public static class TrafficGrid
 {
-    public const string Name = "TrafficGrid";
     public const string PlayerCarName = "Player Car";
     public const int PlayerCarLayer = 8;
     public const int TrafficCarLayer = 27;
     public const int PedestrianLayer = 9;
     public const int TrafficCars = 22;
     public const int Pedestrians = 30;
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     public static void Build()
     {

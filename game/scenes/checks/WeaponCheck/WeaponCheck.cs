@@ -2,23 +2,20 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// A yard where two armed figures run the weapon drill: the knight draws a gun, fires it dry and reloads, switches to
 /// a sword and swings it (its trail drawn as a ribbon), blocks and parries the squire's blows, and drops the sword,
 /// which lies as a pick-up until the squire walks over and takes it, ammunition and all.
 /// </summary>
-public static class WeaponScene
+public static class WeaponCheck
 {
-    public const string Name = "WeaponCheck";
     public const string KnightName = "Knight";
     public const string SquireName = "Squire";
     public const int SwordID = 1;
     public const int GunID = 2;
     public const int StickID = 3;
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 
     public static void Build()
     {

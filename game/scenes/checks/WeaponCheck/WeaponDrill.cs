@@ -3,7 +3,7 @@ using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-namespace Dorsk.Game.Scenes;
+namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// Runs the weapon yard's drill once, step by step, through the combat controllers' own operations; <see cref="stage"/>
@@ -30,7 +30,7 @@ public sealed class WeaponDrill : Behaviour
         yield return beat;
 
         stage = "gun";
-        yield return k.EquipWeapon(WeaponScene.GunID, false);
+        yield return k.EquipWeapon(WeaponCheck.GunID, false);
         stage = "fire";
         for (int shot = 0; shot < 6; shot++)
         {
@@ -41,7 +41,7 @@ public sealed class WeaponDrill : Behaviour
         yield return Wait.While(k.IsReloading);
 
         stage = "sword";
-        yield return k.EquipWeapon(WeaponScene.SwordID, false);
+        yield return k.EquipWeapon(WeaponCheck.SwordID, false);
         stage = "swing";
         k.ActivateWeaponTrailOnCurrentEquippedWeapon(0.8f, 0f, 0, null);
         for (float t = 0f; t < 0.8f; t += GameTime.Delta)

@@ -1,23 +1,24 @@
 using Dorsk.Engine;
 using Dorsk.TestSupport;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using QorixToolkit;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public class AIArenaSceneTests : HeadlessTest
+public class AIArenaTests : HeadlessTest
 {
     readonly ScriptedInput _input;
 
-    public AIArenaSceneTests()
+    public AIArenaTests()
     {
-        AIArenaScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(AIArenaScene.Name);
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.AIArena);
         _input = new ScriptedInput(Host.Runtime);
         Host.Run(5);
     }
 
-    Qorix_Controller Hero => World.FindObject(AIArenaScene.HeroName)!.Get<Qorix_Controller>()!;
+    Qorix_Controller Hero => World.FindObject(AIArena.HeroName)!.Get<Qorix_Controller>()!;
 
     void Confirm()
     {

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Dorsk.Kits;
 using Dorsk.TestSupport;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
 public class CharacterCourseTests : HeadlessTest
 {
@@ -13,8 +14,8 @@ public class CharacterCourseTests : HeadlessTest
 
     public CharacterCourseTests()
     {
-        CharacterCourse.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(CharacterCourse.Name);
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.CharacterCourse);
         _script = new ScriptedInput(Host.Runtime);
         Host.Run(30);
         _hero = World.FindObject(CharacterCourse.HeroName)!.Get<LocomotionController>()!;

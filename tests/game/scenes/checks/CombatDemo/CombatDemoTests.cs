@@ -1,8 +1,9 @@
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using QorixToolkit;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
 /// <summary>The combat demo under a manual clock, driven only through the input device.</summary>
 public sealed class CombatDemoTests : IDisposable
@@ -15,8 +16,8 @@ public sealed class CombatDemoTests : IDisposable
     {
         var clock = new ManualWallClock(new DateTime(2026, 5, 2, 18, 0, 0, DateTimeKind.Local));
         _host = new HeadlessHost(new RuntimeOptions { LogToStandardError = false, WallClock = clock });
-        _host.Runtime.Scenes.Register(CombatDemo.Name, _ => _match = CombatDemo.Build());
-        _host.Runtime.Scenes.Load(CombatDemo.Name);
+        _host.Runtime.Scenes.Register(SceneNames.CombatDemo, _ => _match = CombatDemo.Build());
+        _host.Runtime.Scenes.Load(SceneNames.CombatDemo);
         _input = new ScriptedInput(_host.Runtime);
         // Drawing the sword at the start holds abilities back for a second.
         _host.RunFor(1.2f);

@@ -2,23 +2,24 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.TestSupport;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using QorixToolkit;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public class MovementSceneTests : HeadlessTest
+public class MovementCheckTests : HeadlessTest
 {
     readonly ScriptedInput _input;
 
-    public MovementSceneTests()
+    public MovementCheckTests()
     {
-        MovementScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(MovementScene.Name);
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.MovementCheck);
         _input = new ScriptedInput(Host.Runtime);
         Host.Run(30);
     }
 
-    Transform Walker => World.FindObject(MovementScene.WalkerName)!.Transform;
+    Transform Walker => World.FindObject(MovementCheck.WalkerName)!.Transform;
 
     Qorix_MovementController Mover => Walker.Object.Get<Qorix_MovementController>()!;
 
@@ -51,7 +52,7 @@ public class MovementSceneTests : HeadlessTest
     [Fact]
     public void The_lock_on_button_faces_the_sparring_figure_and_a_second_press_lets_go()
     {
-        var figure = World.FindObject(MovementScene.FigureName)!;
+        var figure = World.FindObject(MovementCheck.FigureName)!;
 
         _input.Tap(KeyCode.G);
         Host.Run(3);

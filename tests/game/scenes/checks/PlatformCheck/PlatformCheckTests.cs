@@ -2,10 +2,11 @@ using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.TestSupport;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public class CheckSceneTests : HeadlessTest
+public class PlatformCheckTests : HeadlessTest
 {
     [Theory]
     [InlineData(0f, 1f)]
@@ -13,9 +14,9 @@ public class CheckSceneTests : HeadlessTest
     [InlineData(-1f, -1f)]
     public void The_capsule_goes_where_it_is_steered_and_the_camera_follows_and_looks_at_it(float x, float y)
     {
-        CheckScene.Register(Host.Runtime.Scenes, () => new Vector2(x, y));
-        Host.Runtime.Scenes.Load(CheckScene.Name);
-        var player = World.FindObject(CheckScene.PlayerName)!.Transform;
+        Host.Runtime.Scenes.Register(SceneNames.PlatformCheck, _ => PlatformCheck.Build(() => new Vector2(x, y)));
+        Host.Runtime.Scenes.Load(SceneNames.PlatformCheck);
+        var player = World.FindObject(PlatformCheck.PlayerName)!.Transform;
         var start = player.Position;
 
         Host.Run(120);
@@ -34,13 +35,13 @@ public class CheckSceneTests : HeadlessTest
     }
 }
 
-public class CheckSceneButtonTests : HeadlessTest
+public class PlatformCheckButtonTests : HeadlessTest
 {
     [Fact]
     public void Clicks_on_the_button_reach_its_counter_through_the_pointer_path()
     {
-        CheckScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(CheckScene.Name);
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.PlatformCheck);
         var script = new ScriptedInput(Host.Runtime);
         var counter = World.FindFirst<ClickCounter>()!;
         Host.Step();

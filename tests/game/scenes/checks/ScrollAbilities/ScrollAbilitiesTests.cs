@@ -1,23 +1,24 @@
 using Dorsk.Engine;
 using Dorsk.TestSupport;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using QorixToolkit;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public class ScrollAbilitiesSceneTests : HeadlessTest
+public class ScrollAbilitiesTests : HeadlessTest
 {
     readonly ScriptedInput _input;
 
-    public ScrollAbilitiesSceneTests()
+    public ScrollAbilitiesTests()
     {
-        ScrollAbilitiesScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(ScrollAbilitiesScene.Name);
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.ScrollAbilities);
         _input = new ScriptedInput(Host.Runtime);
         Host.Run(10);
     }
 
-    Qorix_Controller Mage => World.FindObject(ScrollAbilitiesScene.MageName)!.Get<Qorix_Controller>()!;
+    Qorix_Controller Mage => World.FindObject(ScrollAbilities.MageName)!.Get<Qorix_Controller>()!;
 
     Text Charges => World.FindObject("Charges")!.Get<Text>()!;
 

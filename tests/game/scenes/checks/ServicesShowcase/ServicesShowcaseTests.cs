@@ -1,20 +1,21 @@
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Dorsk.Kits;
 using Dorsk.Services;
 
-namespace Dorsk.Game.Tests.Scenes.ServicesShowcase;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
 public sealed class ServicesShowcaseTests : IDisposable
 {
     readonly HeadlessHost _host = new();
 
-    public ServicesShowcaseTests() => Game.Scenes.ServicesShowcase.Register(_host.Runtime.Scenes);
+    public ServicesShowcaseTests() => GameScenes.Register(_host.Runtime.Scenes, new GameSceneOptions());
 
     [Fact]
     public void A_scripted_run_shows_a_rewarded_ad_and_receives_the_reward_on_a_later_frame()
     {
-        _host.Runtime.Scenes.Load(Game.Scenes.ServicesShowcase.Name);
+        _host.Runtime.Scenes.Load(SceneNames.ServicesShowcase);
         var script = World.FindFirst<ShowcaseScript>()!;
 
         _host.RunFor(8f);
@@ -32,15 +33,15 @@ public sealed class ServicesShowcaseTests : IDisposable
     public void The_loading_scene_opens_the_showcase_behind_the_loading_screen_and_no_ad_shows_over_it()
     {
         var loader = Kits.SceneLoader.Of(_host.Runtime);
-        _host.Runtime.Scenes.Load(Game.Scenes.ServicesShowcase.LoadingName);
+        _host.Runtime.Scenes.Load(SceneNames.ServicesLoading);
         int doneOnFrame = -1;
         loader.Finished += _ => doneOnFrame = _host.Clock.FrameCount;
 
         _host.RunFor(1f);
         Assert.True(loader.LoadingScreenShown);
-        Assert.Equal(Game.Scenes.ServicesShowcase.Name, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.ServicesShowcase, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.False(AdService.Of(_host.Runtime).IsAdShowing);
-        _host.RunFor(Game.Scenes.ServicesShowcase.LoadingSeconds + 1f);
+        _host.RunFor(ServicesLoading.LoadingSeconds + 1f);
 
         Assert.False(loader.LoadingScreenShown);
         Assert.True(World.FindFirst<ShowcaseScript>()!.shownOnFrame > doneOnFrame);
@@ -50,7 +51,7 @@ public sealed class ServicesShowcaseTests : IDisposable
     public void M_opens_and_closes_the_large_map_and_R_reloads_behind_the_loading_screen()
     {
         var script = new ScriptedInput(_host.Runtime);
-        _host.Runtime.Scenes.Load(Game.Scenes.ServicesShowcase.Name);
+        _host.Runtime.Scenes.Load(SceneNames.ServicesShowcase);
         _host.Step();
         var map = World.FindFirst<MiniMap>()!;
 

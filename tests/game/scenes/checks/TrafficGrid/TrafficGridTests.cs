@@ -1,18 +1,19 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Dorsk.Kits;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public sealed class TrafficGridSceneTests : IDisposable
+public sealed class TrafficGridTests : IDisposable
 {
     readonly HeadlessHost _host = new();
 
-    public TrafficGridSceneTests()
+    public TrafficGridTests()
     {
-        TrafficGridScene.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.Load(TrafficGridScene.Name);
+        GameScenes.Register(_host.Runtime.Scenes, new GameSceneOptions());
+        _host.Runtime.Scenes.Load(SceneNames.TrafficGrid);
         _host.Step(0.02f);
     }
 
@@ -30,9 +31,9 @@ public sealed class TrafficGridSceneTests : IDisposable
     {
         Steps(100);
         var spawner = World.FindFirst<TrafficSpawner>()!;
-        Assert.Equal(TrafficGridScene.PlayerCarName, Player.Name);
-        Assert.InRange(spawner.CarsAround, TrafficGridScene.TrafficCars - 4, TrafficGridScene.TrafficCars);
-        Assert.InRange(spawner.PedestriansAround, TrafficGridScene.Pedestrians - 6, TrafficGridScene.Pedestrians);
+        Assert.Equal(TrafficGrid.PlayerCarName, Player.Name);
+        Assert.InRange(spawner.CarsAround, TrafficGrid.TrafficCars - 4, TrafficGrid.TrafficCars);
+        Assert.InRange(spawner.PedestriansAround, TrafficGrid.Pedestrians - 6, TrafficGrid.Pedestrians);
         Assert.Equal(VehicleControllerType.Mobile, VehicleSceneManager.Current.Settings.controllerType);
         var seen = Camera.Main!.WorldToViewport(Player.Transform.Position);
         Assert.InRange(seen.X, 0.4f, 0.6f);

@@ -1,19 +1,20 @@
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Dorsk.TestSupport;
 using QorixToolkit;
 
-namespace Dorsk.Game.Tests.Scenes;
+namespace Dorsk.Game.Tests.Scenes.Checks;
 
-public class WeaponSceneTests : HeadlessTest
+public class WeaponCheckTests : HeadlessTest
 {
     [Fact]
     public void The_drill_equips_fires_reloads_swings_blocks_parries_drops_and_the_squire_picks_the_sword_up()
     {
-        WeaponScene.Register(Host.Runtime.Scenes);
-        Host.Runtime.Scenes.Load(WeaponScene.Name);
-        var knight = World.FindObject(WeaponScene.KnightName)!.Get<Qorix_Controller>()!;
-        var squire = World.FindObject(WeaponScene.SquireName)!.Get<Qorix_Controller>()!;
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        Host.Runtime.Scenes.Load(SceneNames.WeaponCheck);
+        var knight = World.FindObject(WeaponCheck.KnightName)!.Get<Qorix_Controller>()!;
+        var squire = World.FindObject(WeaponCheck.SquireName)!.Get<Qorix_Controller>()!;
         var drill = World.FindFirst<WeaponDrill>()!;
         var stages = new List<string>();
         bool trailSeen = false;
@@ -34,11 +35,11 @@ public class WeaponSceneTests : HeadlessTest
         Assert.Contains("Knight blocked Squire Melee ability", lines);
         Assert.Contains("Knight parried Squire Melee ability", lines);
         Assert.True(trailSeen);
-        var sword = squire.FindWeapon(WeaponScene.SwordID)!;
+        var sword = squire.FindWeapon(WeaponCheck.SwordID)!;
         Assert.True(sword.weaponEnabled);
         Assert.Equal("Sword", squire.CurrentEquippedWeapon?.weaponName);
         Assert.Equal(30, sword.weaponAmmoCount);
-        Assert.False(knight.FindWeapon(WeaponScene.SwordID)!.weaponEnabled);
+        Assert.False(knight.FindWeapon(WeaponCheck.SwordID)!.weaponEnabled);
         Assert.Empty(Host.Capture.Errors);
     }
 }
