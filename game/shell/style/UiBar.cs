@@ -6,10 +6,14 @@ namespace Dorsk.Game.Shell.Style;
 public sealed record UiBar(Image Back, Slider Fill, Slider? Trail, Text Label, Text Value)
 {
     /// <summary>Fills the bar to <paramref name="value"/> of <paramref name="max"/>; empty when there is no maximum.</summary>
-    public void Show(float value, float max)
+    public void Show(float value, float max) => Show(Fill, value, max);
+
+    /// <summary>What <see cref="Show(float, float)"/> does, for a screen that keeps only the fill.</summary>
+    public static void Show(Slider? fill, float value, float max)
     {
-        Fill.Max = MathF.Max(0f, max);
-        Fill.Value = value;
+        if (fill is null) return;
+        fill.Max = MathF.Max(0f, max);
+        fill.Value = value;
     }
 }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 using Rule = QorixToolkit.Qorix_Controller.AIRule;
 
@@ -19,7 +20,7 @@ public static class AIArena
     public static void Build()
     {
         SceneDressing.Daylight(new Color(0.38f, 0.4f, 0.48f), 45f, 160f, new Color(1f, 0.95f, 0.86f), new Vector3(50f, -30f, 0f));
-        var floor = Primitives.Create(PrimitiveShape.Cube, "Arena floor", SceneDressing.Lit(new Color(0.45f, 0.43f, 0.38f), ArenaLit));
+        var floor = Primitives.Create(PrimitiveShape.Cube, "Arena floor", GameMaterials.Lit(new Color(0.45f, 0.43f, 0.38f), ArenaLit));
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Transform.LocalScale = new Vector3(50f, 1f, 50f);
         floor.Add<BoxCollider>();
@@ -70,7 +71,7 @@ public static class AIArena
     /// <summary>A flat disc kept switched off: the controller makes its indicators from copies of it.</summary>
     static SceneObject Ring(string name, Color colour)
     {
-        var ring = Primitives.Create(PrimitiveShape.Cylinder, name, new Material(Shader.Find(ShaderLibrary.Unlit), name) { Color = colour });
+        var ring = Primitives.Create(PrimitiveShape.Cylinder, name, GameMaterials.Unlit(colour, name));
         ring.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.6f);
         ring.SetActive(false);
         return ring;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -79,7 +80,7 @@ public static class CharacterCourse
         trigger.Size = new Vector3(8f, 2.75f, 10f);
         trigger.Center = new Vector3(0f, -1.375f, 0f);
         var surface = Primitives.Create(PrimitiveShape.Plane, "Water Surface",
-            new Material(Shader.Find(ShaderLibrary.Transparent), "Water") { Color = new Color(0.2f, 0.5f, 0.75f, 0.55f) });
+            GameMaterials.Transparent(new Color(0.2f, 0.5f, 0.75f, 0.55f), "Water"));
         surface.Transform.Position = new Vector3(12f, level, 11f);
         surface.Transform.LocalScale = new Vector3(0.8f, 1f, 1f);
     }
@@ -115,7 +116,7 @@ public static class CharacterCourse
         var beacon = lamp.Add<CourseBeacon>();
         beacon.lamp = lamp.Get<MeshRenderer>();
         beacon.offMaterial = b.Lit(new Color(0.3f, 0.3f, 0.32f));
-        beacon.onMaterial = new Material(Shader.Find(ShaderLibrary.Emissive), "Beacon on") { Color = new Color(0.5f, 0.35f, 0.1f), EmissionColor = new Color(1f, 0.75f, 0.3f) };
+        beacon.onMaterial = GameMaterials.Emissive(new Color(0.5f, 0.35f, 0.1f), new Color(1f, 0.75f, 0.3f), "Beacon on");
         var light = lamp.Add<Light>();
         light.Kind = LightKind.Point;
         light.Color = new Color(1f, 0.75f, 0.35f);

@@ -1,22 +1,13 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>Static, lit boxes and the few shapes the course is made of.</summary>
 internal sealed class CourseBuilder
 {
-    readonly Dictionary<Color, Material> _materials = new();
-
-    public Material Lit(Color c)
-    {
-        if (!_materials.TryGetValue(c, out var m))
-        {
-            m = new Material(Shader.Find(ShaderLibrary.Lit), "Course") { Color = c };
-            _materials[c] = m;
-        }
-        return m;
-    }
+    public Material Lit(Color c) => GameMaterials.Lit(c, "Course");
 
     /// <summary>A solid box spanning two corners, drawn in a colour.</summary>
     public SceneObject Block(string name, Vector3 min, Vector3 max, Color color)

@@ -1,4 +1,5 @@
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -9,8 +10,8 @@ public sealed class CourseHud : Behaviour
     public LocomotionController? character;
     public GenericActionHandler? actions;
     public SwimAction? swimming;
-    public Image? healthFill;
-    public Image? staminaFill;
+    public Slider? health;
+    public Slider? stamina;
     public Text? prompt;
     /// <summary>The scene loaded again when the player asks after a fall too many.</summary>
     public string restartScene = "";
@@ -23,8 +24,8 @@ public sealed class CourseHud : Behaviour
             Runtime.Current.Scenes.Load(restartScene);
             return;
         }
-        if (healthFill is not null) healthFill.FillAmount = character.maxHealth > 0f ? character.currentHealth / character.maxHealth : 0f;
-        if (staminaFill is not null) staminaFill.FillAmount = character.maxStamina > 0f ? character.currentStamina / character.maxStamina : 0f;
+        UiBar.Show(health, character.currentHealth, character.maxHealth);
+        UiBar.Show(stamina, character.currentStamina, character.maxStamina);
         if (prompt is null) return;
         string text = character.isDead ? "Down! Press R or Enter to start again"
             : actions is { triggerAction: { } offered, isPlayingAnimation: false } ? offered.message

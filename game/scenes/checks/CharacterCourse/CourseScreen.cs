@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -16,33 +17,19 @@ internal static class CourseScreen
 
     public static void Build(CharacterParts<LocomotionController> hero, string restartScene)
     {
-        var canvas = new SceneObject("Course Canvas").Add<Canvas>();
+        var canvas = GameUi.ScreenCanvas("Course Canvas");
+        var root = canvas.Transform;
+        var style = GameUi.Style;
         var hud = canvas.Object.Add<CourseHud>();
         hud.character = hero.Controller;
         hud.actions = hero.Actions;
         hud.swimming = hero.Swimming;
         hud.restartScene = restartScene;
-        hud.healthFill = Bar(canvas, "Health", new Vector2(24f, -24f), new Color(0.85f, 0.25f, 0.22f));
-        hud.staminaFill = Bar(canvas, "Stamina", new Vector2(24f, -52f), new Color(0.35f, 0.8f, 0.35f));
-
-        var prompt = new SceneObject("Prompt", canvas.Transform).Add<Text>();
-        prompt.FontSize = 26;
-        prompt.Align = TextAlign.Center;
-        prompt.Color = Color.White;
-        prompt.Rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        prompt.Rect.Size = new Vector2(900f, 40f);
-        prompt.Rect.Offset = new Vector2(0f, 190f);
-        hud.prompt = prompt;
-
-        var help = new SceneObject("Help", canvas.Transform).Add<Text>();
-        help.FontSize = 16;
-        help.Align = TextAlign.Center;
-        help.Color = new Color(1f, 1f, 1f, 0.85f);
-        help.Content = Help;
-        help.Rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        help.Rect.Pivot = new Vector2(0.5f, 1f);
-        help.Rect.Size = new Vector2(900f, 44f);
-        help.Rect.Offset = new Vector2(0f, -12f);
+        var barSize = new Vector2(260f, 20f);
+        hud.health = GameUi.Bar(root, "Health", UiPlace.At(UiAnchor.TopLeft, new Vector2(24f, -24f), barSize), new Color(0.85f, 0.25f, 0.22f)).Fill;
+        hud.stamina = GameUi.Bar(root, "Stamina", UiPlace.At(UiAnchor.TopLeft, new Vector2(24f, -52f), barSize), new Color(0.35f, 0.8f, 0.35f)).Fill;
+        hud.prompt = GameUi.Label(root, "Prompt", "", UiPlace.Around(UiAnchor.Bottom, new Vector2(0f, 190f), new Vector2(900f, 40f)), style.Heading, TextAlign.Center);
+        GameUi.Label(root, "Help", Help, UiPlace.At(UiAnchor.Top, new Vector2(0f, -12f), new Vector2(900f, 44f)), style.Hint, TextAlign.Center);
 
         var touch = TouchLayout.Create(canvas);
         // Drags on the right half (a finger, or the mouse acting as one) turn the view through the look pad's own
@@ -58,29 +45,5 @@ internal static class CourseScreen
         if (strafe.Object.GetInChildren<Text>() is { } strafeLabel) strafeLabel.Content = "STRAFE";
         SceneTouch.ExtraButton(touch, "Crouch", new Vector2(-420f, 110f));
         SceneTouch.ExtraButton(touch, "Interact", new Vector2(-420f, 250f));
-    }
-
-    static Image Bar(Canvas canvas, string name, Vector2 offset, Color color)
-    {
-        var back = new SceneObject(name + " Bar", canvas.Transform).Add<Image>();
-        back.Color = new Color(0.05f, 0.06f, 0.08f, 0.6f);
-        back.CatchesPointer = false;
-        back.Rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
-        back.Rect.Pivot = new Vector2(0f, 1f);
-        back.Rect.Size = new Vector2(260f, 20f);
-        back.Rect.Offset = offset;
-        var fill = new SceneObject(name + " Fill", back.Transform).Add<Image>();
-        fill.Color = color;
-        fill.CatchesPointer = false;
-        fill.Kind = ImageKind.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 1f;
-        fill.Rect.Stretch();
-        var label = new SceneObject("Label", back.Transform).Add<Text>();
-        label.Content = name.ToUpperInvariant();
-        label.FontSize = 14;
-        label.Align = TextAlign.Center;
-        label.Rect.Stretch();
-        return fill;
     }
 }

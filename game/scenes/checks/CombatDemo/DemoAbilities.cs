@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -149,7 +150,7 @@ internal static class DemoAbilities
     {
         var body = SceneObject.CreateTemplate(name + " body");
         var material = transparent
-            ? new Material(Shader.Find(ShaderLibrary.Transparent), name + " glow") { Color = colour }
+            ? GameMaterials.Transparent(colour, name + " glow")
             : DemoArena.Glow(colour, name + " glow");
         Primitives.Dress(body, shape, material);
         body.Transform.LocalScale = scale;

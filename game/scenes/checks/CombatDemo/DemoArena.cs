@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes.Checks;
 
@@ -56,10 +57,9 @@ internal static class DemoArena
         }
     }
 
-    public static Material Lit(Color c) => SceneDressing.Lit(c, LitName);
+    public static Material Lit(Color c) => GameMaterials.Lit(c, LitName);
 
-    public static Material Glow(Color c, string name) =>
-        new(Shader.Find(ShaderLibrary.Emissive), name) { Color = (c * 0.5f).WithAlpha(1f), EmissionColor = c };
+    public static Material Glow(Color c, string name) => GameMaterials.Glow(c, name, body: 0.5f);
 
     static SceneObject Block(string name, Vector3 centre, Vector3 size, Color colour) => SceneDressing.Block(name, centre, size, Lit(colour));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -44,7 +45,7 @@ internal static class DemoHero
         c.targetIndicatorScaleSize = false;
         c.targetIndicatorOffset = new Vector3(0f, 0.03f, 0f);
         var ring = Primitives.Create(PrimitiveShape.Cylinder, "Target ring",
-            new Material(Shader.Find(ShaderLibrary.Transparent), "Target ring") { Color = new Color(1f, 0.85f, 0.2f, 0.45f) });
+            GameMaterials.Transparent(new Color(1f, 0.85f, 0.2f, 0.45f), "Target ring"));
         ring.Transform.LocalScale = new Vector3(1.4f, 0.01f, 1.4f);
         ring.SetActive(false);
         c.selectedTargetIndicator.GameObject = ring;

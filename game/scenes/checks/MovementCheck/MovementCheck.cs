@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -105,5 +106,5 @@ public static class MovementCheck
 
     const string YardLit = "Yard lit";
 
-    static Material Lit(Color c) => SceneDressing.Lit(c, YardLit);
+    static Material Lit(Color c) => GameMaterials.Lit(c, YardLit);
 }

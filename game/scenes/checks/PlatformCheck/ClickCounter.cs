@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes.Checks;
 
@@ -27,25 +28,12 @@ public sealed class ClickCounter : Behaviour
     /// <summary>Builds the canvas, the button and its label.</summary>
     public static ClickCounter Create()
     {
-        var canvas = new SceneObject("Check Canvas").Add<Canvas>();
-        var buttonObject = new SceneObject(ButtonName, canvas.Transform);
-        var image = buttonObject.Add<Image>();
-        image.Color = new Color(0.12f, 0.14f, 0.2f, 0.8f);
-        image.Rect.SetAnchors(Vector2.One, Vector2.One);
-        image.Rect.Pivot = Vector2.One;
-        image.Rect.Size = new Vector2(200f, 56f);
-        image.Rect.Offset = new Vector2(-24f, -24f);
-        var button = buttonObject.Add<Button>();
-
-        var text = new SceneObject("Label", buttonObject.Transform).Add<Text>();
-        text.FontSize = 24;
-        text.Align = TextAlign.Center;
-        text.Color = Color.White;
-        text.Rect.Stretch();
-
+        var canvas = GameUi.ScreenCanvas("Check Canvas");
+        var button = GameUi.Button(canvas.Transform, ButtonName, "", UiPlace.At(UiAnchor.TopRight, new Vector2(-24f, -24f), new Vector2(200f, 56f)));
+        var buttonObject = button.Object;
         buttonObject.SetActive(false);
         var counter = buttonObject.Add<ClickCounter>();
-        counter.label = text;
+        counter.label = buttonObject.GetInChildren<Text>(includeInactive: true);
         button.Clicked.AddListener(counter.Count);
         buttonObject.SetActive(true);
         return counter;

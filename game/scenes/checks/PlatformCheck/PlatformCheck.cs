@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes.Checks;
 
@@ -82,7 +83,7 @@ public static class PlatformCheck
         ClickCounter.Create();
     }
 
-    static Material Lit(Color c) => SceneDressing.Lit(c, "Check lit");
+    static Material Lit(Color c) => GameMaterials.Lit(c, "Check lit");
 
-    static Material Glow(Color c) => new(Shader.Find(ShaderLibrary.Emissive), "Check glow") { Color = (c * 0.4f).WithAlpha(1f), EmissionColor = c };
+    static Material Glow(Color c) => GameMaterials.Glow(c, "Check glow");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -17,7 +18,7 @@ public static class ScrollAbilities
     public static void Build()
     {
         SceneDressing.Daylight(new Color(0.36f, 0.38f, 0.48f), 30f, 140f, new Color(1f, 0.93f, 0.84f), new Vector3(50f, -30f, 0f));
-        var floor = Primitives.Create(PrimitiveShape.Cube, "Floor", SceneDressing.Lit(new Color(0.34f, 0.36f, 0.42f), Lit));
+        var floor = Primitives.Create(PrimitiveShape.Cube, "Floor", GameMaterials.Lit(new Color(0.34f, 0.36f, 0.42f), Lit));
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Transform.LocalScale = new Vector3(40f, 1f, 40f);
         floor.Add<BoxCollider>();
@@ -100,7 +101,7 @@ public static class ScrollAbilities
     static SceneObject Orb(string name, Color colour, float size)
     {
         var orb = SceneObject.CreateTemplate(name);
-        Primitives.Dress(orb, PrimitiveShape.Sphere, new Material(Shader.Find(ShaderLibrary.Emissive), name) { Color = colour, EmissionColor = colour * 0.35f });
+        Primitives.Dress(orb, PrimitiveShape.Sphere, GameMaterials.Emissive(colour, colour * 0.35f, name));
         orb.Transform.LocalScale = new Vector3(size);
         return orb;
     }

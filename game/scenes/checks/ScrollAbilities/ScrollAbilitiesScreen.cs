@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes.Checks;
 
@@ -14,34 +15,13 @@ public sealed class ScrollAbilitiesScreen
 
     public static ScrollAbilitiesScreen Build()
     {
-        var canvas = new SceneObject("Scroll Canvas").Add<Canvas>();
-        var icon = new SceneObject("Scroll icon", canvas.Transform).Add<RawImage>();
-        Place(icon.Rect, new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(72f, 72f));
-        var ammo = Label(canvas, "Charges", 28, new Vector2(0f, 0f), new Vector2(110f, 40f), new Vector2(240f, 40f));
-        var log = Label(canvas, "Ability log", 18, new Vector2(0f, 0f), new Vector2(24f, 120f), new Vector2(520f, 140f));
-        log.Align = TextAlign.Left;
-        var help = Label(canvas, "Help", 16, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(900f, 30f));
-        help.Rect.Pivot = new Vector2(0.5f, 1f);
-        help.Align = TextAlign.Center;
-        help.Content = Help;
+        var root = GameUi.ScreenCanvas("Scroll Canvas").Transform;
+        var style = GameUi.Style;
+        var icon = new SceneObject("Scroll icon", root).Add<RawImage>();
+        UiPlace.At(UiAnchor.BottomLeft, new Vector2(24f, 24f), new Vector2(72f, 72f)).Apply(icon.Rect);
+        var ammo = GameUi.Label(root, "Charges", "", UiPlace.At(UiAnchor.BottomLeft, new Vector2(110f, 40f), new Vector2(240f, 40f)), style.Heading);
+        var log = GameUi.Label(root, "Ability log", "", UiPlace.At(UiAnchor.BottomLeft, new Vector2(24f, 120f), new Vector2(520f, 140f)), style.Body);
+        GameUi.Label(root, "Help", Help, UiPlace.At(UiAnchor.Top, new Vector2(0f, -12f), new Vector2(900f, 30f)), style.Hint, TextAlign.Center);
         return new ScrollAbilitiesScreen { icon = icon, ammo = ammo, log = log };
-    }
-
-    static Text Label(Canvas canvas, string name, int size, Vector2 anchor, Vector2 offset, Vector2 extent)
-    {
-        var text = new SceneObject(name, canvas.Transform).Add<Text>();
-        text.FontSize = size;
-        text.Color = Color.White;
-        text.Align = TextAlign.Left;
-        Place(text.Rect, anchor, offset, extent);
-        return text;
-    }
-
-    static void Place(UiRect rect, Vector2 anchor, Vector2 offset, Vector2 extent)
-    {
-        rect.SetAnchors(anchor, anchor);
-        rect.Pivot = anchor;
-        rect.Size = extent;
-        rect.Offset = offset;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -81,7 +82,7 @@ public static class ServicesShowcase
         _ => new Color(0.75f, 0.75f, 0.78f),
     };
 
-    static Material Lit(Color c) => new(Shader.Find(ShaderLibrary.Lit), "Showcase lit") { Color = c };
+    static Material Lit(Color c) => GameMaterials.Lit(c, "Showcase lit");
 
-    static Material Glow(Color c) => new(Shader.Find(ShaderLibrary.Emissive), "Showcase glow") { Color = (c * 0.4f).WithAlpha(1f), EmissionColor = c };
+    static Material Glow(Color c) => GameMaterials.Glow(c, "Showcase glow");
 }

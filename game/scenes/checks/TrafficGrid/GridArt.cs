@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -7,8 +8,6 @@ namespace Dorsk.Game.Scenes.Checks;
 /// <summary>What the road grid looks like: grass, asphalt, lane marks, pavements and blocks of buildings with colliders.</summary>
 public static class GridArt
 {
-    public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
-
     public static void Build(RoadGrid grid)
     {
         var size = grid.Size;
@@ -16,13 +15,13 @@ public static class GridArt
         var ground = new SceneObject("Ground");
         ground.Transform.Position = centre - new Vector3(0f, 0.5f, 0f);
         ground.Add<BoxCollider>().Size = new Vector3(size.X + 400f, 1f, size.Z + 400f);
-        var grass = Primitives.Create(PrimitiveShape.Plane, "Grass", Lit(new Color(0.33f, 0.45f, 0.3f), "Grass"));
+        var grass = Primitives.Create(PrimitiveShape.Plane, "Grass", GameMaterials.Lit(new Color(0.33f, 0.45f, 0.3f), "Grass"));
         grass.Transform.Position = centre;
         grass.Transform.LocalScale = new Vector3((size.X + 400f) / 10f, 1f, (size.Z + 400f) / 10f);
 
-        var asphalt = Lit(new Color(0.2f, 0.2f, 0.22f), "Asphalt");
-        var paving = Lit(new Color(0.62f, 0.6f, 0.57f), "Pavement");
-        var paint = Lit(new Color(0.92f, 0.9f, 0.8f), "Lane paint");
+        var asphalt = GameMaterials.Lit(new Color(0.2f, 0.2f, 0.22f), "Asphalt");
+        var paving = GameMaterials.Lit(new Color(0.62f, 0.6f, 0.57f), "Pavement");
+        var paint = GameMaterials.Lit(new Color(0.92f, 0.9f, 0.8f), "Lane paint");
         float w = grid.roadHalfWidth * 2f;
         var streets = new SceneObject("Streets").Transform;
         for (int j = 0; j <= grid.blocksZ; j++)
@@ -38,7 +37,7 @@ public static class GridArt
             Dashes(streets, paint, a, Vector3.UnitZ, size.Z, grid);
         }
 
-        var towers = new[] { Lit(new Color(0.7f, 0.66f, 0.6f), "Stone"), Lit(new Color(0.55f, 0.6f, 0.68f), "Glass"), Lit(new Color(0.72f, 0.5f, 0.4f), "Brick") };
+        var towers = new[] { GameMaterials.Lit(new Color(0.7f, 0.66f, 0.6f), "Stone"), GameMaterials.Lit(new Color(0.55f, 0.6f, 0.68f), "Glass"), GameMaterials.Lit(new Color(0.72f, 0.5f, 0.4f), "Brick") };
         var rng = new Random(7);
         var blocks = new SceneObject("Blocks").Transform;
         for (int i = 0; i < grid.blocksX; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -34,18 +35,18 @@ public static class TrafficGrid
             new Color(0.8f, 0.15f, 0.12f), new Color(0.15f, 0.35f, 0.8f), new Color(0.9f, 0.8f, 0.2f), new Color(0.85f, 0.85f, 0.88f),
             new Color(0.12f, 0.12f, 0.14f), new Color(0.2f, 0.6f, 0.35f), new Color(0.9f, 0.45f, 0.1f),
         };
-        var tyres = GridArt.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres");
-        var glass = GridArt.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass");
+        var tyres = GameMaterials.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres");
+        var glass = GameMaterials.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass");
         for (int i = 0; i < TrafficCars + 4; i++)
         {
-            var ai = TrafficBuilder.Car($"Traffic Car {i}", TrafficCarLayer, GridArt.Lit(paints[i % paints.Length], "Traffic paint"), tyres, glass: glass);
+            var ai = TrafficBuilder.Car($"Traffic Car {i}", TrafficCarLayer, GameMaterials.Lit(paints[i % paints.Length], "Traffic paint"), tyres, glass: glass);
             ai.Object.Tag = "TrafficCar";
             ai.obstacleMask = new LayerMask((1u << TrafficCarLayer) | (1u << PlayerCarLayer));
         }
         var clothes = new[] { new Color(0.3f, 0.3f, 0.6f), new Color(0.6f, 0.25f, 0.25f), new Color(0.25f, 0.5f, 0.3f), new Color(0.7f, 0.65f, 0.55f) };
         for (int i = 0; i < Pedestrians; i++)
         {
-            var walker = TrafficBuilder.Pedestrian($"Pedestrian {i}", PedestrianLayer, GridArt.Lit(clothes[i % clothes.Length], "Clothes"));
+            var walker = TrafficBuilder.Pedestrian($"Pedestrian {i}", PedestrianLayer, GameMaterials.Lit(clothes[i % clothes.Length], "Clothes"));
             walker.maxSpeed = 1.1f + (i % 5) * 0.12f;
         }
 
@@ -79,9 +80,9 @@ public static class TrafficGrid
     static CarController PlayerCar(RoadGrid grid)
     {
         var start = grid.Node(1, 0) + new Vector3(grid.laneOffset, 0.6f, grid.roadHalfWidth + 6f);
-        var paint = GridArt.Lit(new Color(0.95f, 0.95f, 1f), "Player paint");
-        var car = CarBuilder.Build(PlayerCarName, start, Quaternion.Identity, paint, GridArt.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres"),
-            glass: GridArt.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass"));
+        var paint = GameMaterials.Lit(new Color(0.95f, 0.95f, 1f), "Player paint");
+        var car = CarBuilder.Build(PlayerCarName, start, Quaternion.Identity, paint, GameMaterials.Lit(new Color(0.08f, 0.08f, 0.09f), "Tyres"),
+            glass: GameMaterials.Lit(new Color(0.18f, 0.22f, 0.28f), "Glass"));
         car.Object.Tag = "Player";
         car.Object.SetLayerWithChildren(PlayerCarLayer);
         car.StartEngine(instant: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 using QorixToolkit;
 
 namespace Dorsk.Game.Scenes.Checks;
@@ -118,7 +119,7 @@ public static class WeaponCheck
             weaponTrailColors = { new Color(1f, 0.85f, 0.4f, 0.9f), new Color(1f, 0.3f, 0.1f, 0f) },
         };
         graphic.weaponObjMainGraphic.GameObject = template;
-        graphic.weaponTrailMaterial.Material = new Material(Shader.Find(ShaderLibrary.Transparent), name + " trail");
+        graphic.weaponTrailMaterial.Material = GameMaterials.Transparent(Color.White, name + " trail");
         return graphic;
     }
 
@@ -135,5 +136,5 @@ public static class WeaponCheck
         return template;
     }
 
-    static Material Lit(Color c) => SceneDressing.Lit(c, "Weapon yard lit");
+    static Material Lit(Color c) => GameMaterials.Lit(c, "Weapon yard lit");
 }
