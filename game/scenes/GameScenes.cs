@@ -31,5 +31,7 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
+        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build());
+        scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
     }
 }
