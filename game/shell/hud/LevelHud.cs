@@ -43,6 +43,7 @@ public static class LevelHud
         LevelPanels.Build(root, hub);
         canvas.Object.Add<HeroStatusPanel>();
         canvas.Object.Add<HubKeys>();
+        canvas.Object.Add<PauseHold>();
         return new LevelHudParts(touch, panel);
     }
 
