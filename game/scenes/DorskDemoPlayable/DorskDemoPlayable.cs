@@ -29,7 +29,12 @@ public static class DorskDemoPlayable
         new NavigationFeature(),
     ];
 
-    public static void Build() => Build(Seed, Columns, Rows);
+    /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>
+    public static void Build(bool scriptedStroll = false)
+    {
+        Build(Seed, Columns, Rows);
+        if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
+    }
 
     public static PlayableContext Build(int seed, int columns, int rows)
     {

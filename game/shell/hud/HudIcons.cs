@@ -43,11 +43,11 @@ public static class HudIcons
 
     public static Sprite Trophy() => Paint("Trophy", p =>
     {
-        float cup = MathF.Min(0.5f - Vector2.Distance(p, new(0f, 0.25f)), p.Y + 0.05f);
-        float cupTop = MathF.Min(cup, 0.72f - p.Y);
-        float stem = Rect(p, new(0f, -0.3f), new(0.1f, 0.25f));
-        float foot = Rect(p, new(0f, -0.62f), new(0.38f, 0.1f));
-        return MathF.Max(MathF.Max(cupTop, stem), foot);
+        float bowl = MathF.Min(0.5f - Vector2.Distance(p, new(0f, 0.62f)), 0.62f - p.Y);
+        float handles = MathF.Min(0.08f - MathF.Abs(Vector2.Distance(new Vector2(MathF.Abs(p.X), p.Y), new(0.46f, 0.4f)) - 0.18f), MathF.Abs(p.X) - 0.4f);
+        float stem = Rect(p, new(0f, -0.22f), new(0.09f, 0.2f));
+        float foot = Rect(p, new(0f, -0.56f), new(0.36f, 0.12f));
+        return MathF.Max(MathF.Max(bowl, handles), MathF.Max(stem, foot));
     });
 
     public static Sprite Ring() => Paint("Ring", p => MathF.Min(0.95f - p.Length(), p.Length() - 0.8f));

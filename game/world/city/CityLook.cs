@@ -33,7 +33,7 @@ public sealed record CityLook
 
     public Color DaySkyTop { get; init; } = new(0.25f, 0.47f, 0.8f);
     public Color DaySkyHorizon { get; init; } = new(0.74f, 0.83f, 0.92f);
-    public Color DayAmbient { get; init; } = new(0.55f, 0.58f, 0.66f);
+    public Color DayAmbient { get; init; } = new(0.64f, 0.66f, 0.72f);
     public Color DayFog { get; init; } = new(0.72f, 0.8f, 0.9f);
     public Color NightSkyTop { get; init; } = new(0.02f, 0.03f, 0.08f);
     public Color NightSkyHorizon { get; init; } = new(0.12f, 0.13f, 0.22f);

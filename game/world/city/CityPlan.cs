@@ -129,7 +129,7 @@ public sealed class CityPlan
         BlockPlanner.PlanBackdrop(this, new PlanRect(grid.MaxX, grid.MinZ, east, grid.MaxZ), random.Fork(3));
     }
 
-    /// <summary>On the pavements of the blocks round the middle junction, facing along the street, clear of the corner.</summary>
+    /// <summary>On the pavements of the blocks round the middle junction, clear of the corner, facing along the street across it.</summary>
     void PlaceStarts()
     {
         var middle = new Vector2(StreetLine(Columns / 2, Columns), StreetLine(Rows / 2, Rows));
@@ -143,7 +143,7 @@ public sealed class CityPlan
             if (!(east || west) || !(north || south)) continue;
             float x = east ? a.MinX + inset : a.MaxX - inset;
             float z = north ? a.MinZ + along : a.MaxZ - along;
-            _starts.Add(new StartPoint(new Vector3(x, Settings.KerbHeight, z), north ? 0f : 180f));
+            _starts.Add(new StartPoint(new Vector3(x, Settings.KerbHeight, z), north ? 180f : 0f));
         }
         if (_starts.Count == 0 && _blocks.Count > 0)
         {

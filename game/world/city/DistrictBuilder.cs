@@ -197,7 +197,7 @@ public static class DistrictBuilder
         sun.Kind = LightKind.Directional;
         sun.Color = look.Sun;
         sun.Intensity = 1.05f;
-        sun.Transform.Rotation = MathX.Euler(50f, -35f, 0f);
+        sun.Transform.Rotation = MathX.Euler(58f, -35f, 0f);
         return sun.Object;
     }
 
