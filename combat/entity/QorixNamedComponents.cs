@@ -9,16 +9,12 @@ namespace QorixToolkit;
 /// </summary>
 internal static class QorixNamedComponents
 {
-    static readonly object s_lock = new();
-    static bool s_registered;
+    static readonly RunOnce s_registration = new(Register);
 
-    internal static void EnsureRegistered()
+    internal static void EnsureRegistered() => s_registration.Ensure();
+
+    static void Register()
     {
-        lock (s_lock)
-        {
-            if (s_registered) return;
-            s_registered = true;
-        }
         ComponentRegistry.Register<Qorix_ObjectToDestination>(nameof(Qorix_ObjectToDestination));
         ComponentRegistry.Register<Qorix_FreezeRotation>(nameof(Qorix_FreezeRotation));
     }
