@@ -33,7 +33,7 @@ public sealed partial class InputHub : IEngineModule
         SizeNamedState();
     }
 
-    public int Order => -1000;
+    public int Order => ModuleOrder.Input;
 
     /// <summary>The hub of a runtime, made on first use.</summary>
     public static InputHub Of(Runtime rt) => rt.GetOrAddModule(static r => new InputHub(r));
