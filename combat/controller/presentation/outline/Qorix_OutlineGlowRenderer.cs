@@ -11,7 +11,7 @@ namespace QorixToolkit;
 /// </summary>
 public sealed partial class Qorix_OutlineGlowRenderer : Behaviour
 {
-    public const string ShaderName = ShaderLibrary.OutlineGlow;
+    public const string ShaderName = "Qorix/Qorix_OutlineGlow";
     public const string NoMeshesMessage = "No Active Meshes Found";
     public const string BufferNamePrefix = "Qorix_OutlineGlowRenderer: ";
     public const CameraStage BufferStage = CameraStage.AfterTransparent;
