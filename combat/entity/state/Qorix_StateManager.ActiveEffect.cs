@@ -6,7 +6,7 @@ namespace QorixToolkit;
 public sealed partial class Qorix_StateManager
 {
     /// <summary>One effect active on this entity: the running copy, where the hit landed, when it was recorded, and its routine.</summary>
-    public sealed partial class ActiveEffect
+    public sealed class ActiveEffect
     {
         public string abilityName = "";
         public Effect effect;
