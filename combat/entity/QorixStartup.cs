@@ -3,9 +3,9 @@ using Dorsk.Engine;
 namespace QorixToolkit;
 
 /// <summary>
-/// What the package hands the engine once, before its first ability, controller or outline is made: the components
-/// its records name by text (the destination mover a projectile-to-start object carries and the rotation freeze of
-/// target indicators, and nothing else), and the outline's program of passes.
+/// What the package hands the engine once, before its first ability, controller or outline is made (their static
+/// constructors ask for it): the components its records name by text (the destination mover a projectile-to-start
+/// object carries and the rotation freeze of target indicators, and nothing else), and the outline's program of passes.
 /// </summary>
 internal static class QorixStartup
 {
@@ -19,20 +19,4 @@ internal static class QorixStartup
         ComponentRegistry.Register<Qorix_FreezeRotation>(nameof(Qorix_FreezeRotation));
         ShaderLibrary.Register(OutlineGlowProgram.Create());
     }
-}
-
-// The records that hand the engine something register it before their first use.
-public sealed partial class Qorix_Ability
-{
-    static Qorix_Ability() => QorixStartup.EnsureRegistered();
-}
-
-public sealed partial class Qorix_Controller
-{
-    static Qorix_Controller() => QorixStartup.EnsureRegistered();
-}
-
-public sealed partial class Qorix_OutlineGlowRenderer
-{
-    static Qorix_OutlineGlowRenderer() => QorixStartup.EnsureRegistered();
 }
