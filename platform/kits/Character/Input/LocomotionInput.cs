@@ -9,7 +9,7 @@ namespace Dorsk.Kits;
 /// raised after the locomotion step each frame and in every physics step. Switched off, the character stands
 /// still and neither event is raised.
 /// </summary>
-public partial class LocomotionInput : Behaviour
+public class LocomotionInput : Behaviour
 {
     public LocomotionController? cc;
     public CharacterCamera? tpCamera;
