@@ -161,9 +161,7 @@ public sealed partial class InputHub : IEngineModule
 
     public bool KeyJustReleased(KeyCode key) => _up[key];
 
-    /// <summary>A key or mouse button as the devices report it, without on-screen controls (the interface's own clicks).</summary>
-    internal bool DeviceKeyHeld(KeyCode key) => _rawHeld[key];
-
+    /// <summary>A key or mouse button pressed this frame as the devices report it, without on-screen controls (the interface's own clicks).</summary>
     internal bool DeviceKeyJustPressed(KeyCode key) => _rawDown[key];
 
     internal bool DeviceKeyJustReleased(KeyCode key) => _rawUp[key];

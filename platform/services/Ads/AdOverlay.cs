@@ -23,11 +23,6 @@ internal sealed class AdOverlay(AdService service)
     int _shownSeconds = -1;
     bool _shownCountedDown;
 
-    public bool IsOpen => EngineObject.Exists(_canvas) && _canvas!.Object.ActiveSelf;
-
-    /// <summary>The countdown as shown, for tests.</summary>
-    public string CountdownText => _count?.Content ?? "";
-
     public void Open(AdShow show)
     {
         if (!EngineObject.Exists(_canvas)) Build();
