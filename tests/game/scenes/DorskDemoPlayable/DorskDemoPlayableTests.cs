@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.City;
 using Dorsk.Game.Scenes;
+using Dorsk.Kits;
 
 namespace Dorsk.Game.Tests.Scenes;
 
@@ -34,5 +36,22 @@ public class DorskDemoPlayableTests : GameplaySceneTest
         Input.Release(KeyCode.LeftShift);
         float sprinted = Vector3.Distance(before, HeroPosition);
         Assert.True(sprinted > walked, $"sprinted {sprinted} against {walked}");
+    }
+
+    [Fact]
+    public void Down_the_harbour_steps_the_hero_swims_in_the_water()
+    {
+        StartLevel(3);
+        var front = CityPlan.Generate(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows).Waterfront;
+        var top = new SceneObject("Top Of The Steps");
+        top.Transform.Position = new Vector3(front.Promenade.Centre.X, 0.2f, front.Promenade.MaxZ - 1.5f);
+        Hub.SetPos(top.Transform);
+        Hub.ThirdPersonCam!.Get<CharacterCamera>()!.FollowBehindTarget();
+        var swim = Player.Get<SwimAction>()!;
+        Input.Press(KeyCode.W);
+        for (int i = 0; i < 400 && !swim.isSwimming; i++) Host.Step();
+        Input.Release(KeyCode.W);
+        Assert.True(swim.isSwimming, $"the hero stands at {HeroPosition}");
+        Assert.True(HeroPosition.Z > front.Water.MinZ);
     }
 }

@@ -118,6 +118,10 @@ public class PauseAndLeaveTests : GameplaySceneTest
         Assert.Equal(MainMenu.Notice, Named("Notice").Get<Text>()!.Content);
         Assert.Null(GameLoader.instance);
         Assert.Empty(ads.Interstitials);
+        Press("Play Button");
+        RunReal(1.2f);
+        Assert.Equal(SceneNames.DemoPlayable, Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(GameLoader.instance);
         Assert.Empty(Host.Capture.Errors);
     }
 
