@@ -12,6 +12,8 @@ public static class MainMenu
 
     public static void Build()
     {
+        // The level may have left its night sky behind; the menu stands under the default one.
+        RenderWorld.Current.Atmosphere.Sky = null;
         var camera = new SceneObject(Camera.MainCameraName).Add<Camera>();
         camera.IsMain = true;
         camera.Transform.Position = new Vector3(0f, 2f, -6f);

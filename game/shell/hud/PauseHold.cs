@@ -10,13 +10,15 @@ namespace Dorsk.Game.Shell.Hud;
 /// </summary>
 public sealed class PauseHold : Behaviour
 {
+    bool _paused;
     LocomotionInput? _held;
 
     protected override void OnUpdate()
     {
         var hub = GameLoader.instance;
         bool paused = hub is { isPause: true };
-        if (paused == (_held is not null)) return;
+        if (paused == _paused) return;
+        _paused = paused;
         if (paused)
         {
             _held = hub!.PlayerObject ? hub.PlayerObject!.Get<LocomotionInput>() : null;

@@ -43,13 +43,13 @@ public class HubSeamsTests : HeadlessTest
         var first = BareHub(name: "First");
         var second = BareHub(name: "Second");
         Assert.Same(first, GameLoader.instance);
+        Assert.NotSame(second, GameLoader.instance);
         EngineObject.Destroy(first.Object);
         Assert.Null(GameLoader.instance);
         Assert.False(Qorix_GameShell.IsTutorialRunning);
         var third = BareHub(name: "Third");
         Assert.Same(third, GameLoader.instance);
         Assert.True(Qorix_GameShell.IsTutorialRunning);
-        _ = second;
     }
 
     [Fact]
