@@ -51,8 +51,7 @@ public static class DistrictBuilder
     {
         var grid = plan.StreetGrid;
         float d = plan.Settings.BackdropDepth;
-        var ground = Slab("Ground", root, new Vector3(grid.MinX - d, -1f, grid.MinZ - d), new Vector3(grid.MaxX + d, 0f, grid.MaxZ), m.Roads);
-        ground.Layer = Layers.Default;
+        Slab("Ground", root, new Vector3(grid.MinX - d, -1f, grid.MinZ - d), new Vector3(grid.MaxX + d, 0f, grid.MaxZ), m.Roads);
         foreach (var block in plan.Blocks)
         {
             var a = block.Area;
