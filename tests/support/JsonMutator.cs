@@ -74,7 +74,8 @@ public sealed class JsonMutator(int seed)
             char c = text[end];
             if (inString)
             {
-                if (c == '\\') end++;
+                // An escape takes the next character with it, when there is one: a cut text may end in a backslash.
+                if (c == '\\') end = Math.Min(end + 1, text.Length - 1);
                 else if (c == '"') inString = false;
                 continue;
             }
