@@ -63,7 +63,7 @@ public static class Launcher
     static string? UnknownScene(string name)
     {
         using var scratch = new Runtime(new RuntimeOptions { LogToStandardError = false });
-        Scenes.Register(scratch.Scenes, steer: null);
+        Scenes.Register(scratch.Scenes);
         if (scratch.Scenes.IsRegistered(name)) return null;
         return $"no scene is named {LaunchOptions.Shown(name)}; the scenes are: " + string.Join(", ", scratch.Scenes.RegisteredNames);
     }
