@@ -15,7 +15,7 @@ internal sealed class WorldFloor(PhysicsWorld world) : IEngineModule
 
     public const int MaxReturns = 3;
 
-    /// <summary>Right after physics writes the frame's poses, before animation and navigation read them.</summary>
+    /// <summary>After physics writes the frame's poses, before navigation moves its agents.</summary>
     public int Order => 5;
 
     public float Height = DefaultHeight;
