@@ -74,6 +74,11 @@ public sealed partial class Qorix_SaveManager
 
     CheckedLoad? CheckLoad(string text, bool persistentOnly)
     {
+        if (text?.Length > MaxSaveFileBytes)
+        {
+            Log.Error("Loading Failed, the save is larger than " + MaxSaveFileBytes + " characters, far more than any save holds");
+            return null;
+        }
         if (Unseal(text ?? "", key32Char, iv16Char) is not { } plain)
         {
             Log.Error("Loading Failed, the save could not be decrypted");

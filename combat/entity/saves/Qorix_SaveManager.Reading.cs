@@ -11,6 +11,7 @@ public sealed partial class Qorix_SaveManager
     static string? ReadSaveData(string? text, string key, string iv, out SaveData data)
     {
         data = new SaveData();
+        if (text?.Length > MaxSaveFileBytes) return "it is larger than " + MaxSaveFileBytes + " characters";
         if (Unseal(text ?? "", key, iv) is not { } plain) return "it could not be decrypted";
         if (TryOverwrite(plain, data) is { } error) return error;
         return data.saveData.Count > MaxRecords ? "it holds records of " + data.saveData.Count + " objects, more than " + MaxRecords : null;

@@ -31,6 +31,19 @@ public class SaveLimitTests : SaveTest
     }
 
     [Fact]
+    public void A_save_text_above_the_size_cap_handed_over_without_a_file_is_refused_too()
+    {
+        HeroState.currentHealth = 77;
+        var huge = new string('A', Qorix_SaveManager.MaxSaveFileBytes + 1);
+
+        Manager.LoadGame(huge, false);
+        Qorix_SaveManager.LoadSaveData(huge, true, true, "", null);
+
+        Assert.Equal(2, LogLines.Errors.Count(e => e.StartsWith("Loading Failed, the save", StringComparison.Ordinal) && e.Contains("larger than")));
+        Assert.Equal(77f, HeroState.currentHealth);
+    }
+
+    [Fact]
     public void An_edited_duration_loads_with_its_pools_capped_and_one_line()
     {
         Manager.key32Char = "";
