@@ -6,7 +6,7 @@ namespace QorixToolkit;
 public sealed partial class Qorix_SaveManager
 {
     /// <summary>A save file above this size is refused unread: the combat demo's save, five fighters with their abilities and weapons, holds about 1 MB.</summary>
-    public const int MaxSaveFileBytes = 6 << 20;
+    public const int MaxSaveFileBytes = 4 << 20;
 
     /// <summary>Objects one save may hold records of.</summary>
     public const int MaxRecords = 4096;
