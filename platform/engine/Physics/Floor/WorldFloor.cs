@@ -15,8 +15,7 @@ internal sealed class WorldFloor(PhysicsWorld world) : IEngineModule
 
     public const int MaxReturns = 3;
 
-    /// <summary>After physics writes the frame's poses, before navigation moves its agents.</summary>
-    public int Order => 5;
+    public int Order => ModuleOrder.WorldFloor;
 
     public float Height = DefaultHeight;
 
