@@ -149,6 +149,9 @@ public sealed partial class Runtime : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>What the game asks of the display's sleep; see <see cref="Dorsk.Engine.Screen.SleepTimeout"/>.</summary>
+    public int SleepTimeout { get; set; } = Dorsk.Engine.Screen.SystemSleepSetting;
+
     public int ScreenWidth { get; private set; } = Dorsk.Engine.Screen.DefaultWidth;
 
     public int ScreenHeight { get; private set; } = Dorsk.Engine.Screen.DefaultHeight;
