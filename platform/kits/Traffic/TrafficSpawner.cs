@@ -33,6 +33,7 @@ public sealed class TrafficSpawner : Behaviour
     public float clearance = 4f;
 
     float _untilCheck;
+    readonly List<TrafficLane> _near = new();
 
     /// <summary>Active cars and pedestrians within the despawn reach at the last check.</summary>
     public int CarsAround { get; private set; }
@@ -99,7 +100,10 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Places a parked agent on a free spot of a lane of its kind within the ring, and switches it on.</summary>
     bool TakeUp(TrafficSystem traffic, TrafficAgent agent, Vector3 centre, float inner, float outer)
     {
-        var lanes = traffic.Network.LanesOf(agent.FollowsKind);
+        // Only lanes that pass through the ring are drawn from, so a large city spawns as readily as a small one.
+        var lanes = _near;
+        lanes.Clear();
+        traffic.Network.LanesNear(centre, outer, agent.FollowsKind, lanes);
         if (lanes.Count == 0) return false;
         var rng = traffic.Random;
         for (int attempt = 0; attempt < 24; attempt++)
