@@ -11,6 +11,9 @@ public sealed record GameSceneOptions
     /// scene's hero runs down the street (screenshot runs, which read no devices).
     /// </summary>
     public bool ScriptedOpening { get; init; }
+
+    /// <summary>The gameplay scene builds its city on 3 × 3 blocks instead of the full two kilometres (tests that build it per test).</summary>
+    public bool SmallCity { get; init; }
 }
 
 /// <summary>
@@ -34,7 +37,7 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
-        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
+        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
     }
 }

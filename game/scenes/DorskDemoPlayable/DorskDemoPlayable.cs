@@ -13,8 +13,12 @@ namespace Dorsk.Game.Scenes;
 public static class DorskDemoPlayable
 {
     public const int Seed = 20417;
-    public const int Columns = 3;
-    public const int Rows = 3;
+    /// <summary>The city: 34 × 34 blocks, two kilometres each way.</summary>
+    public const int Columns = 34;
+    public const int Rows = 34;
+    /// <summary>The small city tests build the scene with: the same rules on 3 × 3 blocks.</summary>
+    public const int SmallColumns = 3;
+    public const int SmallRows = 3;
     public const string HubName = "GameLoader";
     public const string CanvasName = "Level Canvas";
 
@@ -27,19 +31,25 @@ public static class DorskDemoPlayable
         new PoliceInterfaceFeature(),
         new StoryFeature(),
         new NavigationFeature(),
+        new CityStreamingFeature(),
+        new CiviliansFeature(),
     ];
 
+    /// <summary>The plan the scene builds, full size or small.</summary>
+    public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
+
     /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>
-    public static void Build(bool scriptedStroll = false)
+    public static void Build(bool scriptedStroll = false, bool smallCity = false)
     {
-        Build(Seed, Columns, Rows);
+        if (smallCity) Build(Seed, SmallColumns, SmallRows);
+        else Build(Seed, Columns, Rows);
         if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
     }
 
     public static PlayableContext Build(int seed, int columns, int rows)
     {
         var plan = CityPlan.Generate(seed, columns, rows);
-        var district = DistrictBuilder.Build(plan);
+        var district = DistrictBuilder.Build(plan, streamed: true);
         var group = new SceneObject("All_Players");
         var start = district.StartPoints[0].Transform;
         var heroes = new HeroBody[HeroSlots.ModelCount];

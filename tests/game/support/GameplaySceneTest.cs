@@ -20,7 +20,8 @@ public abstract class GameplaySceneTest : HeadlessTest
     protected GameplaySceneTest()
     {
         Input = new ScriptedInput(Host.Runtime);
-        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        // The full city takes about half a second to build; the small one, on the same rules, a few milliseconds.
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { SmallCity = true });
     }
 
     protected ScriptedInput Input { get; }

@@ -20,10 +20,13 @@ public class DistrictBuilderTests : HeadlessTest
         Assert.Same(_district.Water, water);
         Assert.Equal(_plan.Waterfront.Level, water.Transform.Position.Y);
         Assert.True(water.Get<BoxCollider>()!.IsTrigger);
-        foreach (var prop in _district.Props)
+        // Lights and props are pooled copies held by their respawn points, on kinematic bodies a car knocks loose.
+        foreach (var point in _district.Props.Concat(_district.Lights))
         {
-            Assert.NotNull(prop.Get<BoxCollider>());
-            Assert.True(prop.Get<RigidBody>()!.IsSleeping);
+            var copy = point.Get<ObjectRespawner>()!.controlledObject!;
+            Assert.Same(point.Transform, copy.Transform.Parent);
+            Assert.NotNull(copy.Get<BoxCollider>());
+            Assert.True(copy.Get<RigidBody>()!.IsKinematic);
         }
     }
 

@@ -1,0 +1,58 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Game.City;
+
+/// <summary>
+/// The full facades of one sector's buildings (windows, floor bands, shop fronts, roof plant), made the first time the
+/// sector is shown and kept while it is; shown, it hides the sector's far facades, hidden, it brings them back. Only
+/// the sectors round the camera carry these, so a city of any size holds what a few sectors need.
+/// </summary>
+public sealed class SectorDetail : Behaviour, IInitable
+{
+    internal CityPlan? Plan;
+    internal CityLook? Look;
+    internal Material[]? Materials;
+    internal readonly List<int> Buildings = new();
+    /// <summary>The sector's far facades, hidden while this shows.</summary>
+    public List<MeshRenderer> Far { get; } = new();
+
+    public bool IsBuilt { get; private set; }
+
+    /// <summary>Vertices of the full facades once made.</summary>
+    public int VertexCount { get; private set; }
+
+    public void Init()
+    {
+        if (!IsBuilt) BuildNow();
+        foreach (var far in Far) far.Enabled = false;
+    }
+
+    public void DeInit()
+    {
+        foreach (var far in Far) far.Enabled = true;
+    }
+
+    /// <summary>Makes the full facades now (a district built without streaming does it for every sector at once).</summary>
+    public void BuildNow()
+    {
+        if (IsBuilt || Plan is null || Look is null || Materials is null) return;
+        IsBuilt = true;
+        var batch = new GeometryBatch(CityMaterials.BuildingSlots);
+        int part = 0;
+        foreach (int i in Buildings)
+        {
+            var b = Plan.Buildings[i];
+            if (batch.VertexCount > 0 && batch.VertexCount + BuildingGeometry.VerticesOf(b) > 60_000) Close(ref batch, ref part);
+            BuildingGeometry.Add(batch, b, i, Plan.Settings, Look);
+        }
+        Close(ref batch, ref part);
+    }
+
+    void Close(ref GeometryBatch batch, ref int part)
+    {
+        if (batch.IsEmpty) return;
+        VertexCount += batch.VertexCount;
+        SectorBatches.Renderer(Transform, "Facades " + Name + (part++ > 0 ? " " + part : ""), batch, Materials!);
+        batch = new GeometryBatch(CityMaterials.BuildingSlots);
+    }
+}
