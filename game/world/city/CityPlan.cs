@@ -244,14 +244,16 @@ public sealed class CityPlan
     /// <summary>On the pavements of the blocks round the middle junction, clear of the corner, facing along the street across it.</summary>
     void PlaceStarts()
     {
+        float half = Settings.CarriagewayWidth * 0.5f;
         var middle = new Vector2(StreetLine(Columns / 2, Columns), StreetLine(Rows / 2, Rows));
         float inset = Settings.PavementWidth * 0.5f;
         float along = Settings.CornerClearance + 3f;
         foreach (var block in _blocks)
         {
             var a = block.Area;
-            bool east = MathF.Abs(a.MinX - middle.X) < 1f, west = MathF.Abs(a.MaxX - middle.X) < 1f;
-            bool north = MathF.Abs(a.MinZ - middle.Y) < 1f, south = MathF.Abs(a.MaxZ - middle.Y) < 1f;
+            // The blocks whose kerbs face the middle junction.
+            bool east = MathF.Abs(a.MinX - middle.X - half) < 1f, west = MathF.Abs(a.MaxX - middle.X + half) < 1f;
+            bool north = MathF.Abs(a.MinZ - middle.Y - half) < 1f, south = MathF.Abs(a.MaxZ - middle.Y + half) < 1f;
             if (!(east || west) || !(north || south)) continue;
             float x = east ? a.MinX + inset : a.MaxX - inset;
             float z = north ? a.MinZ + along : a.MaxZ - along;

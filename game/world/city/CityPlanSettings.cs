@@ -66,7 +66,7 @@ public sealed record CityPlanSettings
     public float WallAnchorsFrom { get; init; } = 40f;
     public float WallAnchorSpacing { get; init; } = 16f;
     /// <summary>One police spawn point every this many blocks along each street; mission places per city quarter.</summary>
-    public int BlocksPerPoliceSpawn { get; init; } = 2;
+    public int BlocksPerPoliceSpawn { get; init; } = 4;
     public int MissionPlacesPerQuarter { get; init; } = 4;
 
     /// <summary>The road's full width, both directions.</summary>

@@ -16,8 +16,8 @@ public sealed class District
     public required SceneObject Water { get; init; }
     /// <summary>The sun, switched off at night.</summary>
     public required SceneObject Sun { get; init; }
-    /// <summary>One collider object per building, in the plan's order.</summary>
-    public required IReadOnlyList<SceneObject> Buildings { get; init; }
+    /// <summary>The buildings' solid boxes, gathered by sector; <see cref="BuildingColliders.Of"/> finds a building's by its number.</summary>
+    public required BuildingColliders Buildings { get; init; }
     /// <summary>The respawn points of the street lights, props and parked cars, in the plan's order: each holds a pooled copy while shown.</summary>
     public required IReadOnlyList<SceneObject> Lights { get; init; }
     public required IReadOnlyList<SceneObject> Props { get; init; }

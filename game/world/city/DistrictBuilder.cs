@@ -53,11 +53,7 @@ public static class DistrictBuilder
         }
         if (!streamed)
         {
-            foreach (var d in details)
-            {
-                d.Object.SetActive(true);
-                d.Init();
-            }
+            foreach (var d in details) d.Object.SetActive(true);
         }
         return new District
         {
@@ -86,26 +82,24 @@ public static class DistrictBuilder
         }
         roads.Build(root.Transform, "Asphalt", [m.Roads]);
         var blocks = new SectorBatches(grid, 1);
-        var colliders = new SceneObject("Blocks", root.Transform);
-        foreach (var block in plan.Blocks)
+        var colliders = new BuildingColliders(plan.Blocks.Count);
+        for (int i = 0; i < plan.Blocks.Count; i++)
         {
-            var a = block.Area;
-            var batch = blocks.At(a.Centre.X, a.Centre.Y);
-            batch.Box(0, new Vector3(a.MinX, -0.5f, a.MinZ), new Vector3(a.MaxX, top, a.MaxZ), Color.White);
-            var o = new SceneObject("Block " + block.Column + "," + block.Row, colliders.Transform);
-            o.Transform.Position = new Vector3(a.Centre.X, (top - 0.5f) * 0.5f, a.Centre.Y);
-            o.Add<BoxCollider>().Size = new Vector3(a.Width, top + 0.5f, a.Depth);
+            var a = plan.Blocks[i].Area;
+            blocks.At(a.Centre.X, a.Centre.Y).Box(0, new Vector3(a.MinX, -0.5f, a.MinZ), new Vector3(a.MaxX, top, a.MaxZ), Color.White);
+            colliders.Add(blocks.SectorOf(a.Centre.X, a.Centre.Y), i, new Vector3(a.Centre.X, (top - 0.5f) * 0.5f, a.Centre.Y), new Vector3(a.Width, top + 0.5f, a.Depth));
         }
+        colliders.Build(root.Transform, "Block Colliders");
         blocks.Build(root.Transform, "Pavements", [m.ConcreteFence]);
     }
 
-    static (List<SceneObject> Colliders, List<SectorDetail> Details) Buildings(CityPlan plan, SectorGrid grid, CityLook look, CityMaterials m, SceneObject root, List<SceneObject> managed)
+    static (BuildingColliders Colliders, List<SectorDetail> Details) Buildings(CityPlan plan, SectorGrid grid, CityLook look, CityMaterials m, SceneObject root, List<SceneObject> managed)
     {
-        var colliders = new List<SceneObject>(plan.Buildings.Count);
         var group = new SceneObject("Buildings", root.Transform);
         var far = new SectorBatches(grid, FarFacades.Slots);
         var details = new Dictionary<int, SectorDetail>();
         var detailMaterials = m.BuildingMaterials;
+        var colliders = new BuildingColliders(plan.Buildings.Count);
         for (int i = 0; i < plan.Buildings.Count; i++)
         {
             var b = plan.Buildings[i];
@@ -125,11 +119,9 @@ public static class DistrictBuilder
                 managed.Add(o);
             }
             detail.Buildings.Add(i);
-            var body = new SceneObject("Building " + i, group.Transform);
-            body.Transform.Position = new Vector3(f.Centre.X, b.Height * 0.5f, f.Centre.Y);
-            body.Add<BoxCollider>().Size = new Vector3(f.Width, b.Height, f.Depth);
-            colliders.Add(body);
+            colliders.Add(sector, i, new Vector3(f.Centre.X, b.Height * 0.5f, f.Centre.Y), new Vector3(f.Width, b.Height, f.Depth));
         }
+        colliders.Build(group.Transform, "Building Colliders");
         var farGroup = new SceneObject("Far Facades", root.Transform);
         foreach (var r in far.Build(farGroup.Transform, "Far Facades", m.FarMaterials))
         {

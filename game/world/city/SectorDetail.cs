@@ -21,15 +21,22 @@ public sealed class SectorDetail : Behaviour, IInitable
     /// <summary>Vertices of the full facades once made.</summary>
     public int VertexCount { get; private set; }
 
+    /// <summary>Shown by the stash's first pass too, which switches objects on without telling them: the switch itself is the signal.</summary>
+    protected override void OnEnabled() => Init();
+
+    protected override void OnDisabled() => DeInit();
+
     public void Init()
     {
         if (!IsBuilt) BuildNow();
-        foreach (var far in Far) far.Enabled = false;
+        foreach (var far in Far)
+            if (EngineObject.Exists(far)) far.Enabled = false;
     }
 
     public void DeInit()
     {
-        foreach (var far in Far) far.Enabled = true;
+        foreach (var far in Far)
+            if (EngineObject.Exists(far)) far.Enabled = true;
     }
 
     /// <summary>Makes the full facades now (a district built without streaming does it for every sector at once).</summary>

@@ -96,7 +96,7 @@ public class CityRoutesAndPlacesTests
             Assert.All(w.Points, p => Assert.True(OnPavement(p), $"walkway {w.Id} at {p}"));
         }
         Assert.All(s_city.PoliceSpawnPoints, p => Assert.True(OnPavement(p.Position), $"police at {p.Position}"));
-        Assert.True(s_city.PoliceSpawnPoints.Count >= s_city.Blocks.Count / 2);
+        Assert.True(s_city.PoliceSpawnPoints.Count >= s_city.Blocks.Count / s.BlocksPerPoliceSpawn);
         Assert.All(s_city.MissionPlaces, m => Assert.True(OnPavement(m.Position) && s_city.QuarterOf(new Vector2(m.Position.X, m.Position.Z)) == m.Quarter));
         Assert.Equal(3 * s.MissionPlacesPerQuarter, s_city.MissionPlaces.Count);
         var arena = s_city.Arena!.Value;
