@@ -1,4 +1,4 @@
-using Dorsk.Engine;
+using Dorsk.Game.Sectors;
 
 namespace Dorsk.Game.Scenes;
 
@@ -9,17 +9,5 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public sealed class CityStreamingFeature : IPlayableFeature
 {
-    public void Build(PlayableContext context)
-    {
-        var sectors = context.District.Sectors;
-        var grid = new SceneObject("GridAreaManager");
-        grid.SetActive(false);
-        grid.Transform.Position = (sectors.Start + sectors.End) * 0.5f;
-        var manager = grid.Add<GridAreaManager>();
-        manager.SectorSize = sectors.SectorSize;
-        manager.SectorLineCount = sectors.LineCount;
-        grid.SetActive(true);
-        var stash = new SceneObject("EnvironmentStashManager").Add<EnvironmentStashManager>();
-        stash.ObjectsToManage = [.. context.District.Managed];
-    }
+    public void Build(PlayableContext context) => CityStreaming.Start(context.District);
 }
