@@ -33,6 +33,7 @@ public static class DorskDemoPlayable
         new NavigationFeature(),
         new CityStreamingFeature(),
         new CiviliansFeature(),
+        new PathLineFeature(),
     ];
 
     /// <summary>The plan the scene builds, full size or small.</summary>
