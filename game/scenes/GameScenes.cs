@@ -14,6 +14,9 @@ public sealed record GameSceneOptions
 
     /// <summary>The gameplay scene builds its city on 3 × 3 blocks instead of the full two kilometres (tests that build it per test).</summary>
     public bool SmallCity { get; init; }
+
+    /// <summary>A set view the gameplay scene opens on, for pictures: "rooftop" or "street" (<see cref="DorskDemoPlayable.Views"/>).</summary>
+    public string? View { get; init; }
 }
 
 /// <summary>
@@ -37,7 +40,7 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
-        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity));
+        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
     }
 }

@@ -39,12 +39,22 @@ public static class DorskDemoPlayable
     /// <summary>The plan the scene builds, full size or small.</summary>
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
-    /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>
-    public static void Build(bool scriptedStroll = false, bool smallCity = false)
+    /// <summary>The set views a picture of the city can open on.</summary>
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
+
+    /// <summary>
+    /// The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself
+    /// (screenshots), <paramref name="view"/> opens it on a set view instead, <paramref name="smallCity"/> builds 3 × 3 blocks.
+    /// </summary>
+    public static void Build(bool scriptedStroll = false, bool smallCity = false, string? view = null)
     {
-        if (smallCity) Build(Seed, SmallColumns, SmallRows);
-        else Build(Seed, Columns, Rows);
-        if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
+        var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
+        if (view is not null)
+        {
+            if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
+        }
+        else if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
     }
 
     public static PlayableContext Build(int seed, int columns, int rows)

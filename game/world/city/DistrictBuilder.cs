@@ -63,6 +63,9 @@ public static class DistrictBuilder
         };
     }
 
+    /// <summary>The pavements' stone under the sun, a shade below their material's colour so a lit top does not glare.</summary>
+    static readonly Color PavementShade = new(0.82f, 0.82f, 0.82f);
+
     /// <summary>One slab of asphalt under everything, and for each block a collider with its pavement and kerbs drawn by sector.</summary>
     static void Ground(CityPlan plan, SectorGrid grid, CityMaterials m, SceneObject root)
     {
@@ -86,7 +89,7 @@ public static class DistrictBuilder
         for (int i = 0; i < plan.Blocks.Count; i++)
         {
             var a = plan.Blocks[i].Area;
-            blocks.At(a.Centre.X, a.Centre.Y).Box(0, new Vector3(a.MinX, -0.5f, a.MinZ), new Vector3(a.MaxX, top, a.MaxZ), Color.White);
+            blocks.At(a.Centre.X, a.Centre.Y).Box(0, new Vector3(a.MinX, -0.5f, a.MinZ), new Vector3(a.MaxX, top, a.MaxZ), PavementShade);
             colliders.Add(blocks.SectorOf(a.Centre.X, a.Centre.Y), i, new Vector3(a.Centre.X, (top - 0.5f) * 0.5f, a.Centre.Y), new Vector3(a.Width, top + 0.5f, a.Depth));
         }
         colliders.Build(root.Transform, "Block Colliders");

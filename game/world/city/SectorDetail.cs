@@ -59,7 +59,9 @@ public sealed class SectorDetail : Behaviour, IInitable
     {
         if (batch.IsEmpty) return;
         VertexCount += batch.VertexCount;
-        SectorBatches.Renderer(Transform, "Facades " + Name + (part++ > 0 ? " " + part : ""), batch, Materials!);
+        // The object stands at its sector's middle, where the stash files it; the geometry is in world space.
+        var r = SectorBatches.Renderer(Transform, "Facades " + Name + (part++ > 0 ? " " + part : ""), batch, Materials!);
+        r.Transform.Position = System.Numerics.Vector3.Zero;
         batch = new GeometryBatch(CityMaterials.BuildingSlots);
     }
 }

@@ -29,6 +29,9 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Spots the main camera sees are passed over, so nothing pops up in view.</summary>
     public bool avoidView = true;
 
+    /// <summary>The first check fills up to the counts at once, in view or not: before the first picture nothing can be seen popping up.</summary>
+    public bool fillAtStart;
+
     /// <summary>Room kept clear along the lane round a new agent, on top of the lengths.</summary>
     public float clearance = 4f;
 
@@ -48,6 +51,15 @@ public sealed class TrafficSpawner : Behaviour
         {
             if (!agent.Object.IsTemplate) traffic.Remember(agent);
         }
+        if (!fillAtStart) return;
+        bool view = avoidView;
+        int budget = placementsPerCheck;
+        avoidView = false;
+        placementsPerCheck = carCount + pedestrianCount;
+        Check();
+        avoidView = view;
+        placementsPerCheck = budget;
+        _untilCheck = checkInterval;
     }
 
     protected override void OnUpdate()

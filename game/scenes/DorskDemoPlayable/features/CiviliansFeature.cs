@@ -30,5 +30,6 @@ public sealed class CiviliansFeature : IPlayableFeature
         }
         hub.itsTrafficSpawner.pedestrianCount = Crowd;
         hub.itsTrafficSpawner.pedestrianRadius = 60f;
+        hub.itsTrafficSpawner.fillAtStart = true;
     }
 }

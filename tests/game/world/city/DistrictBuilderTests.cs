@@ -47,6 +47,12 @@ public class DistrictBuilderTests : HeadlessTest
         }
         var facades = World.FindAll<MeshRenderer>().Where(r => r.Object.Name.StartsWith("Facades", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(facades);
+        // The full facades stand where their buildings are, roof and all.
+        foreach (var b in _plan.Buildings)
+        {
+            var top = new System.Numerics.Vector3(b.Footprint.Centre.X, b.Height, b.Footprint.Centre.Y);
+            Assert.Contains(facades, f => f.Bounds.Contains(top));
+        }
         int litPanes = 0, darkPanes = 0;
         foreach (var f in facades)
         {
