@@ -183,19 +183,23 @@ public static class DistrictBuilder
         foreach (var t in plan.Trees) CityTrees.Plant(root, t);
     }
 
-    /// <summary>Small triggers on the police layer, where the wanted level's police appear.</summary>
+    /// <summary>
+    /// Where the wanted level's police appear: small colliders on the police layer, found by overlap queries round the
+    /// hero. Their layer collides with nothing and they sit in the pavement, so nothing that moves meets them and a step
+    /// never looks at them: a city of any size pays nothing for them.
+    /// </summary>
     static List<SceneObject> PoliceSpawns(CityPlan plan, SceneObject root)
     {
+        for (int layer = 0; layer < Layers.Count; layer++) PhysicsSettings.SetLayersCollide(CityLayers.PoliceSpawnPoints, layer, false);
         var group = new SceneObject("Police Spawn Points", root.Transform);
         var points = new List<SceneObject>(plan.PoliceSpawnPoints.Count);
         foreach (var p in plan.PoliceSpawnPoints)
         {
             var o = new SceneObject(PoliceSpawnName, group.Transform) { Layer = CityLayers.PoliceSpawnPoints };
             o.Transform.SetPositionAndRotation(p.Position, MathX.Euler(0f, p.Yaw, 0f));
-            var trigger = o.Add<BoxCollider>();
-            trigger.IsTrigger = true;
-            trigger.Size = new Vector3(1f, 2f, 1f);
-            trigger.Center = new Vector3(0f, 1f, 0f);
+            var marker = o.Add<BoxCollider>();
+            marker.Size = new Vector3(0.2f, 0.1f, 0.2f);
+            marker.Center = new Vector3(0f, -0.1f, 0f);
             points.Add(o);
         }
         return points;
