@@ -5,7 +5,8 @@ namespace Dorsk.Game.Sectors;
 
 /// <summary>
 /// Streams a district round the camera: a sector grid over the district's sectors that follows "MainCamera", and the
-/// stash that shows each sector's full facades and respawn points while the sector is active.
+/// stash that shows each sector's full facades and respawn points while the sector is active, and the navigation mesh
+/// kept to the neighbourhood of the camera.
 /// </summary>
 public static class CityStreaming
 {
@@ -21,6 +22,7 @@ public static class CityStreaming
         o.SetActive(true);
         var stash = new SceneObject("EnvironmentStashManager").Add<EnvironmentStashManager>();
         stash.ObjectsToManage = [.. district.Managed];
+        o.Add<NavigationWindow>();
         return (grid, stash);
     }
 }
