@@ -14,8 +14,8 @@ public class rxMultiJump : rxCharacterAction
     /// <summary>Jumps allowed before touching ground (<c>origin</c>) and made (<c>current</c>).</summary>
     public IntOrigin maxJumpCount = new(3);
     public float jumpInputDealy = 0.3f;
-    /// <summary>When the first jump of the series was made.</summary>
-    public float jumpInputDealyTimestamp;
+    /// <summary>When the first jump of the series was made (long ago before the first series, so the button is read from the start).</summary>
+    public float jumpInputDealyTimestamp = float.NegativeInfinity;
     /// <summary>Raised with the jumps made before this one.</summary>
     public BoundEvent<int> OnMultiJump = new();
     /// <summary>Logs the first rule that refuses a jump.</summary>
