@@ -1,0 +1,81 @@
+using System.Numerics;
+using com.tarvel.games;
+using Dorsk.Engine;
+using Dorsk.Game.Heroes;
+using Dorsk.Kits;
+
+namespace Dorsk.Game.Tests.Heroes;
+
+public class HeroAnimationTests : HeroTest
+{
+    [Theory]
+    [InlineData(0.86f)]
+    [InlineData(0.5f)]
+    public void The_landing_rolls_clip_calls_its_finish_at_the_configured_moment(float at)
+    {
+        var machine = HeroAnimations.Build(new HeroAnimationEvents { LandingRollFinish = at });
+        var clip = machine.BaseLayer.FindState(HeroAnimations.LandingRollState)!.Clip!;
+        var finish = Assert.Single(clip.Events);
+        Assert.Equal("FinishAction", finish.Function);
+        Assert.Equal(at, finish.Time / clip.Length, 4);
+    }
+
+    [Fact]
+    public void The_heros_machine_holds_the_kits_states_and_the_add_ons_parameters_and_states()
+    {
+        var machine = HeroAnimations.Build();
+        var layer = machine.BaseLayer;
+        foreach (var state in new[]
+                 {
+                     LocomotionAnimations.Locomotion, LocomotionAnimations.JumpState, LocomotionAnimations.FallingState, LocomotionAnimations.RollState,
+                     LocomotionAnimations.SwimState, HeroAnimations.LandingRollState, HeroAnimations.MultiJumpState, HeroAnimations.FrontFlipState,
+                     HeroAnimations.BackFlipState,
+                 })
+            Assert.NotNull(layer.FindState(state));
+        foreach (var parameter in new[]
+                 {
+                     rxAnimatorParameters.AnimationSpeedName, rxAnimatorParameters.HorizontalInputName, rxAnimatorParameters.VerticalInputName,
+                     rxAnimatorParameters.MoveSetIdName, rxAnimatorParameters.HorizontalVelocityName, rxAnimatorParameters.IgnoreFallingName,
+                     HeroAnimations.GrapplingRopeState, HeroAnimations.GrapplingHookState, HeroAnimations.MultiJumpVariant,
+                 })
+            Assert.NotNull(machine.FindParameter(parameter));
+    }
+
+    [Fact]
+    public void An_extra_jump_plays_a_somersault_picked_when_the_jumps_group_is_entered_and_cleared_when_it_is_left()
+    {
+        var hero = Hero(Vector3.Zero);
+        var animator = hero.Object.Get<Animator>()!;
+        Tap(KeyCode.Space);
+        Frames(16);
+        Assert.Equal(0, animator.GetInt(HeroAnimations.MultiJumpVariant));
+        Tap(KeyCode.Space);
+        Assert.True(RunUntil(() => animator.GetInt(HeroAnimations.MultiJumpVariant) != 0, 0.2f));
+        int variant = animator.GetInt(HeroAnimations.MultiJumpVariant);
+        Assert.InRange(variant, 1, 2);
+        string flip = variant == 1 ? HeroAnimations.FrontFlipState : HeroAnimations.BackFlipState;
+        Assert.True(RunUntil(() => animator.CurrentState(0).Is(flip) || animator.NextState(0).Is(flip), 0.4f), $"no {flip}");
+        Assert.True(RunUntil(() => hero.Character.isGrounded, 3f));
+        Assert.True(RunUntil(() => animator.GetInt(HeroAnimations.MultiJumpVariant) == 0, 1f), "the variant was not cleared on leaving the group");
+    }
+
+    [Fact]
+    public void Drawn_over_many_entries_both_somersaults_come_up()
+    {
+        var m = HeroAnimations.Build();
+        var o = new SceneObject("Figure");
+        var animator = o.Add<Animator>();
+        animator.Controller = m;
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            animator.Play(HeroAnimations.MultiJumpState);
+            Host.Step();
+            seen.Add(animator.GetInt(HeroAnimations.MultiJumpVariant));
+            animator.Play(LocomotionAnimations.Locomotion);
+            Host.Step();
+            Assert.Equal(0, animator.GetInt(HeroAnimations.MultiJumpVariant));
+        }
+        Assert.Equal([1, 2], seen.Order());
+    }
+}
