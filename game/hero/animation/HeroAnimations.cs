@@ -71,10 +71,18 @@ public static class HeroAnimations
         back.AddTransition(falling).LeavingAt(1f).Over(0.2f);
     }
 
-    /// <summary>Plays the somersault of an extra jump (the jumps made before it: 1 or more); the first jump plays the kit's jump.</summary>
+    /// <summary>How far into a somersault (normalised) the next extra jump may start another: earlier, the turning one goes on.</summary>
+    public const float NextFlipFrom = 0.7f;
+
+    /// <summary>
+    /// Plays the somersault of an extra jump (the jumps made before it: 1 or more); the first jump plays the kit's jump.
+    /// A somersault still turning carries on rather than snapping back to start another.
+    /// </summary>
     public static void PlayMultiJump(Animator? animator, int jumpsBefore)
     {
         if (jumpsBefore < 1 || animator is null || !EngineObject.Exists(animator)) return;
+        var playing = animator.IsFading(0) ? animator.NextState(0) : animator.CurrentState(0);
+        if (playing.State?.Group is { Name: MultiJumpGroup } && (playing.Is(MultiJumpState) || playing.NormalizedTime < NextFlipFrom)) return;
         animator.FadeTo(MultiJumpState, 0.06f);
     }
 }

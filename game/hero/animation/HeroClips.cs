@@ -32,7 +32,7 @@ public static class HeroClips
         .Key(1.1f, HumanoidClips.Relaxed with { Hips = new Bend(362f), HipsShift = new Vector3(0f, -0.06f, 0f) }, hold: true)
         .ToClip("LandingRoll");
 
-    /// <summary>A tucked forward somersault in the air, arms hugging the shins, opening out at the end (0.6 s).</summary>
+    /// <summary>A tucked forward somersault in the air, opening out at the end (0.6 s).</summary>
     public static AnimationClip FrontFlip() => Somersault("FrontFlip", 1f);
 
     /// <summary>A tucked backward somersault in the air (0.6 s).</summary>
@@ -47,9 +47,5 @@ public static class HeroClips
         .Key(0.6f, HumanoidClips.Airborne(tuck: 0.5f) with { Hips = new Bend(360f * direction - 2f) }, hold: true)
         .ToClip(name);
 
-    static BodyPose Tuck(float pitch) => HumanoidClips.Tucked(pitch, reach: 0f, centreHeight: FlipCentre) with
-    {
-        LeftArm = new ArmPose(Swing: 75f, Raise: 12f, Twist: 10f, Elbow: 95f, Wrist: -10f),
-        RightArm = new ArmPose(Swing: 75f, Raise: 12f, Twist: 10f, Elbow: 95f, Wrist: -10f),
-    };
+    static BodyPose Tuck(float pitch) => HumanoidClips.Tucked(pitch, reach: 0f, centreHeight: FlipCentre);
 }

@@ -59,6 +59,24 @@ public class HeroAnimationTests : HeroTest
         Assert.True(RunUntil(() => animator.GetInt(HeroAnimations.MultiJumpVariant) == 0, 1f), "the variant was not cleared on leaving the group");
     }
 
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.75f, true)]
+    public void Another_extra_jump_starts_a_new_somersault_only_once_the_turning_one_is_nearly_round(float into, bool restarts)
+    {
+        var o = new SceneObject("Figure");
+        var animator = o.Add<Animator>();
+        animator.Controller = HeroAnimations.Build();
+        animator.SetBool(LocomotionParameters.IsGrounded, false);
+        animator.Play(HeroAnimations.FrontFlipState, 0, into);
+        Host.Step();
+        HeroAnimations.PlayMultiJump(animator, 2);
+        Host.Step();
+        var now = animator.IsFading(0) ? animator.NextState(0) : animator.CurrentState(0);
+        Assert.Equal(restarts ? HeroAnimations.MultiJumpState : HeroAnimations.FrontFlipState, now.Name);
+    }
+
     [Fact]
     public void Drawn_over_many_entries_both_somersaults_come_up()
     {
