@@ -78,7 +78,8 @@ internal sealed unsafe class UiFonts : IDisposable
         {
             face.Font = Raylib.LoadFontEx(_path, size, s_codepoints, s_codepoints.Length);
             Raylib.SetTextureFilter(face.Font.Texture, RlFilter.Bilinear);
-            DropGlyphImages(face.Font);
+            // A file that would not load may have answered the built-in font, whose pictures are not ours to free.
+            if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id) DropGlyphImages(face.Font);
         }
         if (face.Font.GlyphCount == 0)
         {
