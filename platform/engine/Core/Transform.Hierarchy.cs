@@ -31,6 +31,7 @@ public sealed partial class Transform
             var list = _parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            TellPlaceChanged();
         }
     }
 
@@ -123,6 +124,13 @@ public sealed partial class Transform
         if (!owner.IsTemplate && parent is not null && parent.Object.Scene is { } scene && !ReferenceEquals(scene, owner.Scene))
             SetSceneRecursive(scene);
         owner.RefreshActiveInHierarchy();
+        TellPlaceChanged();
+    }
+
+    void TellPlaceChanged()
+    {
+        var list = Object._components;
+        for (int i = 1; i < list.Count; i++) list[i].PlaceInHierarchyChanged();
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
