@@ -8,8 +8,8 @@ namespace Dorsk.Game.Scenes.Checks;
 /// <summary>
 /// A mage with three scroll abilities, each with its own orb that floats at the shoulder while it is equipped, a clip
 /// and a store of charges, and the ability log. Keys: E / Q (or the wheel) next and previous, 1 to 3 straight to one,
-/// F to cast the equipped one, R to reload, End to sheathe (idle stance). Until a key is pressed the mage shows the
-/// scrolls off by itself.
+/// F to cast the equipped one, R to reload, End to sheathe (idle stance); Storm brings a group with Thunderclap on T.
+/// Until a key is pressed the mage shows the scrolls off by itself.
 /// </summary>
 public static class ScrollAbilities
 {
@@ -63,6 +63,7 @@ public static class ScrollAbilities
         controller.Abilities.Add(Scroll(1, "Ember", KeyCode.Digit1, new Color(1f, 0.45f, 0.12f), 12, 48));
         controller.Abilities.Add(Scroll(2, "Frost", KeyCode.Digit2, new Color(0.35f, 0.75f, 1f), 6, 30));
         controller.Abilities.Add(Scroll(3, "Storm", KeyCode.Digit3, new Color(0.75f, 0.45f, 1f), 3, 9));
+        ScrollGroups.Add(controller, 3, 1, 2);
         obj.SetActive(true);
         return controller;
     }

@@ -7,7 +7,7 @@ namespace Dorsk.Game.Scenes.Checks;
 /// <summary>The scroll scene's screen: the equipped scroll's icon and charges at the bottom left, the ability log above them, the keys at the top.</summary>
 public sealed class ScrollAbilitiesScreen
 {
-    const string Help = "E / Q or wheel: next / previous scroll   1-3: pick one   F: cast   R: reload   End: sheathe";
+    const string Help = "E / Q or wheel: next / previous scroll   1-3: pick one   F: cast   R: reload   End: sheathe   T: thunderclap (Storm)";
 
     public required RawImage icon;
     public required Text ammo;

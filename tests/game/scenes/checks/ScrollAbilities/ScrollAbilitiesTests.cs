@@ -60,4 +60,41 @@ public class ScrollAbilitiesTests : HeadlessTest
 
         Assert.Equal("3 | 3", Charges.Content);
     }
+
+    [Fact]
+    public void Storm_brings_the_tempest_with_its_ring_and_thunderclap_and_sheathing_it_or_another_scroll_ends_it()
+    {
+        var tempest = Mage.FindAbilityGroup(ScrollGroups.TempestID)!;
+        var calm = Mage.FindAbilityGroup(ScrollGroups.CalmID)!;
+        var clap = Mage.FindAbility(ScrollGroups.ThunderclapID)!;
+        Assert.True(calm.groupEnabled);
+        Assert.False(tempest.groupEnabled || clap.abilityEnabled);
+
+        _input.Tap(KeyCode.Digit3);
+        Host.RunFor(0.6f);
+        Assert.True(tempest.groupEnabled && clap.abilityEnabled);
+        Assert.False(calm.groupEnabled);
+        var ring = tempest.activeEnableAbilitiesGraphic!;
+        Assert.True(ring.ActiveInHierarchy);
+        _input.Tap(KeyCode.T);
+        Host.Run(3);
+        Assert.True(clap.abilityOnCooldown, "Thunderclap was not cast");
+
+        _input.Tap(KeyCode.End);
+        Host.RunFor(0.6f);
+        Assert.True(Mage.inIdleMode);
+        Assert.False(tempest.groupEnabled || clap.abilityEnabled || ring.ActiveInHierarchy);
+
+        _input.Tap(KeyCode.End);
+        Host.RunFor(0.6f);
+        Assert.False(Mage.inIdleMode);
+        Assert.True(tempest.groupEnabled && tempest.activeEnableAbilitiesGraphic!.ActiveInHierarchy);
+
+        _input.Tap(KeyCode.Digit1);
+        Host.RunFor(0.6f);
+        Assert.Equal(1, Mage.currentScrollAbilityID);
+        Assert.True(calm.groupEnabled);
+        Assert.False(tempest.groupEnabled || clap.abilityEnabled || tempest.activeEnableAbilitiesGraphic!.ActiveInHierarchy);
+        Assert.Empty(Host.Capture.Errors);
+    }
 }
