@@ -414,6 +414,30 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_behaviour_cancels_and_asks_about_its_own_calls_only_even_in_a_record_another_one_used_before()
+    {
+        var hosts = new List<Hosting>();
+        for (int i = 0; i < 5; i++) hosts.Add(NewHost());
+        var first = hosts[0];
+        // Its one-off call fires and its record goes back to be reused by the next call scheduled anywhere.
+        first.CallLater("Tick", 0f);
+        Step();
+        Assert.Equal(1, first.ticks);
+        foreach (var h in hosts.Skip(1)) h.CallRepeating("Tick", 0f, ExactFrame);
+        first.CancelAllCalls();
+        first.CancelCall("Tick");
+        Assert.False(first.IsAnyCallPending());
+        Assert.All(hosts.Skip(1), h => Assert.True(h.IsCallPending("Tick")));
+
+        hosts[1].CancelAllCalls();
+        Host.Run(10, ExactFrame);
+        Assert.Equal(1, first.ticks);
+        Assert.Equal(0, hosts[1].ticks);
+        Assert.All(hosts.Skip(2), h => Assert.InRange(h.ticks, 10, 11));
+        Assert.False(hosts[1].IsCallPending("Tick"));
+    }
+
+    [Fact]
     public void Calls_fire_while_disabled_and_deactivated_stall_at_time_scale_zero_and_die_with_the_host()
     {
         var h = NewHost();
