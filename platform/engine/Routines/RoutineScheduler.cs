@@ -101,7 +101,8 @@ internal sealed class RoutineScheduler
 
     /// <summary>
     /// Drops finished routines. The timed queues are rebuilt once enough of their routines were stopped early,
-    /// so stopped waits do not sit there until their due time.
+    /// so stopped waits do not sit there until their due time: at least 64 of them and a quarter of the queues, so a
+    /// rebuild, which walks every timed wait, is paid for by as many stops as it has waits to walk.
     /// </summary>
     public void Prune()
     {
@@ -110,7 +111,7 @@ internal sealed class RoutineScheduler
         _endOfFrame.RemoveAll(static r => r.IsDone);
         if (_stoppedTimed == 0) return;
         int timed = _scaled.Count + _real.Count;
-        if (_stoppedTimed < 64 && _stoppedTimed * 4 < timed) return;
+        if (_stoppedTimed < 64 || _stoppedTimed * 4 < timed) return;
         _stoppedTimed = 0;
         DropFinished(_scaled);
         DropFinished(_real);
