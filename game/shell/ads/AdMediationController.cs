@@ -79,6 +79,7 @@ public sealed class AdMediationController : Behaviour, IApplicationEventsReceive
 
     AdSdkCallbacks? _callbacks;
     AdFormat? _onScreen;
+    bool _rewardPaidOnScreen;
 
     // The spellings the level hub and the powers use.
     public string AdShowTime2 => _AdShowTime2;
@@ -128,16 +129,16 @@ public sealed class AdMediationController : Behaviour, IApplicationEventsReceive
 
     /// <summary>
     /// Shows the rewarded ad when it is ready. True when a show started, or when the rewarded show already asked
-    /// for has not ended yet (its reward serves this request too); false when nothing will reward.
+    /// for has not paid yet (its reward serves this request too); false when nothing will reward.
     /// </summary>
     public bool ShowRewardedAd(string placement)
     {
         if (_disableAll_ads29) return false;
-        if (_onScreen == AdFormat.Rewarded) return true;
+        if (_onScreen == AdFormat.Rewarded) return !_rewardPaidOnScreen;
         if (_onScreen is not null || !IsLoadRewardedAd()) return false;
         Log.Info("Placement Show Rewarded");
         Begin(AdFormat.Rewarded);
-        _callbacks?.RewardedShowStarted();
+        _rewardPaidOnScreen = false;
         Ads.Rewarded.Show(buildSettings.RewardedUnit, placement);
         Log.Info("Placement Show Rewarded");
         return true;
@@ -161,6 +162,13 @@ public sealed class AdMediationController : Behaviour, IApplicationEventsReceive
     internal void Ended(AdFormat format)
     {
         if (_onScreen == format) _onScreen = null;
+    }
+
+    /// <summary>Whether the rewarded ad on screen has paid; set by its reward, read when it closes.</summary>
+    internal bool RewardPaidOnScreen
+    {
+        get => _rewardPaidOnScreen;
+        set => _rewardPaidOnScreen = value;
     }
 
     /// <summary>Shows the banner, also while ads are switched off; always true.</summary>

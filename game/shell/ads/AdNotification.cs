@@ -50,6 +50,9 @@ public sealed class AdNotification(string name)
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>Drops the handlers whose owner has been destroyed.</summary>
+    public void PruneDestroyed() => _entries.RemoveAll(static e => e.Owner is not null && !EngineObject.Exists(e.Owner));
+
     /// <summary>Runs every handler held now; handlers added while it runs wait for the next raise.</summary>
     public void Raise()
     {

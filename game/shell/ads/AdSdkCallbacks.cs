@@ -16,7 +16,6 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
 
     readonly AdService _ads = controller.Ads;
     TypeAdsMax _subscribed;
-    bool _rewardGranted;
 
     AdMediationSettings Units => controller.buildSettings;
 
@@ -190,8 +189,6 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
     }
 
     // Rewarded.
-    public void RewardedShowStarted() => _rewardGranted = false;
-
     void RewardedLoaded(AdInfo info)
     {
         Log.Info("Rewarded ad loaded");
@@ -212,7 +209,7 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
 
     void RewardReceived(AdInfo info, AdReward reward)
     {
-        _rewardGranted = true;
+        controller.RewardPaidOnScreen = true;
         AdStatics.Current.RewardedAdDone.Raise();
         controller.CallLater(nameof(AdMediationController.ResetAdShowVar), ResetShowDelay);
     }
@@ -223,8 +220,8 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
         controller.Ended(AdFormat.Rewarded);
         controller.LoadRewardedAd();
         controller.CallLater(nameof(AdMediationController.ResetAdShowVar), ResetShowDelay);
-        if (!_rewardGranted) AdStatics.Current.RewardedAdEndedWithoutReward.Raise();
-        _rewardGranted = false;
+        if (!controller.RewardPaidOnScreen) AdStatics.Current.RewardedAdEndedWithoutReward.Raise();
+        controller.RewardPaidOnScreen = false;
     }
 
     // Rewarded interstitial.

@@ -14,6 +14,17 @@ public sealed class AdStatics : IEngineModule
 
     public RemoteConfig_Script? RemoteConfigScript;
 
+    /// <summary>The ad-loading panel's close alternates: this one leaves the time scale, the next restores it.</summary>
+    public bool AdsFormate;
+
+    /// <summary>A power-refill ad was asked for and has not paid yet.</summary>
+    public bool IsRvAdReady;
+
+    /// <summary>The coin-less bonus panel is open.</summary>
+    public bool MiniGameAd3;
+
+    public Reward_Manager? RewardManager;
+
     /// <summary>A rewarded ad granted its reward.</summary>
     public readonly AdNotification RewardedAdDone = new("RewardedAdDoneEvent");
 
@@ -23,6 +34,14 @@ public sealed class AdStatics : IEngineModule
     /// <summary>A rewarded ad that started showing ended without its reward: it failed to display or was closed early.</summary>
     public readonly AdNotification RewardedAdEndedWithoutReward = new("RewardedAdEndedWithoutReward");
 
+    // The handlers of the unloaded scene's components would only be skipped from now on; drop them.
+    void IEngineModule.SceneUnloaded(Runtime rt, Scene scene)
+    {
+        RewardedAdDone.PruneDestroyed();
+        InterstitialDone.PruneDestroyed();
+        RewardedAdEndedWithoutReward.PruneDestroyed();
+    }
+
     public void Shutdown(Runtime rt)
     {
         RewardedAdDone.Clear();
@@ -30,5 +49,7 @@ public sealed class AdStatics : IEngineModule
         RewardedAdEndedWithoutReward.Clear();
         Controller = null;
         RemoteConfigScript = null;
+        AdsFormate = IsRvAdReady = MiniGameAd3 = false;
+        RewardManager = null;
     }
 }

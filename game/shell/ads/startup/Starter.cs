@@ -1,0 +1,7 @@
+using Dorsk.Engine;
+
+/// <summary>Names the scene it stands for; it does nothing itself.</summary>
+public sealed class Starter : Behaviour
+{
+    public string sceneName = "SampleScene";
+}
