@@ -25,6 +25,11 @@ public sealed class AdStatics : IEngineModule
 
     public Reward_Manager? RewardManager;
 
+    public rewarded? Rewarded;
+
+    /// <summary>The reward the last power button asked for.</summary>
+    public GpRewardHandler.RewardAdType RewardType;
+
     /// <summary>A rewarded ad granted its reward.</summary>
     public readonly AdNotification RewardedAdDone = new("RewardedAdDoneEvent");
 
@@ -51,5 +56,7 @@ public sealed class AdStatics : IEngineModule
         RemoteConfigScript = null;
         AdsFormate = IsRvAdReady = MiniGameAd3 = false;
         RewardManager = null;
+        Rewarded = null;
+        RewardType = GpRewardHandler.RewardAdType.Power1;
     }
 }
