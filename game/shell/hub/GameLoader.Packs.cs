@@ -1,6 +1,5 @@
 using System.Collections;
 using Dorsk.Engine;
-using Dorsk.Game.Shell;
 
 public sealed partial class GameLoader
 {
@@ -53,7 +52,7 @@ public sealed partial class GameLoader
     /// </summary>
     public void PlayerReviveObject()
     {
-        if (Ads is { } ads) ads.ShowRewarded(AdPlacements.Rewarded);
+        if (Ads is { } ads) ads.ShowRewardedAd(AdMediationController.RewardedPlacement);
         else NoteNoAds();
         StartRoutine(ReviveSoon());
     }
