@@ -20,7 +20,10 @@ public static class AdsTesting
     {
         Backdrop();
         var services = new SceneObject(ControllerName);
-        services.Add<AdMediationController>().TypeAdsUse = AllTypes;
+        var controller = services.Add<AdMediationController>();
+        controller.TypeAdsUse = AllTypes;
+        // The countdown here ends in the interstitial itself, so the whole break can be watched.
+        controller._isdirect_adshow = true;
         services.Add<RemoteConfig_Script>();
         AdsTestingScreen.Build();
     }

@@ -26,9 +26,15 @@ public static class AdsTestingScreen
         readOut.banner = Line(status.Transform, "Banner", 3);
         readOut.coins = Line(status.Transform, "Coins", 4);
 
+        var loading = AdBreakPanels.Loading(canvas);
+        var countdown = AdBreakPanels.Countdown(canvas, loading.Object);
+        var offer = RewardPanels.PowerOffer(canvas);
+        canvas.Object.Add<AdsTestingOpening>().countdown = countdown.Object;
+
         var tester = new SceneObject("Ads Tester", canvas).Add<AdsTester>();
-        string[] labels = ["Show interstitial", "Show rewarded", "Show banner", "Hide banner", "Mediation debugger"];
-        Action[] actions = [tester.ShowInterstitial, tester.ShowRewarded, tester.ShowBanner, tester.HideBanner, tester.ShowMediationDebugger];
+        string[] labels = ["Show interstitial", "Show rewarded", "Show banner", "Hide banner", "Mediation debugger", "Countdown", "Power offer"];
+        Action[] actions = [tester.ShowInterstitial, tester.ShowRewarded, tester.ShowBanner, tester.HideBanner, tester.ShowMediationDebugger,
+            () => countdown.Object.SetActive(true), () => offer.Object.SetActive(true)];
         for (int i = 0; i < labels.Length; i++)
             GameUi.Button(canvas, labels[i], labels[i].ToUpperInvariant(), UiPlace.At(UiAnchor.TopLeft, new Vector2(24f, -262f - i * Row), ButtonSize), actions[i]);
 
