@@ -8,9 +8,9 @@ namespace Dorsk.Game.Scenes;
 public static class AdsTestingScreen
 {
     public const string CanvasName = "Ads Testing Screen";
+    public const string PanelsName = "Ad Break Panels";
     static readonly Vector2 ButtonSize = new(330f, 52f);
     const float Row = 62f;
-    static readonly Color Accent = new(0.98f, 0.78f, 0.16f);
 
     public static void Build()
     {
@@ -26,9 +26,11 @@ public static class AdsTestingScreen
         readOut.banner = Line(status.Transform, "Banner", 3);
         readOut.coins = Line(status.Transform, "Coins", 4);
 
-        var loading = AdBreakPanels.Loading(canvas);
-        var countdown = AdBreakPanels.Countdown(canvas, loading.Object);
-        var offer = RewardPanels.PowerOffer(canvas);
+        // The ad break's panels draw over the screen.
+        var panels = GameUi.ScreenCanvas(PanelsName, 20).Transform;
+        var loading = AdBreakPanels.Loading(panels);
+        var countdown = AdBreakPanels.Countdown(panels, loading.Object);
+        var offer = RewardPanels.PowerOffer(panels);
         canvas.Object.Add<AdsTestingOpening>().countdown = countdown.Object;
 
         var tester = new SceneObject("Ads Tester", canvas).Add<AdsTester>();
@@ -54,8 +56,7 @@ public static class AdsTestingScreen
         GameUi.Label(panel, "Title", "REWARDS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -12f), new Vector2(300f, 34f)), style.Banner);
 
         var cash = new SceneObject("Free Cash", panel).Add<WatchVideeoFreeCash>();
-        var cashButton = GameUi.Button(panel, "Free Cash Button", "WATCH  ·  +1000 COINS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f), ButtonSize), cash.WatchVideo_Function);
-        Tint(cashButton, Accent);
+        AdPanelParts.Watch(panel, "Free Cash Button", "WATCH  ·  +1000 COINS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f), ButtonSize), cash.WatchVideo_Function);
 
         var second = new SceneObject("Second Reward", panel).Add<RewardSecEvent>();
         GameUi.Button(panel, "Second Reward Button", "WATCH  ·  BONUS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f - Row), ButtonSize), second.ShowSecondReward);
@@ -70,7 +71,7 @@ public static class AdsTestingScreen
         });
         var bar = GameUi.Panel(panel, "Day Progress", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f - 3f * Row + 4f), new Vector2(ButtonSize.X, 12f)),
             new Color(1f, 1f, 1f, 0.12f), catchesPointer: false);
-        var fill = GameUi.Panel(bar.Transform, "Fill", UiPlace.At(UiAnchor.Left, Vector2.Zero, bar.Rect.Size), Accent, catchesPointer: false);
+        var fill = GameUi.Panel(bar.Transform, "Fill", UiPlace.At(UiAnchor.Left, Vector2.Zero, bar.Rect.Size), AdPanelParts.Gold, catchesPointer: false);
         fill.Rect.Stretch();
         fill.Kind = ImageKind.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -81,14 +82,5 @@ public static class AdsTestingScreen
         daily.progressBar = fill;
         daily.DayCounter = counter;
         GameUi.Label(panel, "Day Hint", "Every 60 s", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f - 3f * Row - 14f), new Vector2(ButtonSize.X, 24f)), style.Small);
-    }
-
-    static void Tint(Button button, Color colour)
-    {
-        button.NormalTint = colour * 0.85f;
-        button.HighlightedTint = colour;
-        button.PressedTint = colour * 0.7f;
-        var label = button.Object.GetInChildren<Text>();
-        if (label != null) label.Color = new Color(0.12f, 0.09f, 0.04f);
     }
 }

@@ -85,8 +85,8 @@ public static class RewardPanels
     {
         var root = AdPanelParts.Root(parent, name, dim: true);
         var card = AdPanelParts.CardWithTitle(root.Transform, title, new Vector2(520f, 300f));
-        AdPanelParts.Disc(card, "Pack", colour, "+1", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, 52f), new Vector2(84f)));
-        var description = AdPanelParts.Line(card, "Description", "", -8f, 480f, GameUi.Style.Body with { Size = 20 });
+        AdPanelParts.Disc(card, "Pack", colour, "+1", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, 40f), new Vector2(80f)));
+        var description = AdPanelParts.Line(card, "Description", "", -18f, 480f, GameUi.Style.Body with { Size = 20 });
         return (root, card, description);
     }
 

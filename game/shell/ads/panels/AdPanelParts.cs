@@ -43,7 +43,7 @@ public static class AdPanelParts
         button.NormalTint = Gold * 0.88f;
         button.HighlightedTint = Gold;
         button.PressedTint = Gold * 0.7f;
-        var text = button.Object.GetInChildren<Text>();
+        var text = button.Object.GetInChildren<Text>(includeInactive: true);
         if (text != null) text.Color = DarkInk;
         return button;
     }
