@@ -11,20 +11,14 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public static class AdsTesting
 {
-    public const string ControllerName = "Ad Mediation";
-
     /// <summary>Every type the controller can prepare; the rectangle has no unit in this build, so it makes nothing.</summary>
     public const TypeAdsMax AllTypes = TypeAdsMax.Inter | TypeAdsMax.Banner | TypeAdsMax.Reward | TypeAdsMax.Inter_Reward | TypeAdsMax.MRec | TypeAdsMax.AppOpen;
 
     public static void Build()
     {
         Backdrop();
-        var services = new SceneObject(ControllerName);
-        var controller = services.Add<AdMediationController>();
-        controller.TypeAdsUse = AllTypes;
         // The countdown here ends in the interstitial itself, so the whole break can be watched.
-        controller._isdirect_adshow = true;
-        services.Add<RemoteConfig_Script>();
+        AdMediationStart.EnsureRunning(AllTypes, static c => c._isdirect_adshow = true);
         AdsTestingScreen.Build();
     }
 
