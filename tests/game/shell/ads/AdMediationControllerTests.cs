@@ -216,6 +216,7 @@ public sealed class AdMediationControllerTests : AdsTest
         controller.ShowRewardedAd(AdMediationController.RewardedPlacement);
         WatchToTheEnd();
         controller.ToggleMRecVisibility();
+        controller.ShowMediationDebugger();
         controller.HideBanner();
         controller.ShowBanner();
         Application.NotifyPause(false);
