@@ -15,6 +15,7 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
     const float ResetShowDelay = 4f;
 
     readonly AdService _ads = controller.Ads;
+    readonly List<Action> _unhook = new();
     TypeAdsMax _subscribed;
 
     AdMediationSettings Units => controller.buildSettings;
@@ -77,83 +78,50 @@ internal sealed class AdSdkCallbacks(AdMediationController controller)
     {
         if ((_subscribed & type) != 0) return;
         _subscribed |= type;
-        Wire(type, add: true);
+        switch (type)
+        {
+            case TypeAdsMax.Inter:
+                Hook(_ads.Interstitials, loaded: InterstitialLoaded, loadFailed: InterstitialLoadFailed, displayFailed: InterstitialDisplayFailed,
+                    hidden: InterstitialHidden, clicked: InterstitialClicked, revenue: RevenuePaid, displayed: InterstitialDisplayed);
+                break;
+            case TypeAdsMax.Reward:
+                Hook(_ads.Rewarded, loaded: RewardedLoaded, loadFailed: RewardedLoadFailed, displayFailed: RewardedDisplayFailed,
+                    displayed: RewardedDisplayed, hidden: RewardedHidden, reward: RewardReceived, revenue: RevenuePaid);
+                break;
+            case TypeAdsMax.Inter_Reward:
+                Hook(_ads.RewardedInterstitials, loaded: RewardedInterstitialLoaded, loadFailed: RewardedInterstitialLoadFailed,
+                    hidden: RewardedInterstitialEnded, displayFailed: RewardedInterstitialDisplayFailed);
+                break;
+            case TypeAdsMax.Banner:
+                Hook(_ads.Banners, loaded: BannerLoaded, loadFailed: BannerLoadFailed, clicked: BannerClicked, revenue: RevenuePaid);
+                break;
+            case TypeAdsMax.AppOpen:
+                Hook(_ads.AppOpen, hidden: AppOpenHidden, displayFailed: AppOpenDisplayFailed, revenue: RevenuePaid);
+                break;
+        }
+    }
+
+    /// <summary>Adds the given handlers to a channel and remembers how to take each off again.</summary>
+    void Hook(AdChannel c, Action<AdInfo>? loaded = null, Action<string, AdError>? loadFailed = null, Action<AdInfo, AdError>? displayFailed = null,
+        Action<AdInfo>? displayed = null, Action<AdInfo>? clicked = null, Action<AdInfo>? hidden = null, Action<AdInfo, AdReward>? reward = null,
+        Action<AdInfo>? revenue = null)
+    {
+        if (loaded is not null) { c.Loaded += loaded; _unhook.Add(() => c.Loaded -= loaded); }
+        if (loadFailed is not null) { c.LoadFailed += loadFailed; _unhook.Add(() => c.LoadFailed -= loadFailed); }
+        if (displayFailed is not null) { c.DisplayFailed += displayFailed; _unhook.Add(() => c.DisplayFailed -= displayFailed); }
+        if (displayed is not null) { c.Displayed += displayed; _unhook.Add(() => c.Displayed -= displayed); }
+        if (clicked is not null) { c.Clicked += clicked; _unhook.Add(() => c.Clicked -= clicked); }
+        if (hidden is not null) { c.Hidden += hidden; _unhook.Add(() => c.Hidden -= hidden); }
+        if (reward is not null) { c.ReceivedReward += reward; _unhook.Add(() => c.ReceivedReward -= reward); }
+        if (revenue is not null) { c.RevenuePaid += revenue; _unhook.Add(() => c.RevenuePaid -= revenue); }
     }
 
     public void Unsubscribe()
     {
         _ads.Initialised -= OnInitialised;
-        foreach (var type in PreparationOrder)
-        {
-            if ((_subscribed & type) != 0) Wire(type, add: false);
-        }
+        foreach (var unhook in _unhook) unhook();
+        _unhook.Clear();
         _subscribed = TypeAdsMax.None;
-    }
-
-    void Wire(TypeAdsMax type, bool add)
-    {
-        switch (type)
-        {
-            case TypeAdsMax.Inter:
-            {
-                var c = _ads.Interstitials;
-                if (add)
-                {
-                    c.Loaded += InterstitialLoaded; c.LoadFailed += InterstitialLoadFailed; c.DisplayFailed += InterstitialDisplayFailed;
-                    c.Hidden += InterstitialHidden; c.Clicked += InterstitialClicked; c.RevenuePaid += RevenuePaid; c.Displayed += InterstitialDisplayed;
-                }
-                else
-                {
-                    c.Loaded -= InterstitialLoaded; c.LoadFailed -= InterstitialLoadFailed; c.DisplayFailed -= InterstitialDisplayFailed;
-                    c.Hidden -= InterstitialHidden; c.Clicked -= InterstitialClicked; c.RevenuePaid -= RevenuePaid; c.Displayed -= InterstitialDisplayed;
-                }
-                break;
-            }
-            case TypeAdsMax.Reward:
-            {
-                var c = _ads.Rewarded;
-                if (add)
-                {
-                    c.Loaded += RewardedLoaded; c.LoadFailed += RewardedLoadFailed; c.DisplayFailed += RewardedDisplayFailed; c.Displayed += RewardedDisplayed;
-                    c.Hidden += RewardedHidden; c.ReceivedReward += RewardReceived; c.RevenuePaid += RevenuePaid;
-                }
-                else
-                {
-                    c.Loaded -= RewardedLoaded; c.LoadFailed -= RewardedLoadFailed; c.DisplayFailed -= RewardedDisplayFailed; c.Displayed -= RewardedDisplayed;
-                    c.Hidden -= RewardedHidden; c.ReceivedReward -= RewardReceived; c.RevenuePaid -= RevenuePaid;
-                }
-                break;
-            }
-            case TypeAdsMax.Inter_Reward:
-            {
-                var c = _ads.RewardedInterstitials;
-                if (add)
-                {
-                    c.Loaded += RewardedInterstitialLoaded; c.LoadFailed += RewardedInterstitialLoadFailed;
-                    c.Hidden += RewardedInterstitialEnded; c.DisplayFailed += RewardedInterstitialDisplayFailed;
-                }
-                else
-                {
-                    c.Loaded -= RewardedInterstitialLoaded; c.LoadFailed -= RewardedInterstitialLoadFailed;
-                    c.Hidden -= RewardedInterstitialEnded; c.DisplayFailed -= RewardedInterstitialDisplayFailed;
-                }
-                break;
-            }
-            case TypeAdsMax.Banner:
-            {
-                var c = _ads.Banners;
-                if (add) { c.Loaded += BannerLoaded; c.LoadFailed += BannerLoadFailed; c.Clicked += BannerClicked; c.RevenuePaid += RevenuePaid; }
-                else { c.Loaded -= BannerLoaded; c.LoadFailed -= BannerLoadFailed; c.Clicked -= BannerClicked; c.RevenuePaid -= RevenuePaid; }
-                break;
-            }
-            case TypeAdsMax.AppOpen:
-            {
-                var c = _ads.AppOpen;
-                if (add) { c.Hidden += AppOpenHidden; c.DisplayFailed += AppOpenDisplayFailed; c.RevenuePaid += RevenuePaid; }
-                else { c.Hidden -= AppOpenHidden; c.DisplayFailed -= AppOpenDisplayFailed; c.RevenuePaid -= RevenuePaid; }
-                break;
-            }
-        }
     }
 
     void RetryLater(ref int attempt, string loadOperation)
