@@ -1,4 +1,5 @@
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 using Dorsk.Services;
 
 /// <summary>
@@ -7,12 +8,12 @@ using Dorsk.Services;
 /// initialises the SDK; once the SDK is ready it prepares the types of <see cref="TypeAdsUse"/>, and it reloads
 /// each ad with a capped back-off. Shows go by placement; <see cref="RewardedAdDoneEvent"/> and
 /// <see cref="instersatitialDone"/> tell the components that chain to them. Remote configuration writes the
-/// switches and the interval below.
+/// switches and the interval below. It is the shell's <see cref="IAdvertising"/>: the level hub reaches it there.
 /// </summary>
-public sealed class AdMediationController : Behaviour, IApplicationEventsReceiver
+public sealed class AdMediationController : Behaviour, IApplicationEventsReceiver, IAdvertising
 {
-    public const string InterstitialPlacement = "Interstitial_show";
-    public const string RewardedPlacement = "rewarded_video_show";
+    public const string InterstitialPlacement = AdPlacements.Interstitial;
+    public const string RewardedPlacement = AdPlacements.Rewarded;
     public const string AdaptiveBannerKey = "adaptive_banner";
     public const string DefaultAdShowTime = "45";
 
@@ -88,6 +89,13 @@ public sealed class AdMediationController : Behaviour, IApplicationEventsReceive
     public bool isreward_reset_time => _isreward_reset_time;
     public bool isHomeRestart1 => _isHomeRestart1;
 
+    bool IAdvertising.IsRewardResetTime => _isreward_reset_time;
+    bool IAdvertising.IsHomeRestart => _isHomeRestart1;
+    bool IAdvertising.IsDirectGameplay => _isdirectgameplay;
+    void IAdvertising.ShowInterstitial(string placement) => ShowInterstitial(placement);
+    void IAdvertising.ShowRewarded(string placement) => ShowRewardedAd(placement);
+    void IAdvertising.ShowBanner() => ShowBanner();
+
     internal AdService Ads => AdService.Current;
 
     /// <summary>The full-screen ad this controller has on screen, from its show until it is hidden or fails.</summary>
@@ -103,6 +111,7 @@ public sealed class AdMediationController : Behaviour, IApplicationEventsReceive
             return;
         }
         state.Controller = this;
+        ShellState.Current.Advertising = this;
         if (string.IsNullOrEmpty(_moregame_Link)) _moregame_Link = Links.Current.StorePage;
         Object.KeepAcrossLoads();
     }

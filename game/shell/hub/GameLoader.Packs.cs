@@ -1,5 +1,6 @@
 using System.Collections;
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 
 public sealed partial class GameLoader
 {
@@ -52,7 +53,7 @@ public sealed partial class GameLoader
     /// </summary>
     public void PlayerReviveObject()
     {
-        if (Ads is { } ads) ads.ShowRewardedAd(AdMediationController.RewardedPlacement);
+        if (Ads is { } ads) ads.ShowRewarded(AdPlacements.Rewarded);
         else NoteNoAds();
         StartRoutine(ReviveSoon());
     }

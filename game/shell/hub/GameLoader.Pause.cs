@@ -103,13 +103,13 @@ public sealed partial class GameLoader
 
     void ShowInterstitialUnlessHomeRestart()
     {
-        if (Ads is { isHomeRestart1: true }) return;
+        if (Ads is { IsHomeRestart: true }) return;
         ShowInterstitial();
     }
 
     static void ShowInterstitial()
     {
-        if (Ads is { } ads) ads.ShowInterstitial(AdMediationController.InterstitialPlacement);
+        if (Ads is { } ads) ads.ShowInterstitial(AdPlacements.Interstitial);
         else NoteNoAds();
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GameLoader : Behaviour
     }
 
     /// <summary>The advertising controller, when one runs; null otherwise.</summary>
-    internal static AdMediationController? Ads => AdMediationController.Instance;
+    internal static IAdvertising? Ads => ShellState.Current.Advertising;
 
     /// <summary>Logs once per session that ads are skipped for want of an advertising controller.</summary>
     internal static void NoteNoAds() =>
@@ -51,7 +51,7 @@ public sealed partial class GameLoader : Behaviour
         if (Ads is { } ads) ads.ShowBanner();
         else NoteNoAds();
         if (GameSettings.FirstTimeAfterTutorial.Read() != 1)
-            GameSettings.FirstTimeAfterTutorial.Write(Ads is { isdirectgameplay: true } ? 1 : 0);
+            GameSettings.FirstTimeAfterTutorial.Write(Ads is { IsDirectGameplay: true } ? 1 : 0);
     }
 
     protected override void OnUpdate()

@@ -16,7 +16,7 @@ internal static class InterstitialTimer
     /// <summary>Under the controller's reset switch, a reward or a resume with fewer than 15 s left starts the interval again.</summary>
     public static void RewardReset(GameLoader l)
     {
-        if (GameLoader.Ads is not { isreward_reset_time: true }) return;
+        if (GameLoader.Ads is not { IsRewardResetTime: true }) return;
         bool restart = InterstitialRules.RestartsAfterReward(l.adTime, l.tTime, out l.AdCheckTime);
         if (!restart) return;
         l.zeroTime = GameTime.Now;

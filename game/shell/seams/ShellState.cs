@@ -10,6 +10,7 @@ namespace Dorsk.Game.Shell;
 public sealed class ShellState : IEngineModule
 {
     WarnOnce _missing;
+    object? _advertising;
     object? _sounds;
     object? _achievements;
 
@@ -36,6 +37,13 @@ public sealed class ShellState : IEngineModule
     /// when it is shown and clears it when it is hidden.
     /// </summary>
     public bool IsMiniGameAd { get; set; }
+
+    /// <summary>The advertising controller the shell shows ads through; null until one registers (or once it is destroyed).</summary>
+    public IAdvertising? Advertising
+    {
+        get => Alive<IAdvertising>(ref _advertising);
+        set => _advertising = value;
+    }
 
     /// <summary>The music and interface sound player; null until one registers.</summary>
     public IGameSounds? Sounds
