@@ -10,7 +10,7 @@ using Dorsk.Kits;
 public static class AdPanelParts
 {
     public static readonly Color Gold = new(0.98f, 0.78f, 0.16f);
-    public static readonly Color Card = new(0.08f, 0.09f, 0.14f, 0.94f);
+    public static readonly Color Card = new(0.05f, 0.07f, 0.1f, 0.92f);
     public static readonly Color Dim = new(0.01f, 0.01f, 0.03f, 0.55f);
     static readonly Color DarkInk = new(0.12f, 0.09f, 0.04f);
 
@@ -23,12 +23,12 @@ public static class AdPanelParts
         return root;
     }
 
-    /// <summary>A card centred on its parent with a gold band along its top that carries <paramref name="title"/>.</summary>
+    /// <summary>A framed card centred on its parent: <paramref name="title"/> at the top over a thin gold rule, as the level's dialogs are.</summary>
     public static Transform CardWithTitle(Transform parent, string title, Vector2 size, Vector2 offset = default)
     {
         var card = GameUi.Panel(parent, "Card", UiPlace.Around(UiAnchor.Centre, offset, size), Card).Transform;
-        var band = GameUi.Panel(card, "Band", UiPlace.At(UiAnchor.Top, Vector2.Zero, new Vector2(size.X, 52f)), Gold, catchesPointer: false).Transform;
-        GameUi.Caption(band, "Title", title, GameUi.Style.Banner with { Colour = DarkInk });
+        GameUi.Label(card, "Title", title, UiPlace.At(UiAnchor.Top, new Vector2(0f, -14f), new Vector2(size.X - 40f, 40f)), GameUi.Style.Banner, TextAlign.Center);
+        GameUi.Panel(card, "Rule", UiPlace.At(UiAnchor.Top, new Vector2(0f, -58f), new Vector2(size.X - 48f, 2f)), Gold.WithAlpha(0.7f), catchesPointer: false);
         return card;
     }
 

@@ -5,8 +5,9 @@ using Dorsk.Services;
 
 /// <summary>
 /// The countdown before a timed interstitial: "AD SHOWING IN 3", 2, 1, 0 in ticks of half a real second. At 0,
-/// online, it shows the interstitial (and holds the level until it closes) or, under the remote switch's other
-/// setting, the ad-loading panel; then it closes. Pausing the game during the count closes it without an ad.
+/// online, it holds the level and shows the interstitial or, under the remote switch's other setting, the
+/// ad-loading panel (which asks for the interstitial itself); the level plays on when the interstitial closes, or at
+/// once when there is none to show. Then it closes. Pausing the game during the count closes it without an ad.
 /// </summary>
 public sealed class MAdDialog : Behaviour
 {
@@ -47,18 +48,17 @@ public sealed class MAdDialog : Behaviour
         if (Reachability.IsOnline)
         {
             var ads = AdMediationController.Instance;
-            if (ads is { _isdirect_adshow: true })
-            {
-                LevelAdBreak.Pause();
-                AdMediationController.instersatitialDone += ResetTime;
-                // With no interstitial to show nothing would ever end the break: end it now.
-                if (!ads.ShowInterstitial(AdMediationController.InterstitialPlacement)) ResetTime();
-            }
-            else
+            LevelAdBreak.Pause();
+            AdMediationController.instersatitialDone += ResetTime;
+            // The break ends when the interstitial closes; with none on screen and none to come, nothing would end it.
+            bool coming = false;
+            if (ads is { _isdirect_adshow: true }) coming = ads.ShowInterstitial(AdMediationController.InterstitialPlacement);
+            else if (ads is not null)
             {
                 adsloading?.SetActive(true);
-                LevelAdBreak.Pause();
+                coming = ads.OnScreen == AdFormat.Interstitial || ads.IsLoadInterstitial();
             }
+            if (!coming) ResetTime();
         }
         Object.SetActive(false);
     }

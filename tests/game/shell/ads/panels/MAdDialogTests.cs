@@ -31,6 +31,8 @@ public sealed class MAdDialogTests : LevelAdsTest
         DirectWithAnInterstitial,
         DirectWithNothingReady,
         ThroughTheLoadingPanel,
+        ThroughTheLoadingPanelThatAsksForTheInterstitial,
+        ThroughTheLoadingPanelWithNothingReady,
         Offline,
         PausedDuringTheCount,
     }
@@ -41,6 +43,8 @@ public sealed class MAdDialogTests : LevelAdsTest
         { Case.DirectWithAnInterstitial, true, false, true },
         { Case.DirectWithNothingReady, false, false, false },
         { Case.ThroughTheLoadingPanel, false, true, true },
+        { Case.ThroughTheLoadingPanelThatAsksForTheInterstitial, true, true, true },
+        { Case.ThroughTheLoadingPanelWithNothingReady, false, true, false },
         { Case.Offline, false, false, false },
         { Case.PausedDuringTheCount, false, false, true },
     };
@@ -49,9 +53,11 @@ public sealed class MAdDialogTests : LevelAdsTest
     [MemberData(nameof(Cases))]
     public void At_0_the_count_ends_in_the_interstitial_the_loading_panel_or_nothing(Case c, bool interstitial, bool loading, bool held)
     {
-        var controller = StartController(TypeAdsMax.Inter, ads => ads._isdirect_adshow = c != Case.ThroughTheLoadingPanel);
+        bool throughLoading = c.ToString().StartsWith("ThroughTheLoadingPanel", StringComparison.Ordinal);
+        var controller = StartController(TypeAdsMax.Inter, ads => ads._isdirect_adshow = !throughLoading);
         var level = StartLevel();
-        if (c == Case.DirectWithNothingReady) Ads.SetReady(AdFormat.Interstitial, Units.InterstitialUnit, false);
+        if (c is Case.DirectWithNothingReady or Case.ThroughTheLoadingPanelWithNothingReady) Ads.SetReady(AdFormat.Interstitial, Units.InterstitialUnit, false);
+        if (c == Case.ThroughTheLoadingPanelThatAsksForTheInterstitial) Loading.Add<ShowInterOnEnable>();
         if (c == Case.Offline) Reachability.Of(Host.Runtime).Online = false;
         Host.Clock.TimeScale = 0.5f;
         Run(3f);
@@ -66,7 +72,7 @@ public sealed class MAdDialogTests : LevelAdsTest
         Assert.Equal(held, level.isPause);
         Run(0.5f);
         Assert.Equal(interstitial, Ads.ShowingFormat == AdFormat.Interstitial);
-        if (c == Case.DirectWithNothingReady)
+        if (c is Case.DirectWithNothingReady or Case.ThroughTheLoadingPanelWithNothingReady)
         {
             // Nothing will close, so the break ended at once: full speed and a fresh interval.
             Assert.Equal(1f, Host.Clock.TimeScale);
@@ -74,7 +80,7 @@ public sealed class MAdDialogTests : LevelAdsTest
         }
         if (!interstitial) return;
 
-        Run(3f);
+        Run(2f);
         Assert.True(level.isPause);
         Ads.CloseAd();
         Run(1f);
