@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Shell.Style;
+using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes;
 
@@ -9,6 +10,8 @@ public static class AdsTestingScreen
 {
     public const string CanvasName = "Ads Testing Screen";
     public const string PanelsName = "Ad Break Panels";
+    /// <summary>The key that remembers the pointing hand was shown.</summary>
+    public const string HandKey = "HandShown_AdsTestingFreeCash";
     static readonly Vector2 ButtonSize = new(330f, 52f);
     const float Row = 62f;
 
@@ -46,6 +49,20 @@ public static class AdsTestingScreen
             UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 14f), new Vector2(720f, 24f)), style.Hint, TextAlign.Center);
     }
 
+    /// <summary>A gold arrow over the free-cash button the first time the screen opens, gone after a few seconds.</summary>
+    static void Hand(Transform panel)
+    {
+        var arrow = GameUi.Panel(panel, "Watch Video Hand", UiPlace.Around(UiAnchor.TopRight, new Vector2(-44f, -34f), new Vector2(34f, 34f)), AdPanelParts.Gold,
+            catchesPointer: false);
+        arrow.Texture = PixelIcons.ArrowTexture();
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        arrow.Object.SetActive(false);
+        var hand = arrow.Object.Add<HandIndicatorForWatchVideo>();
+        hand.PrefName = HandKey;
+        hand.time = 8f;
+        arrow.Object.SetActive(true);
+    }
+
     static Text Line(Transform panel, string name, int row) =>
         GameUi.Label(panel, name, "", UiPlace.At(UiAnchor.TopLeft, new Vector2(18f, -58f - row * 30f), new Vector2(300f, 26f)), GameUi.Style.Heading with { Size = 20 });
 
@@ -57,6 +74,7 @@ public static class AdsTestingScreen
 
         var cash = new SceneObject("Free Cash", panel).Add<WatchVideeoFreeCash>();
         AdPanelParts.Watch(panel, "Free Cash Button", "WATCH  ·  +1000 COINS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f), ButtonSize), cash.WatchVideo_Function);
+        Hand(panel);
 
         var second = new SceneObject("Second Reward", panel).Add<RewardSecEvent>();
         GameUi.Button(panel, "Second Reward Button", "WATCH  ·  BONUS", UiPlace.At(UiAnchor.TopLeft, new Vector2(16f, -58f - Row), ButtonSize), second.ShowSecondReward);

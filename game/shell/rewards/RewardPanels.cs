@@ -16,7 +16,7 @@ public static class RewardPanels
     {
         var root = AdPanelParts.Root(parent, "Watch Ad For Power", dim: true);
         var card = AdPanelParts.CardWithTitle(root.Transform, "REFILL YOUR POWERS", new Vector2(760f, 420f));
-        AdPanelParts.Line(card, "Hint", "Watch a short video for three more uses of a power", 130f, 700f, GameUi.Style.Body with { Size = 20 });
+        AdPanelParts.Line(card, "Hint", "Watch a short video for three more uses of a power", 114f, 700f, GameUi.Style.Body with { Size = 20 });
         var offer = root.Add<AdShowNoThanksPanel>();
         var buttons = root.Add<GpRewardHandler>();
         Action[] watch = [buttons.WatchPowerOneReward, buttons.WatchPowerTwoReward, buttons.WatchPowerThreeReward];
