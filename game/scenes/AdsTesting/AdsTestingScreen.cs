@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Shell.Style;
-using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes;
 
