@@ -1,18 +1,16 @@
-using Dorsk.Engine;
+using Dorsk.Game.Shell;
 
-/// <summary>The player's coin balance in the store.</summary>
+/// <summary>Payments into the player's coin balance ("coins").</summary>
 public static class ShellCoins
 {
-    const string Key = "coins";
-
-    public static int Read() => Store.GetInt(Key, 0);
+    public static int Read() => GameSettings.Coins.Read();
 
     /// <summary>Adds <paramref name="amount"/> (never past the largest balance) and answers the new balance.</summary>
     public static int Add(int amount)
     {
         long total = (long)Read() + amount;
         int balance = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
-        Store.SetInt(Key, balance);
+        GameSettings.Coins.Write(balance);
         return balance;
     }
 }

@@ -1,11 +1,10 @@
 #pragma warning disable CS8981 // the game's own lower-case name, kept letter for letter
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 
 /// <summary>The coin and gem offer panels' holder: it remembers which offer was asked for.</summary>
 public sealed class coinsmanger : Behaviour
 {
-    const string VolumeKey = "volume";
-
     public Text? coin;
     public Text? cashText;
     public Text? gemText;
@@ -16,7 +15,7 @@ public sealed class coinsmanger : Behaviour
 
     protected override void OnEnabled() => bforCoins = bforgmes = false;
 
-    protected override void OnStart() => Audio.ListenerVolume = Store.GetFloat(VolumeKey, 0f);
+    protected override void OnStart() => Audio.ListenerVolume = GameSettings.SliderVolume.Read();
 
     public void watchadforcoins() => bforCoins = true;
 

@@ -1,5 +1,6 @@
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Shell;
 using Dorsk.Kits;
 
 /// <summary>
@@ -9,7 +10,6 @@ using Dorsk.Kits;
 public sealed class AdStarter : Behaviour
 {
     public const float StartDelay = 4f;
-    const string TutorialKey = "isTutorial";
 
     /// <summary>Set per scene; the starter does not use it.</summary>
     public string nextSceneName = SceneNames.AdsTesting;
@@ -17,5 +17,5 @@ public sealed class AdStarter : Behaviour
     protected override void OnStart() => CallLater(nameof(LoadNextScene), StartDelay);
 
     public void LoadNextScene() =>
-        SceneLoader.Current.LoadScene(Store.GetInt(TutorialKey, 0) != 0 ? SceneNames.MainMenu : SceneNames.DemoPlayable);
+        SceneLoader.Current.LoadScene(GameSettings.IsTutorial.Read() != 0 ? SceneNames.MainMenu : SceneNames.DemoPlayable);
 }
