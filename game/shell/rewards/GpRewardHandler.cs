@@ -32,6 +32,7 @@ public sealed class GpRewardHandler : Behaviour
     RewardedAdRequest? _three;
     RewardedAdRequest? _forPowers;
     float _volumeBefore = 1f;
+    bool _pausedBefore;
 
     RewardedAdRequest One => _one ??= new RewardedAdRequest(this, GiveReward1, Restore);
     RewardedAdRequest Two => _two ??= new RewardedAdRequest(this, GiveReward2, Restore);
@@ -49,6 +50,7 @@ public sealed class GpRewardHandler : Behaviour
         RewardType = type;
         AdShowNoThanksPanel.isRvAd_Ready = true;
         _volumeBefore = Audio.ListenerVolume;
+        _pausedBefore = LevelAdBreak.IsPaused;
         Audio.ListenerVolume = 0f;
         LevelAdBreak.Pause();
         request.Show();
@@ -59,7 +61,7 @@ public sealed class GpRewardHandler : Behaviour
     {
         AdShowNoThanksPanel.isRvAd_Ready = false;
         Audio.ListenerVolume = _volumeBefore;
-        if (GameLoader.instance is { } level) level.isPause = false;
+        if (GameLoader.instance is { } level) level.isPause = _pausedBefore;
     }
 
     public void GiveReward1() => Give(One, 1);
@@ -80,6 +82,7 @@ public sealed class GpRewardHandler : Behaviour
     public void ShowRewardedAdForPowers()
     {
         _volumeBefore = Audio.ListenerVolume;
+        _pausedBefore = LevelAdBreak.IsPaused;
         ForPowers.Show();
         Audio.ListenerVolume = 1f;
     }

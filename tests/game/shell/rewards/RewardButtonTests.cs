@@ -59,9 +59,13 @@ public sealed class RewardButtonTests : LevelAdsTest
         Audio.ListenerVolume = 0.7f;
 
         offer.WatchPowerOneReward();
-
         Assert.False(AdShowNoThanksPanel.isRvAd_Ready || Level.isPause);
         Assert.Equal(0.7f, Audio.ListenerVolume);
+
+        // A level that was held before the press stays held.
+        Level.isPause = true;
+        offer.WatchPowerTwoReward();
+        Assert.True(Level.isPause);
         Ads.SetReady(AdFormat.Rewarded, Units.RewardedUnit);
         AdMediationController.Instance!.ShowRewardedAd(AdMediationController.RewardedPlacement);
         WatchToTheEnd();
