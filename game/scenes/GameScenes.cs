@@ -36,5 +36,6 @@ public static class GameScenes
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
         scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
+        scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
     }
 }
