@@ -45,17 +45,40 @@ public sealed partial class Qorix_SaveManager
     /// </summary>
     bool StartLoad(string text, bool persistentOnly)
     {
-        if (CheckLoad(text, persistentOnly) is not { } load) return false;
+        if (Guarded(() => CheckLoad(text, persistentOnly)) is not { } load) return false;
+        _applyFailed = false;
         if (StartRoutine(RunLoad(load)) is null)
         {
             Log.Error("Loading Failed, the save manager's object is not active");
             return false;
         }
-        return true;
+        return !_applyFailed;
+    }
+
+    /// <summary>
+    /// Reads and checks a save: whatever the text does to the readers, no exception leaves a load; it fails as a bad
+    /// save does. Nothing has been applied at this point, so nothing needs undoing.
+    /// </summary>
+    static T? Guarded<T>(Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Loading Failed, the save could not be read: " + e.GetType().Name + ": " + e.Message);
+            return null;
+        }
     }
 
     CheckedLoad? CheckLoad(string text, bool persistentOnly)
     {
+        if (text?.Length > MaxSaveFileBytes)
+        {
+            Log.Error("Loading Failed, the save is larger than " + MaxSaveFileBytes + " characters, far more than any save holds");
+            return null;
+        }
         if (Unseal(text ?? "", key32Char, iv16Char) is not { } plain)
         {
             Log.Error("Loading Failed, the save could not be decrypted");
@@ -63,20 +86,22 @@ public sealed partial class Qorix_SaveManager
         }
         // Filled as the current master would be (members the text lacks keep their values), but on a copy.
         var master = currentSaveMaster is { } current ? FieldCopier.DeepCopy(current) : new SaveMaster();
-        if (TryOverwrite(plain, master) is { } masterError)
+        if ((ListTooLong(plain) ?? TryOverwrite(plain, master)) is { } masterError)
         {
             Log.Error("Loading Failed, the save is not valid: " + masterError);
             return null;
         }
         string? scene = null;
-        if (!persistentOnly && master.loadScene && master.sceneName != Runtime.Current.Scenes.ActiveScene.Name)
+        // A save that names no scene names one this game does not have.
+        string savedScene = master.sceneName ?? "";
+        if (!persistentOnly && master.loadScene && savedScene != Runtime.Current.Scenes.ActiveScene.Name)
         {
-            if (!Runtime.Current.Scenes.IsRegistered(master.sceneName))
+            if (!Runtime.Current.Scenes.IsRegistered(savedScene))
             {
-                Log.Error("Loading Failed, Scene " + master.sceneName + " is not a scene of this game");
+                Log.Error("Loading Failed, Scene " + savedScene + " is not a scene of this game");
                 return null;
             }
-            scene = master.sceneName;
+            scene = savedScene;
         }
         var onlyNames = persistentOnly ? master.persistantEntityNames : null;
         return ReadDataToLoad(master.savedData, key32Char, iv16Char, onlyNames) is { } data ? new CheckedLoad(master, data, scene, onlyNames) : null;
@@ -99,7 +124,7 @@ public sealed partial class Qorix_SaveManager
             }
         }
         AdoptMaster(load.Master);
-        ApplySaveData(load.Data, load.Master.loadTransform, load.Master.loadEnableState, load.OnlyNames);
+        _applyFailed = !TryApply(load.Data, load.Master.loadTransform, load.Master.loadEnableState, load.OnlyNames);
     }
 
     /// <summary>The loaded master becomes current and hands its name, lists and flags to the manager; a name that is not a plain file name is not taken.</summary>
@@ -108,8 +133,9 @@ public sealed partial class Qorix_SaveManager
         currentSaveMaster = master;
         if (IsPlainSaveName(master.saveName)) saveFileName = master.saveName;
         else RefuseName(master.saveName);
-        persistantEntityNames = new List<string>(master.persistantEntityNames);
-        includeObjTags = new List<string>(master.includeObjTags);
+        // Lists the file leaves out or gives as null read as empty.
+        persistantEntityNames = master.persistantEntityNames is { } names ? new List<string>(names) : new List<string>();
+        includeObjTags = master.includeObjTags is { } tags ? new List<string>(tags) : new List<string>();
         loadTransform = master.loadTransform;
         loadEnableState = master.loadEnableState;
         loadScene = master.loadScene;

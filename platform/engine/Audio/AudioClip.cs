@@ -7,7 +7,7 @@ public readonly record struct ClipSamples(float[] Samples, int SampleRate);
 /// Sound samples (mono, from -1 to 1) at a sample rate, with a name and a length. Clips are shared assets:
 /// sources play them, and nothing writes to their samples once made.
 /// </summary>
-public sealed partial class AudioClip : Asset
+public sealed class AudioClip : Asset
 {
     public const int DefaultSampleRate = 44100;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Kits;
 
 namespace Dorsk.Services;
 
@@ -24,15 +23,11 @@ internal sealed class AdOverlay(AdService service)
     int _shownSeconds = -1;
     bool _shownCountedDown;
 
-    public bool IsOpen => EngineObject.Exists(_canvas) && _canvas!.Object.ActiveSelf;
-
-    /// <summary>The countdown as shown, for tests.</summary>
-    public string CountdownText => _count?.Content ?? "";
-
     public void Open(AdShow show)
     {
         if (!EngineObject.Exists(_canvas)) Build();
-        _kind!.Content = $"{Describe(show.Info.Format)}  ·  placement \"{show.Info.Placement ?? "none"}\"  ·  unit {show.Info.UnitIdentifier}";
+        // The unit identifier is the game's credential: the panel names the format and placement only.
+        _kind!.Content = $"{Describe(show.Info.Format)}  ·  placement \"{show.Info.Placement ?? "none"}\"";
         _shownSeconds = -1;
         _shownCountedDown = true;
         _canvas!.Object.SetActive(true);
