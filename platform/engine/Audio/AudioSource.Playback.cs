@@ -61,6 +61,7 @@ public sealed partial class AudioSource
         mixer.Stop(_mainVoice);
         _mainVoice = mixer.Start(this, clip, oneShot: false, loop, 1f, _pendingStart);
         _pendingStart = 0.0;
+        if (_mainVoice != 0) System.Started(this, clip, oneShot: false, volume);
     }
 
     /// <summary>Plays <paramref name="shot"/> once over whatever the source plays, at the source's current pitch.</summary>
@@ -73,7 +74,8 @@ public sealed partial class AudioSource
             return;
         }
         if (!float.IsFinite(volumeScale)) volumeScale = 1f;
-        System.Mixer.Start(this, shot, oneShot: true, loop: false, MathX.Clamp(volumeScale, 0f, 1f), 0.0);
+        volumeScale = MathX.Clamp(volumeScale, 0f, 1f);
+        if (System.Mixer.Start(this, shot, oneShot: true, loop: false, volumeScale, 0.0) != 0) System.Started(this, shot, oneShot: true, volume * volumeScale);
     }
 
     /// <summary>Stops the main clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>

@@ -63,4 +63,100 @@ public class AudioLibraryTests : AudioTest
         Assert.Contains("Audio clip 'odd' had 2 non-finite sample(s), silenced", LogLines.Texts);
         Assert.Contains("Audio clip 'odd' has sample rate 0; it plays at 44100", LogLines.Texts);
     }
+
+    static ClipSamples Level(float level, int count)
+    {
+        var samples = new float[count];
+        Array.Fill(samples, level);
+        return new ClipSamples(samples, AudioClip.DefaultSampleRate);
+    }
+
+    [Fact]
+    public void A_clip_of_announced_length_is_handed_out_at_once_plays_as_held_silence_and_sounds_from_its_start_when_made()
+    {
+        using var gate = new ManualResetEventSlim();
+        System.Library.Register("songs/slow", () =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(30));
+            return Level(0.5f, 44100);
+        }, sampleCount: 44100);
+        var clip = AudioEntry.Clip("songs/slow")!;
+        Assert.False(clip.IsReady);
+        Assert.Equal(1f, clip.Length, 4);
+        Assert.Same(clip, AudioEntry.Clip("songs/slow"));
+        var load = AudioEntry.LoadClipAsync("songs/slow");
+        Assert.False(load.IsDone);
+
+        var s = NewSource(clip);
+        s.Play();
+        for (int i = 0; i < 5; i++) Step(0.05f);
+        Assert.True(s.IsPlaying);
+        Assert.Equal(0f, s.PlaybackTime);
+        Assert.Equal(0f, Device.LastPeak);
+
+        gate.Set();
+        Finish(load);
+        Assert.Same(clip, load.Clip);
+        Assert.True(clip.IsReady);
+        Step(0.05f);
+        Assert.Equal(0.5f, Settled().Left, 3);
+        Assert.InRange(s.PlaybackTime, 0.05f, 0.08f);
+    }
+
+    [Fact]
+    public void A_clip_of_unknown_length_asked_for_now_is_made_on_the_spot_and_kept()
+    {
+        int made = 0;
+        System.Library.Register("sfx/tick", () =>
+        {
+            Interlocked.Increment(ref made);
+            return Level(0.25f, 100);
+        });
+        var clip = AudioEntry.Clip("sfx/tick")!;
+        Assert.True(clip.IsReady);
+        Assert.Equal(100, clip.SampleCount);
+        Assert.Same(clip, Assets.Load<AudioClip>("sfx/tick"));
+        Assert.True(AudioEntry.LoadClipAsync("sfx/tick").IsDone);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void Prefetched_clips_are_made_once_in_idle_time_and_a_failed_announced_clip_turns_silent()
+    {
+        int made = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            System.Library.Register($"songs/{i}", () =>
+            {
+                Interlocked.Increment(ref made);
+                return Level(0.1f, 441);
+            }, 441);
+        }
+        System.Library.Register("songs/broken", () => throw new InvalidOperationException("no tune"), 441);
+        var broken = AudioEntry.Clip("songs/broken")!;
+        System.Library.PrefetchAll();
+        System.Library.PrefetchAll();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (System.Library.Pending > 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            Step();
+        }
+        Assert.Equal(0, System.Library.Pending);
+        Assert.Equal(6, made);
+        for (int i = 0; i < 6; i++) Assert.True(Assets.Load<AudioClip>($"songs/{i}")!.IsReady);
+        Assert.True(broken.IsReady);
+        Assert.Equal(441, broken.Samples.Length);
+        Assert.Contains("Making the audio clip 'songs/broken' failed: no tune", LogLines.Errors);
+    }
+
+    [Fact]
+    public void Samples_of_another_length_than_announced_are_fitted_with_a_warning()
+    {
+        System.Library.Register("songs/long", () => Level(0.3f, 500), 400);
+        var clip = AudioEntry.Clip("songs/long")!;
+        Finish(AudioEntry.LoadClipAsync("songs/long"));
+        Assert.Equal(400, clip.Samples.Length);
+        Assert.Contains("Audio clip 'songs/long' was made with 500 samples at 44100 Hz instead of 400 at 44100 Hz; it is fitted to 400", LogLines.Texts);
+    }
 }

@@ -1,0 +1,107 @@
+namespace Dorsk.Engine;
+
+/// <summary>
+/// Makes clips on a few worker threads, so rendering never holds up a frame and never takes every core. Clips
+/// someone waits for go first; warm-ups fill the idle time. A job runs once, however often it is asked for.
+/// </summary>
+internal sealed class ClipRenderQueue
+{
+    internal sealed class Job(string name, Func<ClipSamples> make)
+    {
+        public readonly string Name = name;
+        public readonly Func<ClipSamples> Make = make;
+        public readonly TaskCompletionSource<ClipSamples> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public bool Started;
+        public bool Urgent;
+    }
+
+    readonly object _gate = new();
+    readonly Queue<Job> _urgent = new();
+    readonly Queue<Job> _idle = new();
+    readonly int _workers;
+    int _running;
+
+    public ClipRenderQueue(int workers) => _workers = Math.Max(1, workers);
+
+    /// <summary>Workers for a machine: a third of its cores, one to three.</summary>
+    public static int WorkersFor(int cores) => Math.Clamp(cores / 3, 1, 3);
+
+    public Job Add(string name, Func<ClipSamples> make, bool urgent)
+    {
+        var job = new Job(name, make) { Urgent = urgent };
+        lock (_gate)
+        {
+            (urgent ? _urgent : _idle).Enqueue(job);
+            StartWorkerIfIdle();
+        }
+        return job;
+    }
+
+    /// <summary>Moves a waiting warm-up ahead of the others: someone needs it now.</summary>
+    public void Hurry(Job job)
+    {
+        lock (_gate)
+        {
+            if (job.Started || job.Urgent) return;
+            job.Urgent = true;
+            _urgent.Enqueue(job);
+            StartWorkerIfIdle();
+        }
+    }
+
+    /// <summary>Runs a job that has not started yet on the calling thread; false when a worker already has it.</summary>
+    public bool TryRunHere(Job job)
+    {
+        lock (_gate)
+        {
+            if (job.Started) return false;
+            job.Started = true;
+        }
+        Run(job);
+        return true;
+    }
+
+    void StartWorkerIfIdle()
+    {
+        if (_running >= _workers) return;
+        _running++;
+        Task.Run(Drain);
+    }
+
+    void Drain()
+    {
+        while (true)
+        {
+            Job? job = null;
+            lock (_gate)
+            {
+                while (job is null && (_urgent.Count > 0 || _idle.Count > 0))
+                {
+                    var next = _urgent.Count > 0 ? _urgent.Dequeue() : _idle.Dequeue();
+                    // A hurried job sits in both queues; whichever turn comes first runs it.
+                    if (next.Started) continue;
+                    next.Started = true;
+                    job = next;
+                }
+                if (job is null)
+                {
+                    _running--;
+                    return;
+                }
+            }
+            Run(job);
+        }
+    }
+
+    static void Run(Job job)
+    {
+        try
+        {
+            job.Done.SetResult(job.Make());
+        }
+        catch (Exception e)
+        {
+            job.Done.SetException(e);
+        }
+    }
+}
