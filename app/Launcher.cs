@@ -39,7 +39,7 @@ public static class Launcher
     {
         using var host = new HeadlessHost(runtimeOptions);
         Reachability.Of(host.Runtime).Online = !options.Offline;
-        Scenes.Register(host.Runtime.Scenes, steer: null);
+        Scenes.Register(host.Runtime.Scenes);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));
@@ -71,7 +71,7 @@ public static class Launcher
         // holds the keys it presses.
         if (!screenshot) host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
-        Scenes.Register(host.Runtime.Scenes, steer: null, scriptedOpening: screenshot);
+        Scenes.Register(host.Runtime.Scenes, scriptedOpening: screenshot);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));

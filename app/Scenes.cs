@@ -1,31 +1,20 @@
-using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
 
 namespace Dorsk.App;
 
-/// <summary>The scenes the game starts with. The combat demo is the first; the platform check scene opens with "--scene PlatformCheck".</summary>
+/// <summary>The game's scenes as the command line sees them: registered by the game, opened by name or by default.</summary>
 public static class Scenes
 {
     /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself, for pictures of a fight.</summary>
-    public static void Register(SceneManager scenes, Func<Vector2>? steer, bool scriptedOpening = false)
-    {
-        CombatDemo.Register(scenes, scriptedOpening);
-        CheckScene.Register(scenes, steer);
-        MovementScene.Register(scenes);
-        ServicesShowcase.Register(scenes);
-        CharacterCourse.Register(scenes);
-        TrafficGridScene.Register(scenes);
-        WeaponScene.Register(scenes);
-        ScrollAbilitiesScene.Register(scenes);
-        AIArenaScene.Register(scenes);
-    }
+    public static void Register(SceneManager scenes, bool scriptedOpening = false) =>
+        GameScenes.Register(scenes, new GameSceneOptions { ScriptedOpening = scriptedOpening });
 
-    /// <summary>Loads the named scene, or the first scene when no name is given; false when the name is not registered.</summary>
+    /// <summary>Loads the named scene, or the game's default scene when no name is given; false when the name is not registered.</summary>
     public static bool LoadFirst(SceneManager scenes, string? name = null)
     {
         if (name is null)
-            return scenes.Load(CombatDemo.Name);
+            return scenes.Load(GameScenes.DefaultSceneName);
         return scenes.IsRegistered(name) && scenes.Load(name);
     }
 

@@ -21,11 +21,11 @@ public sealed partial class Qorix_Ability
     public TravelPhysics travelPhysics = TravelPhysics.Velocity;
     public bool applyTravelDuration;
     public List<string> travelDurationOriginatorTagsRequired = new();
-    public float travelDurationTime = 5f;
+    public float travelDurationTime;
     public bool travelDurationStopSuddenly;
     public float travelDelay;
     public bool boomerangMode;
-    public float boomerangDelay = 1f;
+    public float boomerangDelay;
     public float seekTargetDelay;
 
     /// <summary>Objects waiting at their start position to be launched (projectiles to start).</summary>

@@ -50,34 +50,43 @@ public sealed partial class Qorix_Controller
     }
 
     /// <summary>
-    /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled, then the
-    /// ability's own equip routine runs to its end.
+    /// Equips an enabled scroll ability: the groups that come on with the current scroll ability are enabled (those
+    /// already on are left alone), then the ability's own equip routine runs to its end.
     /// </summary>
-    public IEnumerator EnableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    public IEnumerator EnableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic) => ScrollPass(EquipScroll(Ability, ActivateAesthetic));
+
+    IEnumerator EquipScroll(Qorix_Ability? ability, bool aesthetic)
     {
-        if (Ability is null || !Ability.IsAnEnabledScrollAbility() || meEntity is not { } entity) yield break;
+        if (ability is null || !ability.IsAnEnabledScrollAbility() || meEntity is not { } entity) yield break;
         foreach (var group in AbilityGroups)
         {
-            if (group is not null && group.enableOnScrollAbilitiesEnabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
-                EnableAbilityGroup(group.groupID);
+            if (group is not null && group.enableOnScrollAbilitiesEnabled && NeedsScrollSwitch(group, on: true)) EnableAbilityGroup(group.groupID);
         }
-        yield return Ability.InitialiseScrollAbility(entity, ActivateAesthetic);
+        yield return ability.InitialiseScrollAbility(entity, aesthetic);
     }
 
     /// <summary>
-    /// Unequips a scroll ability: the groups that go off with the current scroll ability are disabled, then the
-    /// ability's own unequip routine runs to its end.
+    /// Unequips a scroll ability: the groups that go off with the current scroll ability are disabled (those already
+    /// off are left alone), then the ability's own unequip routine runs to its end.
     /// </summary>
-    public IEnumerator DisableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic)
+    public IEnumerator DisableScrollAbility(Qorix_Ability? Ability, bool ActivateAesthetic) => ScrollPass(PutScrollAway(Ability, ActivateAesthetic));
+
+    IEnumerator PutScrollAway(Qorix_Ability? ability, bool aesthetic)
     {
-        if (Ability is null || !Ability.IsAScrollAbility() || meEntity is not { } entity) yield break;
+        if (ability is null || !ability.IsAScrollAbility() || meEntity is not { } entity) yield break;
         foreach (var group in AbilityGroups)
         {
-            if (group is not null && group.disableOnScrollAbilitiesDisabled && group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID))
-                DisableAbilityGroup(group.groupID);
+            if (group is not null && group.disableOnScrollAbilitiesDisabled && NeedsScrollSwitch(group, on: false)) DisableAbilityGroup(group.groupID);
         }
-        yield return Ability.DeinitializeScrollAbility(entity, ActivateAesthetic);
+        yield return ability.DeinitializeScrollAbility(entity, aesthetic);
     }
+
+    /// <summary>
+    /// The group lists the current scroll ability and the group its ID finds is not yet in the asked state: switched
+    /// again, it would switch its members and run its set-up once more.
+    /// </summary>
+    bool NeedsScrollSwitch(AbilityGroup group, bool on) =>
+        group.enableOnScrollAbilityIDsActivated.Contains(currentScrollAbilityID) && FindAbilityGroup(group.groupID) is { } switched && switched.groupEnabled != on;
 
     /// <summary>Enters or leaves idle mode when that changes anything.</summary>
     public IEnumerator ToggleIdleMode(bool Enabled, bool Instant)

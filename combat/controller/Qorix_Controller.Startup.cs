@@ -48,6 +48,7 @@ public sealed partial class Qorix_Controller
         Step("ShowAbilityGroupsGUI");
         ShowAbilityGroupsGUI(false);
         hitRestrictsAbilityActivation = false;
+        ForgetScrollPasses();
         Step("SetupAbilityGroups");
         yield return SetupAbilityGroups(!GameReload);
         weaponBeingToggled = false;
@@ -127,6 +128,7 @@ public sealed partial class Qorix_Controller
     {
         var weapons = CurrentWeapons;
         if (weapons.Count == 0) yield break;
+        Step(nameof(SetupWeapons));
         var equipped = CurrentEquippedWeapon;
         _weaponSnapshot.Clear();
         foreach (var weapon in weapons)
@@ -149,13 +151,21 @@ public sealed partial class Qorix_Controller
 
     /// <summary>
     /// Unequips every scroll ability without aesthetics, keeps the current one when it is an enabled scroll ability
-    /// (else takes the first enabled one) and equips it, or puts it away in idle mode.
+    /// (else takes the first enabled one) and equips it, or puts it away in idle mode. Nothing while the scroll
+    /// abilities are already being equipped, put away or set up: that pass sees to them.
     /// </summary>
     public IEnumerator SetupScrollAbilities()
+    {
+        if (SettingUpScrollAbilities) yield break;
+        yield return ScrollPass(SetUpScrolls());
+    }
+
+    IEnumerator SetUpScrolls()
     {
         var abilities = CurrentAbilities;
         Qorix_Ability? firstEnabled = abilities.Find(static a => a is not null && a.IsAnEnabledScrollAbility());
         if (firstEnabled is null) yield break;
+        Step(nameof(SetupScrollAbilities));
         _scrollSnapshot.Clear();
         foreach (var ability in abilities)
         {

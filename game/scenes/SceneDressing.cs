@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
 
-/// <summary>What the small scenes share: a daylight sky with a sun, lit materials and figures dressed on a humanoid rig.</summary>
+/// <summary>What the small scenes share: a daylight sky with a sun, solid blocks and figures dressed on a humanoid rig.</summary>
 public static class SceneDressing
 {
     static readonly Color Skin = new(0.86f, 0.68f, 0.55f);
@@ -22,8 +23,6 @@ public static class SceneDressing
         sun.Transform.Rotation = MathX.Euler(sunAngles);
         return sun;
     }
-
-    public static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
 
     /// <summary>A solid block: a cube of the material, centred and sized as given, with a box collider.</summary>
     public static SceneObject Block(string name, Vector3 centre, Vector3 size, Material material)
@@ -46,10 +45,11 @@ public static class SceneDressing
         figure.Transform.Position = position;
         figure.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         var rig = HumanoidRig.Build(figure);
-        var skin = Lit(Skin, materialName);
+        var skin = GameMaterials.Lit(Skin, materialName);
         Func<HumanBone, Material?> pick = bone => bone is HumanBone.Head or HumanBone.LeftHand or HumanBone.RightHand ? skin : null;
-        if (capsuleRenderers) RigDressing.Dress(rig, Lit(suit, materialName), pick);
-        else RigDressing.DressAsOne(rig, Lit(suit, materialName), pick);
+        var suitMaterial = GameMaterials.Lit(suit, materialName);
+        if (capsuleRenderers) RigDressing.Dress(rig, suitMaterial, pick);
+        else RigDressing.DressAsOne(rig, suitMaterial, pick);
         var animator = figure.Add<Animator>();
         animator.Skeleton = rig.Skeleton;
         return animator;

@@ -7,12 +7,17 @@ public sealed partial class Qorix_Controller
 {
     public sealed partial class AbilityGroup
     {
+        /// <summary>Test hook: told the name of the enable or disable routine each time the group is switched.</summary>
+        [NonSerialized] internal Action<string>? StepTrace;
+
         /// <summary>
         /// Enables the members (points reset unless told otherwise), switches the listed groups off, schedules the
         /// end of a timed enabling, plays the aesthetics, then equips by the on-enable weapon settings.
         /// </summary>
         public IEnumerator EnableAllAbilitiesAndWeapons(Qorix_IEntity Originator, bool IgnorePointReset)
         {
+            StepTrace?.Invoke(nameof(EnableAllAbilitiesAndWeapons));
+            bool scrolls = !SwitchedByScrollPass(Originator);
             groupEnabled = true;
             groupEnableTime = GameTime.Now;
             float enabledAt = groupEnableTime;
@@ -43,7 +48,7 @@ public sealed partial class Qorix_Controller
                 }
             }
             // The weapon set-up always runs, also when the animator stays on until the group is disabled.
-            yield return WeaponSetup(Originator, equipWeaponOnEnable, equipWeaponOnEnableID, equipWeaponOnEnableQuickToggle);
+            yield return WeaponSetup(Originator, equipWeaponOnEnable, equipWeaponOnEnableID, equipWeaponOnEnableQuickToggle, scrolls);
         }
 
         /// <summary>The end of a timed enabling; a later enabling of the group is left alone.</summary>
@@ -59,7 +64,9 @@ public sealed partial class Qorix_Controller
         /// </summary>
         public IEnumerator DisableAllAbilitiesAndWeapons(Qorix_IEntity Originator, float delay)
         {
+            bool scrolls = !SwitchedByScrollPass(Originator);
             if (delay > 0f) yield return Wait.Seconds(delay);
+            StepTrace?.Invoke(nameof(DisableAllAbilitiesAndWeapons));
             groupEnabled = false;
             groupEnableTime = 0f;
             foreach (var ability in GetOriginatorsAbilitiesAssignedToMyGroup(Originator)) ability.Disable(Originator);
@@ -79,15 +86,25 @@ public sealed partial class Qorix_Controller
                         Qorix_Utilities.StartOnHost(other.EnableAllAbilitiesAndWeapons(Originator, false));
                 }
             }
-            yield return WeaponSetup(Originator, equipWeaponOnDisable, equipWeaponOnDisableID, equipWeaponOnDisableQuickToggle);
+            yield return WeaponSetup(Originator, equipWeaponOnDisable, equipWeaponOnDisableID, equipWeaponOnDisableQuickToggle, scrolls);
         }
 
-        /// <summary>The entity's weapon set-up: the chosen weapon when asked for one, else the current one, quickly.</summary>
-        static IEnumerator? WeaponSetup(Qorix_IEntity originator, bool equip, int weaponID, bool quick)
+        /// <summary>
+        /// The group is switched while its entity's scroll abilities are being equipped, put away or set up; the set-up
+        /// it ends with then leaves them to that pass, even when it runs later.
+        /// </summary>
+        static bool SwitchedByScrollPass(Qorix_IEntity originator) => originator._entityQorix is { } controller && controller && controller.SettingUpScrollAbilities;
+
+        /// <summary>
+        /// The entity's weapon set-up: the chosen weapon when asked for one, else the current one, quickly; then the
+        /// scroll abilities, unless they are left to the pass that switched the group.
+        /// </summary>
+        static IEnumerator? WeaponSetup(Qorix_IEntity originator, bool equip, int weaponID, bool quick, bool scrolls)
         {
             if (originator._entityQorix is not { } controller || !controller) return null;
             bool chosen = equip && weaponID >= 0;
-            return controller.SetupWeaponsAndScrollAbilities(chosen ? weaponID : -1, !chosen || quick);
+            int id = chosen ? weaponID : -1;
+            return scrolls ? controller.SetupWeaponsAndScrollAbilities(id, !chosen || quick) : controller.SetupWeapons(id, !chosen || quick);
         }
 
         void SetParameter(Qorix_IEntity originator, bool starting)

@@ -10,6 +10,9 @@ public sealed partial class Qorix_Controller
         [NonSerialized] int _shownPoints = int.MinValue;
         [NonSerialized] int _shownSeconds = int.MinValue;
 
+        /// <summary>Stands for an emptied duration text, apart from every count of whole seconds (0 included).</summary>
+        const int NoTimeShown = int.MaxValue;
+
         /// <summary>The enable time left while a timed enabling lasts, else 0.</summary>
         public float RemainingEnableTime() =>
             groupEnabled && abilityGroupEnableDuration != 0f ? abilityGroupEnableDuration - (GameTime.Now - groupEnableTime) : 0f;
@@ -42,11 +45,12 @@ public sealed partial class Qorix_Controller
             }
             if (groupEnableDurationTextShowing && groupEnableDurationText.Text is { } durationText)
             {
-                int seconds = (int)remaining;
+                // The last part second reads "0", and the end of the enabling empties it: both are 0 whole seconds.
+                int seconds = remaining == 0f ? NoTimeShown : (int)remaining;
                 if (seconds != _shownSeconds)
                 {
                     _shownSeconds = seconds;
-                    durationText.Content = remaining == 0f ? "" : seconds.ToString(CultureInfo.InvariantCulture);
+                    durationText.Content = seconds == NoTimeShown ? "" : seconds.ToString(CultureInfo.InvariantCulture);
                 }
             }
         }

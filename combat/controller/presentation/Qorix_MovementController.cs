@@ -89,10 +89,11 @@ public sealed partial class Qorix_MovementController : Behaviour
         Cam = Qorix_Utilities.FindMainCamera();
         timeMovementLastDisabled = 0f;
         if (charController is null) return;
+        // The capsule is a collider of the hierarchy too: with a hit box beside it, others meet the hit box alone.
         int colliders = 0;
-        foreach (var collider in Object.GetAllInChildren<Collider>(false))
+        foreach (var shape in Object.GetAllInChildren<PhysicsShape>(false))
         {
-            if (collider.Enabled) colliders++;
+            if (shape.Enabled) colliders++;
         }
         charController.DetectCollisions = colliders < 2;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Dorsk.Desktop.Tests.Hosting;
@@ -49,14 +50,14 @@ public class WindowTests
             host.OverlayPainters.Add(new Broken());
             host.OverlayPainters.Add(recorder);
             host.WorldPainters.Add(recorder);
-            CheckScene.Register(host.Runtime.Scenes, steer: null);
-            host.Runtime.Scenes.Load(CheckScene.Name);
+            GameScenes.Register(host.Runtime.Scenes, new GameSceneOptions());
+            host.Runtime.Scenes.Load(SceneNames.PlatformCheck);
             RenderWorld.Current.BeforeRender += _ => before++;
             RenderWorld.Current.AfterRender += _ => after++;
 
             code = host.Run();
 
-            playerOnScreen = Camera.Main!.WorldToScreen(World.FindObject(CheckScene.PlayerName)!.Transform.Position);
+            playerOnScreen = Camera.Main!.WorldToScreen(World.FindObject(PlatformCheck.PlayerName)!.Transform.Position);
             // One call per mesh and material in use, however many objects share them.
             var renderers = World.FindAll<MeshRenderer>();
             var figures = World.FindAll<RigRenderer>();

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Dorsk.Desktop.Tests.Hosting;
 using Dorsk.Engine;
 using Dorsk.Game.Scenes;
+using Dorsk.Game.Scenes.Checks;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Dorsk.Desktop.Tests.Input;
@@ -132,8 +133,8 @@ public class QuickClickTests
         host.InputSamplers.Add(new RaylibInputFeeder());
         host.InputSamplers.Add(clicker);
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
-        CheckScene.Register(host.Runtime.Scenes, steer: null);
-        host.Runtime.Scenes.Load(CheckScene.Name);
+        GameScenes.Register(host.Runtime.Scenes, new GameSceneOptions());
+        host.Runtime.Scenes.Load(SceneNames.PlatformCheck);
 
         Assert.Equal(ExitCodes.Ok, host.Run());
 

@@ -128,7 +128,7 @@ public class AbilityGroupTests : ControllerTest
     }
 
     [Fact]
-    public void The_widgets_show_points_of_the_limit_and_the_whole_seconds_left()
+    public void The_widgets_show_points_of_the_limit_and_the_whole_seconds_left_and_nothing_once_the_time_is_up()
     {
         var (controller, group) = Knight(g => g.abilityGroupEnableDuration = 10f);
         var canvas = new SceneObject("Canvas").Add<Canvas>();
@@ -144,6 +144,11 @@ public class AbilityGroupTests : ControllerTest
         controller.EnableAbilityGroup(4);
         RunSeconds(2.5f);
         Assert.Equal("7", left.Content);
+        RunSeconds(7f);
+        Assert.Equal("0", left.Content);
+        RunSeconds(1f);
+        Assert.False(group.groupEnabled);
+        Assert.Equal("", left.Content);
     }
 
     [Theory]

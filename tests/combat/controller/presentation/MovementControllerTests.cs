@@ -345,6 +345,46 @@ public class MovementControllerTests : CombatTest
         Assert.Empty(LogLines.Errors);
     }
 
+    /// <summary>Hit boxes besides the capsule: where each sits, and whether it is switched on.</summary>
+    public enum HitBox
+    {
+        OnTheObject,
+        OnTheObjectSwitchedOff,
+        OnAChild,
+        OnAnInactiveChild,
+    }
+
+    public static TheoryData<string, HitBox[], bool> Hierarchies => new()
+    {
+        { "the capsule alone", [], true },
+        { "the capsule and a hit box", [HitBox.OnTheObject], false },
+        { "the capsule and a hit box on a child", [HitBox.OnAChild], false },
+        { "the capsule and a switched-off hit box", [HitBox.OnTheObjectSwitchedOff], true },
+        { "the capsule and a hit box on an inactive child", [HitBox.OnAnInactiveChild], true },
+        { "the capsule, a switched-off hit box and one on a child", [HitBox.OnTheObjectSwitchedOff, HitBox.OnAChild], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hierarchies))]
+    public void The_capsule_detects_collisions_only_while_it_is_the_one_enabled_collider_of_the_hierarchy(string why, HitBox[] boxes, bool detects)
+    {
+        var fighter = new SceneObject("Fighter");
+        fighter.SetActive(false);
+        var capsule = fighter.Add<CharacterCapsule>();
+        capsule.DetectCollisions = !detects;
+        foreach (var box in boxes)
+        {
+            var owner = box is HitBox.OnAChild or HitBox.OnAnInactiveChild ? new SceneObject("Hit box", fighter.Transform) : fighter;
+            owner.Add<BoxCollider>().Enabled = box != HitBox.OnTheObjectSwitchedOff;
+            if (box == HitBox.OnAnInactiveChild) owner.SetActive(false);
+        }
+        fighter.Add<Qorix_MovementController>();
+        fighter.SetActive(true);
+        Step();
+
+        Assert.True(detects == capsule.DetectCollisions, why);
+    }
+
     [Fact]
     public void Disabling_the_controller_stops_it_hearing_the_state_manager()
     {
