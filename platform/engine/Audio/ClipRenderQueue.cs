@@ -65,7 +65,8 @@ internal sealed class ClipRenderQueue
     {
         if (_running >= _workers) return;
         _running++;
-        Task.Run(Drain);
+        // Threads of their own: a busy thread pool must not hold back a clip someone waits to hear.
+        Task.Factory.StartNew(Drain, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     void Drain()

@@ -1,3 +1,5 @@
+using Dorsk.TestSupport;
+
 namespace Dorsk.Engine.Tests.Audio;
 
 public class SynthesisTests
@@ -87,15 +89,6 @@ public class SynthesisTests
         Assert.InRange(MathF.Abs(s[^1]), 0f, 0.01f);
     }
 
-    /// <summary>The step from the last sample to the first against the largest step within 10 ms either side of it: a cut shows as a jump far beyond the local ones.</summary>
-    public static float SeamRatio(ReadOnlySpan<float> s)
-    {
-        int n = Math.Min(Synth.Rate / 100, s.Length / 2);
-        float local = 1e-6f;
-        for (int i = 1; i < n; i++) local = MathF.Max(local, MathF.Max(MathF.Abs(s[i] - s[i - 1]), MathF.Abs(s[^i] - s[^(i + 1)])));
-        return MathF.Abs(s[0] - s[^1]) / local;
-    }
-
     [Theory]
     [InlineData("engine", 1f)]
     [InlineData("siren", 4f)]
@@ -113,7 +106,7 @@ public class SynthesisTests
         var s = clip.Samples;
         Assert.Equal(Synth.ToIndex(seconds), s.Length);
         Assert.All(s, v => Assert.InRange(v, -LoopRecipes.Ceiling, LoopRecipes.Ceiling));
-        Assert.InRange(SeamRatio(s), 0f, 1f);
+        Assert.InRange(SoundMeasures.SeamRatio(s), 0f, 1f);
         Assert.Equal(LoopRecipes.Loudness, Mastering.Loudness(s), 2);
         // Steady: no quarter second is much quieter than the loudest one.
         int quarter = Synth.Rate / 4;
@@ -135,10 +128,8 @@ public class SynthesisTests
         Assert.Equal(Synth.ToIndex(bars * 4 * 60f / MusicLoop.Tempo(style, 7)), s.Length);
         Assert.Equal(MusicLoop.LengthOf(style, 7, bars), s.Length);
         Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) < MusicLoop.Ceiling));
-        double energy = 0;
-        foreach (var v in s) energy += v * v;
-        Assert.Equal(MusicLoop.TargetRms, Math.Sqrt(energy / s.Length), 2);
-        Assert.InRange(SeamRatio(s), 0f, 1f);
+        Assert.Equal(MusicLoop.TargetRms, SoundMeasures.Rms(s), 2);
+        Assert.InRange(SoundMeasures.SeamRatio(s), 0f, 1f);
     }
 
     [Theory]

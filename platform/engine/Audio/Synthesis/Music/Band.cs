@@ -11,11 +11,11 @@ internal static class Band
         {
             for (int k = 0; k < score.ChordSize; k++)
             {
-                Synth.Add(pad, bar * score.Bar, new Tone
+                score.Notes.Add(pad, bar * score.Bar, new Tone
                 {
                     Wave = Waveform.Saw, Frequency = Synth.MidiToHz(score.ChordTone(bar, k, root)), Hold = score.Bar - 0.05f,
                     Envelope = Envelope.Pad, Volume = feel.ChordVolume, LowPass = feel.ChordBrightness, DetuneCents = 9f,
-                }, wrap: true);
+                });
             }
             return;
         }
@@ -30,13 +30,13 @@ internal static class Band
             {
                 case ChordKind.Stabs:
                     for (int k = 0; k < score.ChordSize; k++)
-                        Synth.Add(pad, at, new Tone { Wave = Waveform.Square, Frequency = Synth.MidiToHz(score.ChordTone(bar, k, root)), Hold = score.Sixteenth * 0.6f, Envelope = new Envelope(0.003f, 0.08f, 0.3f, 0.05f), Volume = feel.ChordVolume * velocity, LowPass = feel.ChordBrightness }, wrap: true);
+                        score.Notes.Add(pad, at, new Tone { Wave = Waveform.Square, Frequency = Synth.MidiToHz(score.ChordTone(bar, k, root)), Hold = score.Sixteenth * 0.6f, Envelope = new Envelope(0.003f, 0.08f, 0.3f, 0.05f), Volume = feel.ChordVolume * velocity, LowPass = feel.ChordBrightness });
                     break;
                 case ChordKind.Keys:
-                    for (int k = 0; k < score.ChordSize; k++) ElectricPiano(pad, at, Synth.MidiToHz(score.ChordTone(bar, k, root)), held, feel.ChordVolume * velocity);
+                    for (int k = 0; k < score.ChordSize; k++) ElectricPiano(score.Notes, pad, at, Synth.MidiToHz(score.ChordTone(bar, k, root)), held, feel.ChordVolume * velocity);
                     break;
                 default:
-                    PowerChord(drive, at, Synth.MidiToHz(Harmony.Note(score.Scale, feel.Root + 12, score.ChordOfBar[bar])), score.Sixteenth * 0.85f, feel.ChordVolume * velocity);
+                    PowerChord(score.Notes, drive, at, Synth.MidiToHz(Harmony.Note(score.Scale, feel.Root + 12, score.ChordOfBar[bar])), score.Sixteenth * 0.85f, feel.ChordVolume * velocity);
                     break;
             }
         }
@@ -52,17 +52,17 @@ internal static class Band
         return Score.StepsPerBar;
     }
 
-    static void ElectricPiano(float[] into, float at, float hz, float held, float volume)
+    static void ElectricPiano(NoteCache notes, float[] into, float at, float hz, float held, float volume)
     {
-        Synth.Add(into, at, new Tone { Frequency = hz, Hold = held, Envelope = new Envelope(0.004f, 1.4f, 0.15f, 0.35f), Volume = volume }, wrap: true);
-        Synth.Add(into, at, new Tone { Frequency = hz * 2f, Hold = held, Envelope = new Envelope(0.002f, 0.5f, 0f, 0.2f), Volume = volume * 0.3f }, wrap: true);
-        Synth.Add(into, at, new Tone { Frequency = hz * 7f, Hold = 0.01f, Envelope = Envelope.Hit(0.05f), Volume = volume * 0.06f }, wrap: true);
+        notes.Add(into, at, new Tone { Frequency = hz, Hold = held, Envelope = new Envelope(0.004f, 1.4f, 0.15f, 0.35f), Volume = volume });
+        notes.Add(into, at, new Tone { Frequency = hz * 2f, Hold = held, Envelope = new Envelope(0.002f, 0.5f, 0f, 0.2f), Volume = volume * 0.3f });
+        notes.Add(into, at, new Tone { Frequency = hz * 7f, Hold = 0.01f, Envelope = Envelope.Hit(0.05f), Volume = volume * 0.06f });
     }
 
-    static void PowerChord(float[] into, float at, float rootHz, float held, float volume)
+    static void PowerChord(NoteCache notes, float[] into, float at, float rootHz, float held, float volume)
     {
         foreach (float ratio in (ReadOnlySpan<float>)[1f, 1.4983f, 2f])
-            Synth.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = rootHz * ratio, Hold = held, Envelope = new Envelope(0.002f, 0.2f, 0.6f, 0.04f), Volume = volume, DetuneCents = 6f }, wrap: true);
+            notes.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = rootHz * ratio, Hold = held, Envelope = new Envelope(0.002f, 0.2f, 0.6f, 0.04f), Volume = volume, DetuneCents = 6f });
     }
 
     public static void Bass(float[] into, Score score, int bar)
@@ -84,7 +84,7 @@ internal static class Band
             while (next < line.Steps.Length && next < Score.StepsPerBar && line.Steps[next] == '.') next++;
             float held = (next - step) * score.Sixteenth * line.Gate;
             var envelope = line.Wave == Waveform.Sine ? new Envelope(0.01f, 0.4f, 0.6f, 0.08f) : new Envelope(0.005f, held * 1.5f + 0.02f, 0.35f, 0.05f);
-            Synth.Add(into, score.StepTime(bar, step), new Tone { Wave = line.Wave, Frequency = Synth.MidiToHz(note), Hold = held, Envelope = envelope, Volume = line.Volume, LowPass = line.LowPass }, wrap: true);
+            score.Notes.Add(into, score.StepTime(bar, step), new Tone { Wave = line.Wave, Frequency = Synth.MidiToHz(note), Hold = held, Envelope = envelope, Volume = line.Volume, LowPass = line.LowPass });
         }
     }
 
@@ -100,11 +100,11 @@ internal static class Band
             int tone = (i + bar) % span;
             int octave = tone < score.ChordSize ? 24 : 36;
             int note = score.ChordTone(bar, tone % score.ChordSize, feel.Root + octave);
-            Synth.Add(into, bar * score.Bar + i * step, new Tone
+            score.Notes.Add(into, bar * score.Bar + i * step, new Tone
             {
                 Wave = feel.ArpWave, Frequency = Synth.MidiToHz(note), Hold = step * 0.4f,
                 Envelope = new Envelope(0.003f, step * 2f, 0f, 0.05f), Volume = bright ? 0.04f : 0.07f, LowPass = bright ? 2600f : 3200f,
-            }, wrap: true);
+            });
         }
     }
 
@@ -131,7 +131,7 @@ internal static class Band
                 int degree = pentatonic[p % 5] + 7 * (p / 5);
                 float hz = Synth.MidiToHz(Harmony.Note(score.Scale, feel.Root + 24, degree));
                 float at = score.StepTime(b, i * 2);
-                Lead(into, at, hz, step, feel.Lead);
+                Lead(score.Notes, into, at, hz, step, feel.Lead);
             }
         }
     }
@@ -148,22 +148,22 @@ internal static class Band
         return phrase;
     }
 
-    static void Lead(float[] into, float at, float hz, float step, LeadKind kind)
+    static void Lead(NoteCache notes, float[] into, float at, float hz, float step, LeadKind kind)
     {
         switch (kind)
         {
             case LeadKind.Bell:
-                Synth.Add(into, at, new Tone { Frequency = hz, Hold = 0.02f, Envelope = new Envelope(0.002f, 0.7f, 0f, 0.3f), Volume = 0.11f }, wrap: true);
-                Synth.Add(into, at, new Tone { Frequency = hz * 4f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.12f, 0f, 0.05f), Volume = 0.03f }, wrap: true);
+                notes.Add(into, at, new Tone { Frequency = hz, Hold = 0.02f, Envelope = new Envelope(0.002f, 0.7f, 0f, 0.3f), Volume = 0.11f });
+                notes.Add(into, at, new Tone { Frequency = hz * 4f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.12f, 0f, 0.05f), Volume = 0.03f });
                 break;
             case LeadKind.Saw:
-                Synth.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = hz, Hold = step * 0.85f, Envelope = new Envelope(0.01f, 0.2f, 0.6f, 0.12f), Volume = 0.06f, LowPass = 2600f, DetuneCents = 12f, VibratoRate = 5f, VibratoDepth = 0.004f }, wrap: true);
+                notes.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = hz, Hold = step * 0.85f, Envelope = new Envelope(0.01f, 0.2f, 0.6f, 0.12f), Volume = 0.06f, LowPass = 2600f, DetuneCents = 12f, VibratoRate = 5f, VibratoDepth = 0.004f });
                 break;
             case LeadKind.Guitar:
-                Synth.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = hz, Hold = step * 0.9f, Envelope = new Envelope(0.004f, 0.3f, 0.7f, 0.1f), Volume = 0.05f, VibratoRate = 6f, VibratoDepth = 0.008f }, wrap: true);
+                notes.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = hz, Hold = step * 0.9f, Envelope = new Envelope(0.004f, 0.3f, 0.7f, 0.1f), Volume = 0.05f, VibratoRate = 6f, VibratoDepth = 0.008f });
                 break;
             default:
-                Synth.Add(into, at, new Tone { Wave = Waveform.Square, Frequency = hz, Hold = step * 0.8f, Envelope = new Envelope(0.01f, 0.15f, 0.5f, 0.08f), Volume = 0.08f, LowPass = 2400f, VibratoRate = 5.5f, VibratoDepth = 0.004f }, wrap: true);
+                notes.Add(into, at, new Tone { Wave = Waveform.Square, Frequency = hz, Hold = step * 0.8f, Envelope = new Envelope(0.01f, 0.15f, 0.5f, 0.08f), Volume = 0.08f, LowPass = 2400f, VibratoRate = 5.5f, VibratoDepth = 0.004f });
                 break;
         }
     }

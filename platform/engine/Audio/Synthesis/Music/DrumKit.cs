@@ -7,22 +7,24 @@ internal static class DrumKit
     {
         var groove = score.Feel.Drums;
         if (groove is null) return;
+        var notes = score.Notes;
         bool fill = groove.Fill && score.Bars >= 4 && bar % 4 == 3;
         for (int step = 0; step < Score.StepsPerBar; step++)
         {
             float t = score.StepTime(bar, step);
-            uint seed = (uint)(bar * Score.StepsPerBar + step) * 4u;
+            // A drum machine's few samples per drum: hits of one step sound alike from bar to bar.
+            uint seed = (uint)(step % 4);
             float kick = Hit(groove.Kick, step);
-            if (kick > 0f) Kick(into, t, kick);
+            if (kick > 0f) Kick(notes, into, t, kick);
             float snare = fill && step >= 12 ? 0.45f + 0.15f * (step - 12) : Hit(groove.Snare, step);
-            if (snare > 0f) Snare(into, t, snare, groove.SnareDecay, seed);
+            if (snare > 0f) Snare(notes, into, t, snare, groove.SnareDecay, seed);
             float human = 0.85f + 0.15f * rng.Unit();
             float closed = Hit(groove.Closed, step);
-            if (closed > 0f) ClosedHat(into, t, closed * human, seed + 1u);
+            if (closed > 0f) ClosedHat(notes, into, t, closed * human, seed);
             float open = Hit(groove.Open, step);
-            if (open > 0f) OpenHat(into, t, open * human, seed + 2u);
+            if (open > 0f) OpenHat(notes, into, t, open * human, seed);
         }
-        if (score.Bars >= 8 && bar % 8 == 0) Crash(into, score.StepTime(bar, 0), (uint)bar + 9000u);
+        if (score.Bars >= 8 && bar % 8 == 0) Crash(notes, into, score.StepTime(bar, 0), 9000u);
     }
 
     /// <summary>How hard a pattern hits on a step: 1 for 'x', 0.45 for 'o', 0 otherwise (also past the pattern's end).</summary>
@@ -37,24 +39,24 @@ internal static class DrumKit
         };
     }
 
-    static void Kick(float[] into, float at, float velocity)
+    static void Kick(NoteCache notes, float[] into, float at, float velocity)
     {
-        Synth.Add(into, at, new Tone { Frequency = 118f, EndFrequency = 42f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.05f), Volume = 0.55f * velocity }, wrap: true);
-        Synth.Add(into, at, new NoiseBurst { Hold = 0.002f, Envelope = Envelope.Hit(0.008f), HighPass = 3000f, Volume = 0.05f * velocity, Seed = 77u }, wrap: true);
+        notes.Add(into, at, new Tone { Frequency = 118f, EndFrequency = 42f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.05f), Volume = 0.55f * velocity });
+        notes.Add(into, at, new NoiseBurst { Hold = 0.002f, Envelope = Envelope.Hit(0.008f), HighPass = 3000f, Volume = 0.05f * velocity, Seed = 77u });
     }
 
-    static void Snare(float[] into, float at, float velocity, float decay, uint seed)
+    static void Snare(NoteCache notes, float[] into, float at, float velocity, float decay, uint seed)
     {
-        Synth.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = Envelope.Hit(decay), HighPass = 1200f, LowPass = 8000f, Volume = 0.22f * velocity, Seed = seed + 500u }, wrap: true);
-        Synth.Add(into, at, new Tone { Frequency = 190f, EndFrequency = 160f, Hold = 0.01f, Envelope = Envelope.Hit(0.08f), Volume = 0.16f * velocity }, wrap: true);
+        notes.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = Envelope.Hit(decay), HighPass = 1200f, LowPass = 8000f, Volume = 0.22f * velocity, Seed = seed + 500u });
+        notes.Add(into, at, new Tone { Frequency = 190f, EndFrequency = 160f, Hold = 0.01f, Envelope = Envelope.Hit(0.08f), Volume = 0.16f * velocity });
     }
 
-    static void ClosedHat(float[] into, float at, float velocity, uint seed) =>
-        Synth.Add(into, at, new NoiseBurst { Hold = 0.005f, Envelope = Envelope.Hit(0.035f), HighPass = 7000f, Volume = 0.09f * velocity, Seed = seed + 100u }, wrap: true);
+    static void ClosedHat(NoteCache notes, float[] into, float at, float velocity, uint seed) =>
+        notes.Add(into, at, new NoiseBurst { Hold = 0.005f, Envelope = Envelope.Hit(0.035f), HighPass = 7000f, Volume = 0.09f * velocity, Seed = seed + 100u });
 
-    static void OpenHat(float[] into, float at, float velocity, uint seed) =>
-        Synth.Add(into, at, new NoiseBurst { Hold = 0.02f, Envelope = Envelope.Hit(0.22f), HighPass = 6500f, Volume = 0.07f * velocity, Seed = seed + 200u }, wrap: true);
+    static void OpenHat(NoteCache notes, float[] into, float at, float velocity, uint seed) =>
+        notes.Add(into, at, new NoiseBurst { Hold = 0.02f, Envelope = Envelope.Hit(0.22f), HighPass = 6500f, Volume = 0.07f * velocity, Seed = seed + 200u });
 
-    static void Crash(float[] into, float at, uint seed) =>
-        Synth.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 1.2f, 0f, 0.3f), HighPass = 4500f, Volume = 0.12f, Seed = seed }, wrap: true);
+    static void Crash(NoteCache notes, float[] into, float at, uint seed) =>
+        notes.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 1.2f, 0f, 0.3f), HighPass = 4500f, Volume = 0.12f, Seed = seed });
 }

@@ -29,6 +29,9 @@ internal sealed class Score
     }
 
     public MusicFeel Feel { get; }
+
+    /// <summary>Every note of the piece rendered once, mixed as often as it is played.</summary>
+    public NoteCache Notes { get; } = new();
     public int Bars { get; }
     public float Beat { get; }
     public float Bar { get; }
