@@ -1,5 +1,6 @@
 using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Sound;
 using Dorsk.Services;
 
 namespace Dorsk.App;
@@ -77,6 +78,8 @@ public static class Launcher
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));
             return ExitCodes.Usage;
         }
+        // Every sound is made on worker threads while the first scene plays, the ones it asked for first.
+        if (desktop.Audio) GameSounds.Prefetch(host.Runtime);
         return host.Run();
     }
 }

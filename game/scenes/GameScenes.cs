@@ -31,5 +31,6 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
+        scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
     }
 }

@@ -13,7 +13,7 @@ public static class SoundPanels
 {
     public static readonly Vector2 SliderSize = new(320f, 34f);
     public static readonly Vector2 RadioPanelSize = new(560f, 132f);
-    public static readonly Vector2 StationPanelSize = new(380f, 112f);
+    public static readonly Vector2 StationPanelSize = new(440f, 112f);
 
     static readonly Vector2 s_small = new(96f, 40f);
 
@@ -67,7 +67,7 @@ public static class SoundPanels
     {
         var back = GameUi.Panel(parent, "Station Panel", place);
         var logo = GameUi.Panel(back.Transform, "Station Logo", UiPlace.At(UiAnchor.Left, new Vector2(64f, 0f), new Vector2(84f, 84f)), Color.White, catchesPointer: false);
-        var name = GameUi.Label(back.Transform, "Station Name", "", UiPlace.At(UiAnchor.Left, new Vector2(160f, 0f), new Vector2(place.Size.X - 220f, 40f)), GameUi.Style.Heading);
+        var name = GameUi.Label(back.Transform, "Station Name", "", UiPlace.At(UiAnchor.Left, new Vector2(160f, 0f), new Vector2(place.Size.X - 214f, 40f)), GameUi.Style.Heading);
         var radio = SoundRigs.Radio(back.Object, logo, name);
         GameUi.Button(back.Transform, "Station Before", "<", UiPlace.At(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(44f, 84f))).Clicked.Bind(radio, nameof(RadioManager.PrevStation));
         GameUi.Button(back.Transform, "Station After", ">", UiPlace.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(44f, 84f))).Clicked.Bind(radio, nameof(RadioManager.NextStation));
