@@ -12,7 +12,7 @@ public class GameScenesTests : HeadlessTest
     static readonly string[] Built =
     [
         SceneNames.CombatDemo, SceneNames.PlatformCheck, SceneNames.MovementCheck, SceneNames.ServicesShowcase, SceneNames.ServicesLoading,
-        SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena,
+        SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena, SceneNames.AudioCheck,
     ];
 
     static List<string> AllNames() => typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
