@@ -38,8 +38,8 @@ public sealed partial class Qorix_Ability
     public bool bounceOnCaster;
     public bool enableRandomBounce = true;
     public bool startBounceTagRequired;
-    public List<string> startBounceRequiredTags = new();
-    public List<string> bounceTag = new();
+    public List<string>? startBounceRequiredTags;
+    public List<string>? bounceTag;
     public Vector3 bouncePositionOffset;
     public float bouncePositionForwardOffset;
     public float bouncePositionRightOffset;

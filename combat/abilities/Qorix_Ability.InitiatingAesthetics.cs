@@ -140,36 +140,11 @@ public sealed partial class Qorix_Ability
         if (!persistIK) Qorix_Utilities.StartOnHost(Originator.ToggleIK(abilityActivationTime, true, IKReturnDelay));
     }
 
-    /// <summary>Stops, lifts and moves the caster for the initiation, as the ability is set.</summary>
+    /// <summary>Stops, lifts and moves the caster for the initiation; unless a stop time is set, movement stays stopped as long as the animations and a little more.</summary>
     void StartInitiatingMoves(Qorix_IEntity Originator, float runnerDuration, float animatorDuration)
     {
         float stopFor = ModifyTimeByInitiatingAdjustments(Originator,
             stopMovementOnInitiateDuration > 0f ? stopMovementOnInitiateDuration : MathF.Max(runnerDuration, animatorDuration) + StopMovementExtra);
-        if (stopMovementOnInitiate)
-            Qorix_Utilities.StartOnHost(ToggleOriginatorsMovement(Originator, false, stopMovementOnInitiateFreezePosition, stopMovementOnInitiateDisableComponents, stopFor));
-        if (stopMovementOnInitiateRaiseEvent) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, false, stopFor));
-        if (defyGravityInitiating && defyGravityInitiatingDuration > 0f)
-            RestartGravityDefiance(Originator, defyGravityInitiatingDuration, defyGravityInitiatingDelay, defyGravityInitiatingRaiseEvent);
-        if (moveSelfWhenInitiating)
-        {
-            Qorix_Utilities.StartOnHost(Originator.MoveSelfByOffset(moveSelfInitiatingOffset, moveSelfInitiatingForwardOffset, moveSelfInitiatingRightOffset,
-                ModifyTimeByInitiatingAdjustments(Originator, moveSelfInitiatingDuration), ModifyTimeByInitiatingAdjustments(Originator, moveSelfInitiatingDelay), true));
-        }
-        if (!moveSelfToTargetWhenInitiating) return;
-        var destination = target ?? Originator.target ?? Originator.softTarget;
-        float duration = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetInitiatingDuration);
-        float delay = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetInitiatingDelay);
-        if (destination is null && noTargetRotateBehaviour == AbilityNoTargetRotateBehaviour.MousePosition)
-        {
-            var pointer = GetMousePosition(Originator);
-            pointer.Y = Originator.transform.Position.Y;
-            Qorix_Utilities.StartOnHost(Originator.MoveSelfToPosition(pointer, moveSelfToTargetInitiatingOffset, moveSelfToTargetInitiatingForwardOffset,
-                moveSelfToTargetInitiatingRightOffset, duration, delay));
-        }
-        else if (destination is not null && Vector3.Distance(destination.Transform.Position, Originator.transform.Position) > moveSelfToTargetInitiatingStopDistance + 0.5f)
-        {
-            Qorix_Utilities.StartOnHost(Originator.MoveSelfToObject(destination, moveSelfToTargetInitiatingStopDistance, moveSelfToTargetInitiatingOffset,
-                moveSelfToTargetInitiatingForwardOffset, moveSelfToTargetInitiatingRightOffset, duration, delay));
-        }
+        StartStageMoves(Originator, InitiatingMoves, stopFor);
     }
 }

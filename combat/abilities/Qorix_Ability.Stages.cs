@@ -100,47 +100,13 @@ public sealed partial class Qorix_Ability
         if (stopMovementOnPreparingRaiseEvent && giveBack) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, true, 0f));
     }
 
-    /// <summary>A stage's gravity defiance replaces any still running on the caster, timed by the initiation adjustments.</summary>
-    void RestartGravityDefiance(Qorix_IEntity Originator, float Duration, float Delay, bool RaiseEvent)
-    {
-        if (Qorix_Utilities.mbSurrogate is not { } host) return;
-        host.StopRoutine(nameof(Originator.DefyOriginatorGravity));
-        host.StartRoutine(Originator.DefyOriginatorGravity(ModifyTimeByInitiatingAdjustments(Originator, Duration),
-            ModifyTimeByInitiatingAdjustments(Originator, Delay), RaiseEvent), nameof(Originator.DefyOriginatorGravity));
-    }
-
-    /// <summary>The preparing side effects: stopped movement, defied gravity, moves, the graphic and the animations. Answers the graphic shown.</summary>
+    /// <summary>The preparing side effects: the caster's moves, the graphic and the animations. Answers the graphic shown.</summary>
     SceneObject? StartPreparingAesthetics(Qorix_IEntity Originator)
     {
         float stopFor = ModifyTimeByInitiatingAdjustments(Originator, stopMovementOnPreparingDuration);
-        if (stopMovementOnPreparing)
-            Qorix_Utilities.StartOnHost(ToggleOriginatorsMovement(Originator, false, stopMovementOnPreparingFreezePosition, stopMovementOnPreparingDisableComponents, stopFor));
-        if (stopMovementOnPreparingRaiseEvent) Qorix_Utilities.StartOnHost(RaiseOriginatorsToggleMovementEvent(Originator, false, stopFor));
-        if (defyGravityPreparing && defyGravityPreparingDuration > 0f)
-            RestartGravityDefiance(Originator, defyGravityPreparingDuration, defyGravityPreparingDelay, defyGravityPreparingRaiseEvent);
-        if (moveSelfWhenPreparing)
-        {
-            Qorix_Utilities.StartOnHost(Originator.MoveSelfByOffset(moveSelfPreparingOffset, moveSelfPreparingForwardOffset, moveSelfPreparingRightOffset,
-                ModifyTimeByInitiatingAdjustments(Originator, moveSelfPreparingDuration), ModifyTimeByInitiatingAdjustments(Originator, moveSelfPreparingDelay), true));
-        }
-        bool animate = true;
-        if (moveSelfToTargetWhenPreparing)
-        {
-            var destination = target ?? Originator.target ?? Originator.softTarget;
-            float duration = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetPreparingDuration);
-            float delay = ModifyTimeByInitiatingAdjustments(Originator, moveSelfToTargetPreparingDelay);
-            if (destination is null && noTargetRotateBehaviour == AbilityNoTargetRotateBehaviour.MousePosition)
-                Qorix_Utilities.StartOnHost(Originator.MoveSelfToPosition(PointerAtOwnHeight(Originator), moveSelfToTargetPreparingOffset, moveSelfToTargetPreparingForwardOffset,
-                    moveSelfToTargetPreparingRightOffset, duration, delay));
-            else if (destination is not null && Vector3.Distance(destination.Transform.Position, Originator.transform.Position) > moveSelfToTargetPreparingStopDistance + 0.5f)
-            {
-                Qorix_Utilities.StartOnHost(Originator.MoveSelfToObject(destination, moveSelfToTargetPreparingStopDistance, moveSelfToTargetPreparingOffset,
-                    moveSelfToTargetPreparingForwardOffset, moveSelfToTargetPreparingRightOffset, duration, delay));
-            }
-            else animate = !moveSelfToTargetActivatePreparingAnimationOnlyWhenMoving;
-        }
+        bool stayed = StartStageMoves(Originator, PreparingMoves, stopFor);
         var graphic = ActivateGraphic(Originator, AbilityGraphicType.Preparing, false, 0);
-        if (animate) StartStageAnimations(Originator, AbilityAnimationState.Preparation);
+        if (!stayed || !moveSelfToTargetActivatePreparingAnimationOnlyWhenMoving) StartStageAnimations(Originator, AbilityAnimationState.Preparation);
         return graphic;
     }
 
@@ -291,11 +257,5 @@ public sealed partial class Qorix_Ability
         if (!UseAmmo) return;
         if (useEquippedWeaponAmmo) Originator.AdjustEquippedWeaponAmmo(-1, false);
         else AdjustAmmo(-1, Originator, false);
-    }
-
-    Vector3 PointerAtOwnHeight(Qorix_IEntity Originator)
-    {
-        var pointer = GetMousePosition(Originator);
-        return new Vector3(pointer.X, Originator.transform.Position.Y, pointer.Z);
     }
 }

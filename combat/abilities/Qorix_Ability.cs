@@ -11,6 +11,9 @@ namespace QorixToolkit;
 [Serializable]
 public sealed partial class Qorix_Ability
 {
+    /// <summary>The package hands the engine what it names by text before the first of these is made.</summary>
+    static Qorix_Ability() => QorixStartup.EnsureRegistered();
+
     // Identity, organisation and import.
     public string name = "";
     public int abilityID;

@@ -7,9 +7,11 @@ namespace QorixToolkit;
 /// <summary>
 /// The component of a live ability object: it sets up the object's colliders, takes in contacts, decides which
 /// count, hands the ability's effects to what was hit, bounces, sticks, splashes, drains while the object lives and
-/// ends it through <see cref="Qorix_Ability.DisableProjectile"/>. Filled and enabled by the launch.
+/// ends it through <see cref="Qorix_Ability.DisableProjectile"/>. Filled and enabled by the launch. The contacts,
+/// their rules, bouncing and sticking, the end and the colliders each have a collaborator; this component keeps the
+/// settings, the lifecycle and the operations others call.
 /// </summary>
-public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICollisionReceiver
+public sealed class Qorix_Projectile : Behaviour, ITriggerReceiver, ICollisionReceiver
 {
     public const string ApplyGravityCall = nameof(ApplyGravity);
     public const string ReduceManaCall = nameof(ReduceManaWhilstActive);
@@ -34,13 +36,27 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     [NonSerialized] public bool splashColliding;
     [NonSerialized] public float abilitySecondsPrepared;
 
-    /// <summary>Whether the caster keeps diagnostic lines; read at launch so contact lines are only built when kept.</summary>
-    [NonSerialized] bool _diagnostics;
-
     /// <summary>Counts launches of this object, so routines of an earlier launch can tell they are stale.</summary>
     [NonSerialized] public int launchToken;
 
-    const float EndSlice = 0.2f;
+    readonly ProjectileContacts _contacts;
+    readonly ProjectileRules _rules;
+    readonly ProjectileEnding _ending;
+    readonly ProjectileColliders _colliders;
+
+    public Qorix_Projectile()
+    {
+        _contacts = new ProjectileContacts(this);
+        _rules = new ProjectileRules(this);
+        Bounces = new ProjectileBounces(this);
+        _ending = new ProjectileEnding(this);
+        _colliders = new ProjectileColliders(this);
+    }
+
+    internal ProjectileBounces Bounces { get; }
+
+    /// <summary>Whether the caster keeps diagnostic lines; read at launch so contact lines are only built when kept.</summary>
+    internal bool Diagnostics { get; private set; }
 
     protected override void OnCreate()
     {
@@ -60,7 +76,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         }
         if (ability is not { } a) return;
         collisionEnabled = !a.enableCollisionAfterKeyPress;
-        _diagnostics = originator?.gameObject.Get<Qorix_Controller>() is { } owner && owner && owner.DiagnosticsKept;
+        Diagnostics = originator?.gameObject.Get<Qorix_Controller>() is { } owner && owner && owner.DiagnosticsKept;
         bounceCounter = 0;
         lastRecordedOnStayCollision = 0f;
         splashColliding = false;
@@ -84,7 +100,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         if (a.MeleeAttackInterrupted(caster)) StartRoutine(DestroyProjectile(a.destroyDelay, null));
         if (a.abilityType == Qorix_Ability.AbilityType.Melee && a.meleeKeepRotatingToSelectedTarget && targetObj is not null && targetObj) caster.TurnTo(targetObj);
         if (!collisionEnabled) EnableCollisionTriggerHandler();
-        if (IsActiveAndEnabled) StayPass();
+        if (IsActiveAndEnabled) _contacts.StayPass();
     }
 
     protected override void OnFixedStep()
@@ -125,247 +141,32 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     }
 
     /// <summary>Entities are listed by the object they wrap, so one wall (a fresh wrapper on every lookup) is listed once.</summary>
-    public void AddCollidingEntity(SceneObject? Obj)
-    {
-        // An object already listed needs no wrapper looked up (an untracked one would be made anew).
-        if (Obj is null || !Obj || !Obj.ActiveInHierarchy || IndexOfEntity(Obj) >= 0 || Qorix_Utilities.GetStaticQorixEntity(Obj) is not { } entity) return;
-        if (IndexOfEntity(entity.gameObject) < 0) collidingEntities.Add(entity);
-    }
+    public void AddCollidingEntity(SceneObject? Obj) => _contacts.Add(Obj);
 
-    public void RemoveCollidingEntity(SceneObject? Obj)
-    {
-        if (Obj is null || !Obj || !Obj.ActiveInHierarchy || Qorix_Utilities.GetStaticQorixEntity(Obj) is not { } entity) return;
-        int at = IndexOfEntity(entity.gameObject);
-        if (at >= 0) collidingEntities.RemoveAt(at);
-    }
-
-    int IndexOfEntity(SceneObject obj)
-    {
-        for (int i = 0; i < collidingEntities.Count; i++)
-        {
-            if (collidingEntities[i].gameObject == obj) return i;
-        }
-        return -1;
-    }
-
-    void StayPass()
-    {
-        if (collidingEntities.Count == 0 || ability is not { } a) return;
-        float now = GameTime.Now;
-        if (a.onStayInterval > 0f && lastRecordedOnStayCollision != 0f && now - lastRecordedOnStayCollision < a.onStayInterval) return;
-        lastRecordedOnStayCollision = now;
-        for (int i = 0; i < collidingEntities.Count; i++) ActivateCollision(collidingEntities[i].gameObject, Qorix_Ability.CollisionType.OnStay, Transform.Position);
-    }
+    public void RemoveCollidingEntity(SceneObject? Obj) => _contacts.Remove(Obj);
 
     /// <summary>One contact: logged, validated, and handled as the ability's impact setting says.</summary>
-    public void ActivateCollision(SceneObject CollidedObj, Qorix_Ability.CollisionType Type, Vector3 HitPoint)
-    {
-        if (!IsActiveAndEnabled || ability is not { } a || originator is not { } caster || CollidedObj is null || !CollidedObj) return;
-        if (_diagnostics) caster.AddToDiagnosticLog(a.name + " Collided with: " + CollidedObj.Name);
-        if (!CorrectCollision(CollidedObj, Type)) return;
-        if (_diagnostics) caster.AddToDiagnosticLog(CollidedObj.Name + " collision validated. Object meets criteria for collision with " + a.name);
-        bool isAbilityObject = FindProjectileObject(CollidedObj) is not null;
-        bool hasStateManager = Qorix_Utilities.GetStaticQorixEntity(CollidedObj) is { } hit && hit.HasQorixStateManager();
-        var terrain = Terrain.Active;
-        switch (a.impactDestroy)
-        {
-            case ImpactDestroy.DestroyOnAll:
-                CollideHandler(CollidedObj, HitPoint, true, true);
-                break;
-            case ImpactDestroy.DestroyOnQorixProjectiles:
-                CollideHandler(CollidedObj, HitPoint, isAbilityObject, false);
-                break;
-            case ImpactDestroy.DestroyOnQorixStateManagers:
-                CollideHandler(CollidedObj, HitPoint, hasStateManager, true);
-                break;
-            case ImpactDestroy.DestroyOnAllQorix:
-                CollideHandler(CollidedObj, HitPoint, isAbilityObject || hasStateManager, true);
-                break;
-            case ImpactDestroy.DestroyOnAllNotQorix:
-                CollideHandler(CollidedObj, HitPoint, !isAbilityObject && !hasStateManager, true);
-                break;
-            case ImpactDestroy.DestroyOnTargetOnly:
-                CollideHandler(CollidedObj, HitPoint, targetObj is not null && CollidedObj == targetObj, true);
-                break;
-            case ImpactDestroy.DestroyOnTerrainOnly:
-                CollideHandler(CollidedObj, HitPoint, terrain is not null && terrain && CollidedObj == terrain.Object, true);
-                break;
-            case ImpactDestroy.DontDestroy:
-                if (!isAbilityObject) CollideHandler(CollidedObj, HitPoint, false, true);
-                break;
-            case ImpactDestroy.DestroyOnAllNotQorixProjectile:
-                CollideHandler(CollidedObj, HitPoint, !isAbilityObject, false);
-                break;
-        }
-    }
+    public void ActivateCollision(SceneObject CollidedObj, Qorix_Ability.CollisionType Type, Vector3 HitPoint) => _contacts.Activate(CollidedObj, Type, HitPoint);
 
     /// <summary>Whether a contact counts: enabled kinds, other ability objects, the caster, tags, the target only, ignoring entities.</summary>
-    public bool CorrectCollision(SceneObject Obj, Qorix_Ability.CollisionType Type)
-    {
-        if (ability is not { } a || originator is not { } caster || !collisionEnabled) return false;
-        if (!a.onEnter && !a.onStay && !a.onExit && !a.particleCollision) return false;
-        bool kindOn = Type switch
-        {
-            Qorix_Ability.CollisionType.OnEnter => a.onEnter,
-            Qorix_Ability.CollisionType.OnStay => a.onStay,
-            Qorix_Ability.CollisionType.OnExit => a.onExit,
-            Qorix_Ability.CollisionType.Particle => a.particleCollision,
-            _ => true,
-        };
-        if (!kindOn || IgnoreProjectileCollision(Obj)) return false;
-        if (!a.affectOriginObject && a.travelType != TravelType.Self && caster.OriginatorLinkedToGameObject(Obj)) return false;
-        if (a.abilityIgnoreTag.Count > 0 && Qorix_Utilities.ObjectHasConvertedTag(Obj, caster, a.abilityIgnoreTag)) return false;
-        if (a.abilityRequiredTag.Count > 0 && !Qorix_Utilities.ObjectHasConvertedTag(Obj, caster, a.abilityRequiredTag)) return false;
-        if (a.travelType is TravelType.SelectedTarget or TravelType.Self or TravelType.NearestTag && a.affectOnlyTarget && !splashColliding && Obj != targetObj) return false;
-        var entity = Qorix_Utilities.GetStaticQorixEntity(Obj);
-        return entity is null || !entity.HasQorixStateManager() || !entity.ignoringAbilityCollision || a.overrideIgnoreAbilityCollision;
-    }
+    public bool CorrectCollision(SceneObject Obj, Qorix_Ability.CollisionType Type) => _rules.Counts(Obj, Type);
 
     /// <summary>Whether a contact with another ability object is ignored: the other's always-collide setting lets it through first, then this one's setting decides.</summary>
-    public bool IgnoreProjectileCollision(SceneObject collidedObj)
-    {
-        if (FindProjectileObject(collidedObj)?.Get<Qorix_Projectile>() is not { } other || ability is not { } a) return false;
-        bool sameCaster = ReferenceEquals(other.originator, originator);
-        var theirs = other.ability?.abilityCollisionIgnores;
-        if (theirs == AbilityCollisionIgnores.AlwaysCollideAll
-            || (theirs == AbilityCollisionIgnores.AlwaysCollideForeignAbilities && !sameCaster)
-            || (theirs == AbilityCollisionIgnores.AlwaysCollideSelfAbilities && sameCaster))
-            return false;
-        return a.abilityCollisionIgnores switch
-        {
-            AbilityCollisionIgnores.IgnoreAll or AbilityCollisionIgnores.IgnoreNone => true,
-            AbilityCollisionIgnores.IgnoreForeignAbilities => !sameCaster,
-            AbilityCollisionIgnores.IgnoreSelfAbilities => sameCaster,
-            AbilityCollisionIgnores.AlwaysCollideAll => false,
-            AbilityCollisionIgnores.AlwaysCollideForeignAbilities => sameCaster,
-            _ => !sameCaster,
-        };
-    }
+    public bool IgnoreProjectileCollision(SceneObject collidedObj) => _rules.IgnoresAbilityObject(collidedObj);
 
     /// <summary>The ability object an object belongs to: itself, its parent or its root, when named as one and carrying this component.</summary>
-    public static SceneObject? FindProjectileObject(SceneObject? Obj)
-    {
-        if (Obj is null || !Obj) return null;
-        if (IsAbilityObject(Obj)) return Obj;
-        if (Obj.Transform.Parent is { } parent && IsAbilityObject(parent.Object)) return parent.Object;
-        var root = Obj.Transform.Root.Object;
-        return IsAbilityObject(root) ? root : null;
-    }
-
-    static bool IsAbilityObject(SceneObject obj) => obj.Name.Contains(Qorix_Ability.AbilityObjectPrefix, StringComparison.Ordinal) && obj.Has<Qorix_Projectile>();
+    public static SceneObject? FindProjectileObject(SceneObject? Obj) => ProjectileRules.AbilityObjectOf(Obj);
 
     /// <summary>The effects of a counted contact, then a bounce, sticking or the end, and the impact's side effects.</summary>
-    public void CollideHandler(SceneObject CollidedObj, Vector3 HitPoint, bool Destroy, bool Bounce)
-    {
-        if (ability is not { } a || originator is not { } caster) return;
-        a.ApplyAbilityEffectsToObject(CollidedObj, caster, Object, HitPoint, false, false, abilitySecondsPrepared);
-        if (a.projectileAffectSurroundingObject)
-        {
-            foreach (var collider in meColliders)
-            {
-                if (collider && collider.Object.Name.Contains(Qorix_Ability.SurroundingObjectMarker, StringComparison.Ordinal))
-                    a.ApplyAbilityEffectsToObject(collider.Object, caster, Object, Vector3.Zero, false, false, abilitySecondsPrepared);
-            }
-        }
-        if (Bounce && CanBounce(CollidedObj)) StartRoutine(BounceHandler(CollidedObj, Vector3.Zero));
-        else if (a.attachToObjectOnImpact && CollidedObj.Transform.Parent is null && Qorix_Utilities.DiceRoll(a.attachToObjectProbabilityMinValue, a.attachToObjectProbabilityMaxValue))
-            Attach(CollidedObj, HitPoint);
-        else if (Destroy && !Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.destroyIgnoreTag))
-            StartRoutine(DestroyProjectile(CollidedObj.Name.Contains(Qorix_Ability.AbilityObjectPrefix, StringComparison.Ordinal) ? 0f : a.destroyDelay, CollidedObj));
-        bool gate = a.globalImpactRequiredTag.Count == 0
-            || Qorix_Utilities.ObjectHasConvertedTag(caster.gameObject, caster, a.globalImpactRequiredTag)
-            || Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.globalImpactRequiredTag);
-        if (a.spawnObjectOnCollide) SpawnObject(CollidedObj.Transform.Position, CollidedObj.Transform.Rotation);
-        if (gate && a.modifyGameSpeedOnImpact) caster.ModifyGameSpeed(a.modifyGameSpeedOnImpactSpeedFactor, a.modifyGameSpeedOnImpactDuration, a.modifyGameSpeedOnImpactDelay);
-        var hit = Qorix_Utilities.GetStaticQorixEntity(CollidedObj);
-        if (a.enableHitStopOnImpact) Qorix_Utilities.StartOnHost(a.ActivateHitStop(caster, hit));
-        if (gate && a.shakeCameraOnImpact)
-            Qorix_Utilities.StartOnHost(caster.ShakeCamera(a.shakeCameraOnImpactDuration, a.shakeCameraOnImpactAmount, a.shakeCameraOnImpactSpeed, a.shakeCameraOnImpactDelay));
-        bool hitHasState = hit is not null && hit.HasQorixStateManager();
-        if (a.shakeEntityOnImpact && hitHasState) hit!.ShakeEntity(a.shakeEntityOnImpactShakeAmount, a.shakeEntityOnImpactShakeDecay, a.shakeEntityOnImpactShakeDelay);
-        if (a.switchColorOnImpact && hitHasState)
-            hit!.SwitchEntitiesColor(a.switchColorOnImpactColor, a.switchColorOnImpactDuration, a.switchColorOnImpactDelay, a.switchColorOnImpactUseEmission);
-        caster.EnableOriginatorsAbilitiesAfterEvent(a.abilityID, Qorix_Ability.AbilityEvent.Collision);
-        if (a.comboHitRequired) a.SetComboLock(CollidedObj);
-    }
+    public void CollideHandler(SceneObject CollidedObj, Vector3 HitPoint, bool Destroy, bool Bounce) => _contacts.Handle(CollidedObj, HitPoint, Destroy, Bounce);
 
-    /// <summary>Sticks the object to what it hit (to the nearest bone when asked), pulled back out along its forward axis.</summary>
-    void Attach(SceneObject CollidedObj, Vector3 HitPoint)
-    {
-        var a = ability!;
-        if (a.applyGravity) DisableGravity();
-        ToggleProjectileTravel(false);
-        var entity = Qorix_Utilities.GetStaticQorixEntity(CollidedObj);
-        var bone = entity is not null ? Qorix_Utilities.GetClosestBoneFromPosition(entity, HitPoint) : null;
-        if (bone is not null && bone && a.attachToObjectNearestBone)
-        {
-            Transform.Position = bone.Position;
-            Transform.SetParent(bone, true);
-            float d = 0.1f * CollidedObj.Transform.LocalScale.X;
-            var toHit = HitPoint - bone.Position;
-            if (toHit.Length() <= d) Transform.Position = HitPoint;
-            else
-            {
-                var flat = new Vector3(toHit.X, 0f, toHit.Z);
-                var step = flat.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(flat) * d;
-                Transform.Position = new Vector3(bone.Position.X + step.X, HitPoint.Y, bone.Position.Z + step.Z);
-            }
-        }
-        else Transform.SetParent(CollidedObj.Transform, true);
-        Transform.Position -= Transform.Forward * a.attachToObjectStickOutFactor;
-    }
-
-    public bool CanBounce(SceneObject CollidedObj)
-    {
-        if (ability is not { } a || originator is not { } caster) return false;
-        if (!a.bounceMode || bounceCounter >= a.bounceAmount || a.abilityType == Qorix_Ability.AbilityType.Melee) return false;
-        return !a.startBounceTagRequired || Qorix_Utilities.ObjectHasConvertedTag(CollidedObj, caster, a.startBounceRequiredTags);
-    }
+    public bool CanBounce(SceneObject CollidedObj) => Bounces.CanBounce(CollidedObj);
 
     /// <summary>
     /// Re-aims at the first fitting object around; without one the bounces are spent and the contact is handled
     /// once more as a plain contact.
     /// </summary>
-    public IEnumerator BounceHandler(SceneObject CollidedObj, Vector3 HitPoint)
-    {
-        if (ability is not { } a || originator is not { } caster || !a.bounceMode || a.bounceAmount < bounceCounter) yield break;
-        var candidates = PhysicsQuery.ShapesInSphere(Transform.Position, a.bounceRange, LayerMask.All);
-        if (a.enableRandomBounce)
-        {
-            for (int i = 0; i < candidates.Count - 1; i++)
-            {
-                int j = Dice.Range(i, candidates.Count);
-                (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
-            }
-        }
-        var terrain = Terrain.Active;
-        SceneObject? next = null;
-        foreach (var shape in candidates)
-        {
-            var obj = shape.Object;
-            if (obj.Name.Contains(Qorix_Ability.AbilityObjectPrefix, StringComparison.Ordinal) || obj == CollidedObj) continue;
-            if (!a.bounceOnCaster && caster.OriginatorLinkedToGameObject(obj)) continue;
-            bool fits = a.bounceTarget switch
-            {
-                BounceTarget.NearestTag => Qorix_Utilities.ObjectHasConvertedTag(obj, caster, a.bounceTag),
-                BounceTarget.NearestObject => (terrain is null || !terrain || obj != terrain.Object) && FindProjectileObject(obj) is null,
-                _ => obj.Has<Qorix_StateManager>(),
-            };
-            if (!fits) continue;
-            next = obj;
-            break;
-        }
-        if (next is null)
-        {
-            bounceCounter = a.bounceAmount;
-            ActivateCollision(CollidedObj, Qorix_Ability.CollisionType.None, HitPoint);
-            yield break;
-        }
-        UpdateMeTarget(next, true, true, a.bouncePositionOffset, a.bouncePositionForwardOffset, a.bouncePositionRightOffset);
-        bounceCounter++;
-        yield return Wait.Seconds(0.2f);
-        targetObj = next;
-    }
+    public IEnumerator BounceHandler(SceneObject CollidedObj, Vector3 HitPoint) => Bounces.Bounce(CollidedObj, HitPoint);
 
     public void UpdateMeTarget(SceneObject NewTarget, bool ContinuouslyTurnToDestination, bool ModifyTargetPositionOffset, Vector3 TargetPositionOffset,
         float TargetPositionForwardOffset, float TargetPositionRightOffset)
@@ -388,24 +189,7 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     }
 
     /// <summary>Ends the object after its delay (held while the ability's hit stop lasts): splash, spawned object, then back to the pool.</summary>
-    public IEnumerator DestroyProjectile(float Delay, SceneObject? CollidedObject)
-    {
-        if (!Object.ActiveInHierarchy) yield break;
-        var a = ability;
-        float remaining = Delay;
-        var wait = Wait.Seconds(0f);
-        while (remaining > 0f)
-        {
-            wait.Duration = MathF.Min(remaining, EndSlice);
-            yield return wait;
-            if (a is null || !a.hitStopCurrentlyActive) remaining -= EndSlice;
-        }
-        while (a is not null && a.hitStopCurrentlyActive) yield return null;
-        if (!Object.ActiveInHierarchy) yield break;
-        Qorix_Utilities.StartOnHost(SplashMe(CollidedObject));
-        if (a is not null && a.spawnObjectOnDestroy) SpawnObject(Transform.Position, Transform.Rotation);
-        DisableProjectile(CollidedObject);
-    }
+    public IEnumerator DestroyProjectile(float Delay, SceneObject? CollidedObject) => _ending.After(Delay, CollidedObject);
 
     public void Destroy() => StartRoutine(DestroyProjectile(0f, null));
 
@@ -417,41 +201,10 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
         DisableProjectile(null);
     }
 
-    public void DisableProjectile(SceneObject? CollidedObject)
-    {
-        if (ability is { } a) a.DisableProjectile(Object, originator, CollidedObject);
-        else Qorix_Utilities.PoolObject(Object, 0f);
-        CancelAllCalls();
-    }
+    public void DisableProjectile(SceneObject? CollidedObject) => _ending.Disable(CollidedObject);
 
     /// <summary>The splash at the end: the effects to entities around, and an explosion that pushes rigid bodies away.</summary>
-    public IEnumerator SplashMe(SceneObject? IgnoredObject)
-    {
-        if (ability is not { } a || originator is not { } caster) yield break;
-        splashColliding = true;
-        var position = Transform.Position;
-        if (a.useDestroySplashEffect)
-        {
-            foreach (var entity in Qorix_Utilities.GetAllQorixEntitiesInRange(position, a.destroySplashRadius, false))
-            {
-                var obj = entity.gameObject;
-                if (!entity.HasQorixStateManager() || obj == IgnoredObject || (!a.affectOriginObject && caster.OriginatorLinkedToGameObject(obj))) continue;
-                if (CorrectCollision(obj, Qorix_Ability.CollisionType.None)) a.ApplyAbilityEffectsToObject(obj, caster, Object, Vector3.Zero, true, false, abilitySecondsPrepared);
-            }
-        }
-        if (a.destroySplashExplosion)
-        {
-            foreach (var entity in Qorix_Utilities.GetAllQorixEntitiesInRange(position, a.destroySplashExplosionRadius, false))
-            {
-                var obj = entity.gameObject;
-                if (!entity.HasQorixStateManager() || (!a.affectOriginObject && caster.OriginatorLinkedToGameObject(obj))) continue;
-                if (a.destroySplashExplosionTagLimit && !Qorix_Utilities.ObjectHasConvertedTag(obj, caster, a.destroySplashExplosionAffectTag)) continue;
-                if (entity.rigidBody is { } body && body) body.AddExplosionForce(a.destroySplashExplosionPower, position, a.destroySplashExplosionRadius, a.destroySplashExplosionUplift);
-            }
-        }
-        yield return null;
-        splashColliding = false;
-    }
+    public IEnumerator SplashMe(SceneObject? IgnoredObject) => _ending.Splash(IgnoredObject);
 
     public void SpawnObject(Vector3 Position, Quaternion Rotation) => ability?.ActivateGraphicAtPosition(AbilityPositionGraphicType.SpawnObject, Position, Rotation);
 
@@ -500,94 +253,8 @@ public sealed partial class Qorix_Projectile : Behaviour, ITriggerReceiver, ICol
     }
 
     /// <summary>The object's colliders, its children's, then its surrounding objects' (each once); its own collider first for <see cref="meCollider"/>.</summary>
-    public void GetAllColliders()
-    {
-        meColliders.Clear();
-        Object.GetAllInChildren(meColliders, true);
-        var scratch = t_colliders ??= new List<Collider>();
-        foreach (var carried in surroundingObjects)
-        {
-            if (!carried) continue;
-            scratch.Clear();
-            carried.GetAllInChildren(scratch, true);
-            foreach (var collider in scratch)
-            {
-                if (!meColliders.Contains(collider)) meColliders.Add(collider);
-            }
-        }
-        scratch.Clear();
-        meCollider = Object.Get<Collider>() ?? (meColliders.Count > 0 ? meColliders[0] : null);
-    }
+    public void GetAllColliders() => _colliders.Gather();
 
     /// <summary>Shapes and switches the managed colliders, and keeps them from colliding with each other, the caster and (when asked) the terrain.</summary>
-    public void ColliderSetup()
-    {
-        if (ability is not { } a) return;
-        if (a.addAbilityCollider)
-        {
-            var spheres = t_spheres ??= new List<SphereCollider>();
-            spheres.Clear();
-            Object.GetAllInChildren(spheres, true);
-            foreach (var sphere in spheres)
-            {
-                if (sphere.Object.Name.Contains(Qorix_Ability.SurroundingObjectMarker, StringComparison.Ordinal) || !Managed(a, sphere)) continue;
-                sphere.Center = a.colliderOffset;
-                var renderer = Object.Get<Renderer>();
-                sphere.Radius = a.useGraphicRadius && renderer is not null && renderer ? renderer.Bounds.Extents.Length() : a.colliderRadius;
-            }
-            foreach (var collider in meColliders)
-            {
-                if (collider is null || !collider || collider.Object.Name.Contains(Qorix_Ability.SurroundingObjectMarker, StringComparison.Ordinal)) continue;
-                bool managed = Managed(a, collider);
-                collider.Enabled = managed;
-                if (managed) collider.IsTrigger = a.useColliderTrigger;
-            }
-        }
-        var caster = CasterColliders();
-        var terrain = Terrain.Active;
-        Collider? terrainCollider = terrain is not null && terrain ? terrain.Object.Get<Collider>() : null;
-        foreach (var collider in meColliders)
-        {
-            if (collider is null || !collider || !collider.Enabled) continue;
-            foreach (var other in meColliders)
-            {
-                if (other is not null && other && other.Enabled && !ReferenceEquals(other, collider)) PhysicsSettings.IgnoreCollision(collider, other);
-            }
-            if (a.travelType != TravelType.Self && !a.affectOriginObject)
-            {
-                foreach (var own in caster)
-                {
-                    if (own && own.Enabled) PhysicsSettings.IgnoreCollision(collider, own);
-                }
-            }
-            if (terrainCollider is not null && a.ignoreActiveTerrain && a.impactDestroy != ImpactDestroy.DestroyOnTerrainOnly) PhysicsSettings.IgnoreCollision(collider, terrainCollider);
-        }
-        if (a.chooseLayer && !string.IsNullOrEmpty(a.abLayer))
-        {
-            int layer = Layers.IndexOf(a.abLayer);
-            if (layer >= 0)
-            {
-                Object.Layer = layer;
-                for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).Object.Layer = layer;
-            }
-        }
-        colliderAdded = true;
-    }
-
-    bool Managed(Qorix_Ability a, Component collider) => collider.Object == Object ? a.applyColliderSettingsToParent : a.applyColliderSettingsToChildren;
-
-    [ThreadStatic] static List<Collider>? t_colliders;
-    [ThreadStatic] static List<SphereCollider>? t_spheres;
-    [ThreadStatic] static List<Collider>? t_casterColliders;
-
-    /// <summary>The caster's colliders, in a list reused by every set-up (read before the next one starts).</summary>
-    List<Collider> CasterColliders()
-    {
-        var list = t_casterColliders ??= new List<Collider>();
-        list.Clear();
-        if (originator is not { } caster) return list;
-        var owner = caster.GetQorixStateManagerObject() ?? caster.GetQorixControllerObject();
-        owner?.GetAllInChildren(list, true);
-        return list;
-    }
+    public void ColliderSetup() => _colliders.SetUp();
 }

@@ -8,7 +8,7 @@ namespace QorixToolkit;
 /// position, with a start delay, a travel duration, delayed seeking and a boomerang return. The launch fills it; the
 /// projectile component re-aims or stops it.
 /// </summary>
-public sealed partial class Qorix_ProjectileTravel : Behaviour
+public sealed class Qorix_ProjectileTravel : Behaviour
 {
     public const string EnableTravelCall = nameof(EnableTravel);
     public const string DisableTravelCall = nameof(DisableTravel);

@@ -23,7 +23,7 @@ public sealed partial class Qorix_Controller
     public Qorix_AvatarMaskReference crossHairOverrideAnimationRunnerMask = new();
     public float crossHairOverrideAnimationRunnerClipSpeed = 1f;
     public float crossHairOverrideAnimationRunnerClipDelay;
-    public string crossHairOverrideAnimatorParameter = "";
+    public string? crossHairOverrideAnimatorParameter;
     public AnimatorParameterType crossHairOverrideAnimatorParameterType = AnimatorParameterType.Float;
     public string crossHairOverrideAnimatorOnValue = "";
     public string crossHairOverrideAnimatorOffValue = "";
@@ -100,7 +100,7 @@ public sealed partial class Qorix_Controller
 
     /// <summary>The settings of one state, read from its group of fields.</summary>
     readonly record struct StateAnimation(Qorix_AnimationClipReference Clip, Qorix_AvatarMaskReference Mask, float Speed, float Delay, bool WeaponOverrides,
-        string Parameter, AnimatorParameterType Type, string OnValue, string OffValue);
+        string? Parameter, AnimatorParameterType Type, string OnValue, string OffValue);
 
     StateAnimation AnimationOf(ControllerAnimationState State) => State switch
     {

@@ -40,19 +40,19 @@ public sealed partial class Qorix_Controller
     // The target inputs; the targeting reads them through ButtonPressed.
     public bool clickForTarget = true;
     public InputType clickForTargetInputType = InputType.Key;
-    public string clickForTargetButton = "";
+    public string? clickForTargetButton;
     public KeyCode clickForTargetKey = KeyCode.Mouse0;
     public InputType tabTargetNextInputType = InputType.Key;
-    public string tabTargetNextButton = "";
+    public string? tabTargetNextButton;
     public KeyCode tabTargetNextKey = KeyCode.None;
     public InputType tabTargetPrevInputType = InputType.Key;
-    public string tabTargetPrevButton = "";
+    public string? tabTargetPrevButton;
     public KeyCode tabTargetPrevKey = KeyCode.None;
     public InputType softTargetConfirmInputType = InputType.Key;
-    public string softTargetConfirmButton = "";
+    public string? softTargetConfirmButton;
     public KeyCode softTargetConfirmKey = KeyCode.KeypadEnter;
     public InputType autoTargetInputType = InputType.Key;
-    public string autoTargetButton = "";
+    public string? autoTargetButton;
     public KeyCode autoTargetKey = KeyCode.None;
 
     /// <summary>
@@ -76,7 +76,7 @@ public sealed partial class Qorix_Controller
         };
     }
 
-    (InputType Type, string Button, KeyCode Key) InputOf(ControllerButtonPressState state) => state switch
+    (InputType Type, string? Button, KeyCode Key) InputOf(ControllerButtonPressState state) => state switch
     {
         ControllerButtonPressState.TargetClick => (clickForTargetInputType, clickForTargetButton, clickForTargetKey),
         ControllerButtonPressState.Cancel => (inputCancelInputType, inputCancelButton, inputCancelKey),

@@ -6,7 +6,7 @@ public sealed partial class Qorix_Controller
 {
     /// <summary>One mana slider and text of a controller.</summary>
     [Serializable]
-    public sealed partial class ManaGUI
+    public sealed class ManaGUI
     {
         public Qorix_SliderReference manaSlider = new();
         public bool sliderShowing;

@@ -106,7 +106,7 @@ public sealed partial class Qorix_Controller
     public float crosshairPositionY = 0.5f;
     public bool showCrossHairOnKey;
     public InputType showCrossHairInputType = InputType.Key;
-    public string showCrossHairButton = "";
+    public string? showCrossHairButton;
     public KeyCode showCrossHairKey = KeyCode.Mouse1;
     public bool useCrossHairOverrideAesthetics;
     public bool prioritiseCurrentWeaponCrosshairAnimation = true;

@@ -9,6 +9,9 @@ namespace QorixToolkit;
 /// </summary>
 public sealed partial class Qorix_Controller : Behaviour
 {
+    /// <summary>The package hands the engine what it names by text before the first of these is made.</summary>
+    static Qorix_Controller() => QorixStartup.EnsureRegistered();
+
     public bool isChildInHierarchy;
     public bool enableTagConversions;
     public List<Qorix_Utilities.TagConverter> tagConversions = new();

@@ -10,7 +10,7 @@ public sealed partial class Qorix_Controller
     /// weapon) when a target meets the rule's conditions.
     /// </summary>
     [Serializable]
-    public sealed partial class AIRule
+    public sealed class AIRule
     {
         /// <summary>What an AI rule does when it fires.</summary>
         public enum AIAction

@@ -8,7 +8,7 @@ namespace QorixToolkit;
 /// ability or weapon (or switches to a substitute ability), fills a cooldown overlay, shows its key and a tooltip.
 /// </summary>
 [Serializable]
-public sealed partial class Qorix_IconUI
+public sealed class Qorix_IconUI
 {
     public enum IconType { EmptyIcon = 0, AbilityActivation = 1, ScrollAbilityActivation = 2, WeaponEquip = 3 }
 

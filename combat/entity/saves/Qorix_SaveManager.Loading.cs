@@ -69,14 +69,16 @@ public sealed partial class Qorix_SaveManager
             return null;
         }
         string? scene = null;
-        if (!persistentOnly && master.loadScene && master.sceneName != Runtime.Current.Scenes.ActiveScene.Name)
+        // A save that names no scene names one this game does not have.
+        string savedScene = master.sceneName ?? "";
+        if (!persistentOnly && master.loadScene && savedScene != Runtime.Current.Scenes.ActiveScene.Name)
         {
-            if (!Runtime.Current.Scenes.IsRegistered(master.sceneName))
+            if (!Runtime.Current.Scenes.IsRegistered(savedScene))
             {
-                Log.Error("Loading Failed, Scene " + master.sceneName + " is not a scene of this game");
+                Log.Error("Loading Failed, Scene " + savedScene + " is not a scene of this game");
                 return null;
             }
-            scene = master.sceneName;
+            scene = savedScene;
         }
         var onlyNames = persistentOnly ? master.persistantEntityNames : null;
         return ReadDataToLoad(master.savedData, key32Char, iv16Char, onlyNames) is { } data ? new CheckedLoad(master, data, scene, onlyNames) : null;
@@ -108,8 +110,9 @@ public sealed partial class Qorix_SaveManager
         currentSaveMaster = master;
         if (IsPlainSaveName(master.saveName)) saveFileName = master.saveName;
         else RefuseName(master.saveName);
-        persistantEntityNames = new List<string>(master.persistantEntityNames);
-        includeObjTags = new List<string>(master.includeObjTags);
+        // Lists the file leaves out or gives as null read as empty.
+        persistantEntityNames = master.persistantEntityNames is { } names ? new List<string>(names) : new List<string>();
+        includeObjTags = master.includeObjTags is { } tags ? new List<string>(tags) : new List<string>();
         loadTransform = master.loadTransform;
         loadEnableState = master.loadEnableState;
         loadScene = master.loadScene;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Dorsk.Engine;
 
 namespace QorixToolkit;
@@ -36,7 +37,7 @@ public sealed partial class Qorix_SaveManager
     /// A save name is a plain file name: not empty, no folder separators, no "..", not rooted, no characters a file
     /// name cannot hold.
     /// </summary>
-    public static bool IsPlainSaveName(string? SaveName)
+    public static bool IsPlainSaveName([NotNullWhen(true)] string? SaveName)
     {
         if (string.IsNullOrWhiteSpace(SaveName)) return false;
         if (SaveName.Contains("..", StringComparison.Ordinal)) return false;

@@ -8,14 +8,14 @@ public sealed partial class Qorix_SaveManager
     [Serializable]
     public sealed class SaveMaster
     {
-        public string saveName = "";
-        public string saveDate = "";
-        public string sceneName = "";
+        public string? saveName;
+        public string? saveDate;
+        public string? sceneName;
 
         /// <summary>The <see cref="SaveData"/> record as JSON text; encrypted and Base64 when a key is used.</summary>
-        public string savedData = "";
+        public string? savedData;
 
-        public List<string> includeObjTags = new();
+        public List<string>? includeObjTags;
         public List<string> persistantEntityNames = new();
         public bool loadTransform = true;
         public bool loadEnableState = true;

@@ -21,7 +21,7 @@ public sealed partial class Qorix_SaveManager
     /// record of that name, never another fresh one. None, logged, when the old data cannot be read or encryption
     /// fails: the save stops rather than drop the records it could not read.
     /// </summary>
-    public static string? UpdateSaveData(string Data, List<SceneObject> NewObjectsToSave, string CryptoKey, List<string>? DontDeleteObjectsName, string CryptoIV = DefaultIV)
+    public static string? UpdateSaveData(string? Data, List<SceneObject> NewObjectsToSave, string CryptoKey, List<string>? DontDeleteObjectsName, string CryptoIV = DefaultIV)
     {
         var keep = DontDeleteObjectsName ?? new List<string>();
         var old = new List<GameData>();

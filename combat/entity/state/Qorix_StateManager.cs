@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorsk.Engine;
 
 namespace QorixToolkit;
@@ -8,7 +9,7 @@ namespace QorixToolkit;
 /// <see cref="currentHealth"/>, sets <see cref="healthRegenPerSecond"/>, calls <see cref="TakeDamge"/> and listens
 /// to <see cref="onTakeDamage"/> and <see cref="onPlayerDeath"/>. Split into files by concern.
 /// </summary>
-public sealed partial class Qorix_StateManager : Behaviour
+public sealed partial class Qorix_StateManager : Behaviour, ICollisionReceiver, ITriggerReceiver
 {
     public const string RegenHealthCall = nameof(RegenHealth);
     public const string ResetTargetersCall = nameof(ResetAllCurrentTargeters);
@@ -97,5 +98,55 @@ public sealed partial class Qorix_StateManager : Behaviour
     public void CreatePools()
     {
         if (enablePooling) CreateEffectTextObjects(false);
+    }
+
+    /// <summary>Appends a combat tag; duplicates are allowed.</summary>
+    public void AddQorixTag(string TagName) => QorixTag.Add(TagName ?? "");
+
+    /// <summary>Removes the first equal combat tag, if any.</summary>
+    public void RemoveQorixTag(string TagName) => QorixTag.Remove(TagName ?? "");
+
+    /// <summary>The combat tags passed through the entity's tag conversions, as a new list.</summary>
+    public List<string> GetQorixTags() => Qorix_Utilities.ConvertTags(meEntity, QorixTag);
+
+    /// <summary>Whether the converted tag list holds the tag exactly, without building the list.</summary>
+    internal bool HasConvertedTag(string tag)
+    {
+        var entity = meEntity;
+        var tags = QorixTag;
+        for (int i = 0; i < tags.Count; i++)
+        {
+            if (string.Equals(Qorix_Utilities.ConvertTag(entity, tags[i]), tag, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The name marker the surrounding-object feature gives an object it throws as a projectile.</summary>
+    public string _stringCheckCol = "*_QorixSurroundingObject";
+
+    void ICollisionReceiver.OnCollisionStarted(in CollisionContact contact) => ForwardContact(contact.OtherObject, Qorix_Ability.CollisionType.OnEnter, contact.Point);
+
+    void ICollisionReceiver.OnCollisionOngoing(in CollisionContact contact) => ForwardContact(contact.OtherObject, Qorix_Ability.CollisionType.OnStay, contact.Point);
+
+    void ICollisionReceiver.OnCollisionEnded(in CollisionContact contact) => ForwardContact(contact.OtherObject, Qorix_Ability.CollisionType.OnExit, contact.Point);
+
+    void ITriggerReceiver.OnTriggerEntered(PhysicsShape other) => ForwardContact(other.Object, Qorix_Ability.CollisionType.OnEnter, Transform.Position);
+
+    void ITriggerReceiver.OnTriggerStaying(PhysicsShape other) => ForwardContact(other.Object, Qorix_Ability.CollisionType.OnStay, Transform.Position);
+
+    void ITriggerReceiver.OnTriggerLeft(PhysicsShape other) => ForwardContact(other.Object, Qorix_Ability.CollisionType.OnExit, Transform.Position);
+
+    /// <summary>
+    /// One contact of this object: while it serves as a thrown surrounding object (marked name and a linked
+    /// projectile), the contact is handed to that projectile so the object hits like one. Otherwise ignored.
+    /// </summary>
+    public void ForwardContact(SceneObject? CollidedObject, Qorix_Ability.CollisionType Type, Vector3 HitPoint)
+    {
+        if (!Enabled || !CollidedObject) return;
+        if (!Name.Contains(_stringCheckCol, StringComparison.Ordinal)) return;
+        var projectileObject = surroundingObjectLinkedProjectile;
+        if (!projectileObject) return;
+        var projectile = projectileObject!.Get<Qorix_Projectile>();
+        if (projectile) projectile!.ActivateCollision(CollidedObject!, Type, HitPoint);
     }
 }

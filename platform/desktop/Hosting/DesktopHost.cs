@@ -74,7 +74,7 @@ public sealed class DesktopHost : IDisposable
             if (!screenshotTried) Log.Error($"No frame was drawn, so no screenshot was written to {_options.ScreenshotPath}");
             return ExitCodes.ScreenshotFailed;
         }
-        return screenshotTaken || _options.ScreenshotPath is null ? ExitCodes.Ok : ExitCodes.ScreenshotFailed;
+        return ExitCodes.Ok;
     }
 
     int OpenWindow()

@@ -19,8 +19,6 @@ internal sealed unsafe class PartTexture : IDisposable
     int _capacityRows;
     uint _id;
 
-    public int Rows => _rows;
-
     public void Clear() => _rows = 0;
 
     /// <summary>Writes the figure's part matrices as they stand now into a new row and answers the row.</summary>

@@ -58,7 +58,7 @@ public sealed partial class SceneRenderer
         {
             var material = renderer.MaterialAt(m) ?? RenderWorld.Current.DefaultMaterial;
             var shader = material.Shader;
-            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky) continue;
+            if (shader.Kind is ShaderKind.Registered or ShaderKind.Sky) continue;
             int sub = Math.Min(m, subMeshes - 1);
             if (gpu.SubMeshes[sub].Count == 0) continue;
             var data = new InstanceData { UvRect = InstanceData.FullUv };
@@ -95,7 +95,7 @@ public sealed partial class SceneRenderer
         {
             var material = figure.MaterialAt(m) ?? RenderWorld.Current.DefaultMaterial;
             var shader = material.Shader;
-            if (shader.Kind is ShaderKind.OutlineGlow or ShaderKind.Sky) continue;
+            if (shader.Kind is ShaderKind.Registered or ShaderKind.Sky) continue;
             if (shader.Kind == ShaderKind.Outline)
             {
                 // Hulls are drawn from whole-object matrices only; a figure has none.

@@ -4,11 +4,11 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Dorsk.Desktop;
 
-/// <summary>Playing the command lists attached to a camera's stage: off-screen targets, silhouettes and screen passes.</summary>
+/// <summary>Playing the command lists attached to a camera's stage: off-screen targets, and the silhouettes and screen passes of registered programs.</summary>
 public sealed partial class SceneRenderer
 {
     readonly TemporaryTargets _targets = new();
-    GlowPrograms? _glow;
+    PassPrograms? _passes;
     bool _saidUnplayable;
     (int X, int Y, int W, int H) _reach;
 
@@ -16,8 +16,7 @@ public sealed partial class SceneRenderer
     {
         var lists = cam.CommandsAt(stage);
         if (lists.Count == 0) return;
-        _glow ??= new GlowPrograms();
-        if (!_glow.IsValid) return;
+        _passes ??= new PassPrograms();
         Rlgl.DrawRenderBatchActive();
         var cameraRect = (x, y, w, h);
         for (int i = 0; i < lists.Count; i++) Play(world, cam, lists[i], in viewProjection, cameraRect);
@@ -104,12 +103,14 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// The part of the camera's rectangle (in its own pixels) a list can touch: the screen box of the renderers it
-    /// draws, grown by the outline's width. Full-screen passes cost every pixel on a software rasteriser, so they
-    /// run only there; the whole rectangle when a box reaches behind the camera.
+    /// draws, grown by the largest value its program's reach float is set to (an outline's width). Full-screen passes
+    /// cost every pixel on a software rasteriser, so they run only there; the whole rectangle when a box reaches behind
+    /// the camera.
     /// </summary>
     static (int X, int Y, int W, int H) Reach(Camera cam, RenderCommandList list, int w, int h)
     {
         var commands = list.Commands;
+        int reachProperty = ReachPropertyOf(commands);
         float width = 1f;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         var origin = cam.PixelRect;
@@ -117,7 +118,7 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (c.Kind == RenderCommandKind.SetGlobalFloat && c.Property == ShaderProperty.OutlineWidth) width = MathF.Max(width, c.Value.X);
+            if (c.Kind == RenderCommandKind.SetGlobalFloat && reachProperty != 0 && c.Property == reachProperty) width = MathF.Max(width, c.Value.X);
             if (c.Kind != RenderCommandKind.DrawRenderer || c.Renderer is not { } r || !EngineObject.Exists(r)) continue;
             var b = r.Bounds;
             Corners(b, corners);
@@ -138,6 +139,16 @@ public sealed partial class SceneRenderer
         return (ix0, iy0, ix1 - ix0, iy1 - iy0);
     }
 
+    /// <summary>The reach float of the first registered program a list plays, 0 when none names one.</summary>
+    static int ReachPropertyOf(IReadOnlyList<RenderCommand> commands)
+    {
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Material?.Shader.Program is { ReachProperty: not 0 } program) return program.ReachProperty;
+        }
+        return 0;
+    }
+
     static void Corners(in Bounds b, Span<Vector3> corners)
     {
         var min = b.Min;
@@ -155,13 +166,13 @@ public sealed partial class SceneRenderer
             _ => null,
         };
         if (mesh is null || !EngineObject.Exists(c.Renderer) || !EngineObject.Exists(mesh)) return;
-        if (c.Material is null || c.Material.Shader.Kind != ShaderKind.OutlineGlow)
+        if (c.Material?.Shader.Program is not { } program)
         {
             SayUnplayable(c.Material);
             return;
         }
-        // Only the mask fill draws anything of a mesh.
-        if (c.Pass != GlowPrograms.SilhouettePass) return;
+        // Only a silhouette pass draws anything of a mesh.
+        if (program.PassAt(c.Pass) is not { Kind: PassKind.Silhouette }) return;
         var gpu = _meshes.Get(mesh);
         if (gpu.IsEmpty || (uint)c.SubMesh >= (uint)gpu.SubMeshes.Count) return;
         var data = new InstanceData { UvRect = InstanceData.FullUv };
@@ -171,12 +182,12 @@ public sealed partial class SceneRenderer
             data.SetModel(Matrix4x4.Identity);
             data.Params.Z = _parts.Add(figure);
             _parts.Upload();
-            if (!_glow!.BeginFigure(c.Pass, viewProjection, SurfaceProgram.PartTextureSlot)) return;
+            if (!_passes!.BeginFigure(viewProjection, SurfaceProgram.PartTextureSlot)) return;
             _parts.Bind(SurfaceProgram.PartTextureSlot);
         }
         else
         {
-            if (!_glow!.BeginMesh(c.Pass, viewProjection)) return;
+            if (!_passes!.BeginMesh(viewProjection)) return;
             data.SetModel(RaylibFrame.Matrix(c.Renderer!.Transform.LocalToWorld));
         }
         _instances.Clear();
@@ -191,11 +202,12 @@ public sealed partial class SceneRenderer
 
     Vector2 BlitThrough(RenderWorld world, in RenderCommand c, (int X, int Y, int W, int H) cameraRect)
     {
-        if (c.Material is null || c.Material.Shader.Kind != ShaderKind.OutlineGlow)
+        if (c.Material?.Shader.Program is not { } program)
         {
             SayUnplayable(c.Material);
             return Vector2.Zero;
         }
+        if (program.PassAt(c.Pass) is not { Kind: PassKind.Screen } pass) return Vector2.Zero;
         // Only off-screen targets can be read; the camera's image is only drawn into.
         if (c.Source.IsCameraImage || !_targets.TryGet(c.Source.Id, out var source)) return Vector2.Zero;
         var origin = Bind(c.Target, cameraRect);
@@ -204,7 +216,7 @@ public sealed partial class SceneRenderer
         // Onto the camera's image the outline blends; between flood targets texels are replaced.
         if (c.Target.IsCameraImage) Rlgl.EnableColorBlend();
         else Rlgl.DisableColorBlend();
-        _glow!.Blit(c.Pass, source.Texture, origin, world.Globals, new Vector4(_reach.X, _reach.Y, _reach.X + _reach.W, _reach.Y + _reach.H));
+        _passes!.Blit(program, pass, source.Texture, origin, world.Globals, new Vector4(_reach.X, _reach.Y, _reach.X + _reach.W, _reach.Y + _reach.H));
         Finish();
         return origin;
     }
@@ -213,6 +225,6 @@ public sealed partial class SceneRenderer
     {
         if (_saidUnplayable) return;
         _saidUnplayable = true;
-        Log.Warning($"A command list step with the material '{material?.Name}' was skipped: only the outline shader's passes are played");
+        Log.Warning($"A command list step with the material '{material?.Name}' was skipped: only the passes of registered programs are played");
     }
 }

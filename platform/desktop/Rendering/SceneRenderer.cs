@@ -175,7 +175,7 @@ public sealed partial class SceneRenderer : IDisposable
         _surfaces.Dispose();
         _outline.Dispose();
         _sky.Dispose();
-        _glow?.Dispose();
+        _passes?.Dispose();
         _targets.Dispose();
     }
 }

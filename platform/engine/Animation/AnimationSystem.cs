@@ -13,6 +13,8 @@ internal sealed class AnimationSystem : IEngineModule
 
     public static AnimationSystem Of(Runtime rt) => rt.GetOrAddModule(static _ => new AnimationSystem());
 
+    public int Order => ModuleOrder.Animation;
+
     public void Register(Animator a) => _animators.Add(a);
 
     public void Unregister(Animator a) => _animators.Remove(a);

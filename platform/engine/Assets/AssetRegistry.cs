@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>
-/// Shared assets and templates by path ("Qorix-Defaults/Qorix_DefaultMelee", "material/path_mat"). Content code
+/// Shared assets and templates by path ("material/path_mat"). Content code
 /// registers them at start-up; game code loads them by path or lists all of a type, ordered by path.
 /// </summary>
 public sealed class AssetRegistry

@@ -9,7 +9,7 @@ public readonly record struct ClipSamples(float[] Samples, int SampleRate);
 /// its length, before its samples do (<see cref="IsReady"/> false): sources may play it at once, and it is
 /// heard from where it was started as soon as its samples arrive.
 /// </summary>
-public sealed partial class AudioClip : Asset
+public sealed class AudioClip : Asset
 {
     public const int DefaultSampleRate = 44100;
 

@@ -33,7 +33,7 @@ public sealed class AudioSystem : IEngineModule
     /// <summary>The audio module of <paramref name="rt"/>, made on first use.</summary>
     public static AudioSystem Of(Runtime rt) => rt.GetOrAddModule(static r => new AudioSystem(r));
 
-    public int Order => 200;
+    public int Order => ModuleOrder.Audio;
 
     public IAudioDevice Device { get; private set; }
 

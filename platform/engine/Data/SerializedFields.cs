@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
-using System.Numerics;
 using System.Reflection;
 
 namespace Dorsk.Engine;
@@ -105,6 +104,4 @@ internal static class ValueKinds
         if (typeof(IEnumerable).IsAssignableFrom(t)) return ValueKind.Opaque;
         return t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null ? ValueKind.Opaque : ValueKind.Record;
     }
-
-    public static bool IsVectorLike(Type t) => t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(Vector4) || t == typeof(Quaternion) || t == typeof(Color);
 }

@@ -17,7 +17,7 @@ public sealed class EffectsSystem : IEngineModule
     /// <summary>The effects module of <paramref name="rt"/>, made on first use.</summary>
     public static EffectsSystem Of(Runtime rt) => rt.GetOrAddModule(static _ => new EffectsSystem());
 
-    public int Order => 100;
+    public int Order => ModuleOrder.Effects;
 
     /// <summary>Enabled particle systems on active objects (in enabling order once the frame's updates are done).</summary>
     public int ParticleSystemCount => _systems.Count;

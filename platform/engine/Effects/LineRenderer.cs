@@ -7,7 +7,7 @@ namespace Dorsk.Engine;
 /// a width and a colour that run from the first point to the last. Setting the count to 0 clears it.
 /// The drawer reads <see cref="Positions"/> and rebuilds its mesh only when <see cref="Version"/> changes.
 /// </summary>
-public sealed partial class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer
 {
     [Serialized] bool useWorldSpace = true;
     [Serialized] float startWidth = 0.1f;

@@ -10,7 +10,7 @@ public readonly record struct TrailPoint(Vector3 Position, double Time);
 /// object has moved <see cref="MinVertexDistance"/> from the last fixed point (the newest point always follows the
 /// object), and points older than <see cref="Time"/> seconds of game time leave from the tail.
 /// </summary>
-public sealed partial class TrailRenderer : Renderer, IActiveListItem
+public sealed class TrailRenderer : Renderer, IActiveListItem
 {
     [Serialized] float time = 1f;
     [Serialized] float minVertexDistance = 0.1f;

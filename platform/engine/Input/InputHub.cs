@@ -33,7 +33,7 @@ public sealed partial class InputHub : IEngineModule
         SizeNamedState();
     }
 
-    public int Order => -1000;
+    public int Order => ModuleOrder.Input;
 
     /// <summary>The hub of a runtime, made on first use.</summary>
     public static InputHub Of(Runtime rt) => rt.GetOrAddModule(static r => new InputHub(r));
@@ -161,9 +161,7 @@ public sealed partial class InputHub : IEngineModule
 
     public bool KeyJustReleased(KeyCode key) => _up[key];
 
-    /// <summary>A key or mouse button as the devices report it, without on-screen controls (the interface's own clicks).</summary>
-    internal bool DeviceKeyHeld(KeyCode key) => _rawHeld[key];
-
+    /// <summary>A key or mouse button pressed this frame as the devices report it, without on-screen controls (the interface's own clicks).</summary>
     internal bool DeviceKeyJustPressed(KeyCode key) => _rawDown[key];
 
     internal bool DeviceKeyJustReleased(KeyCode key) => _rawUp[key];

@@ -47,7 +47,7 @@ public sealed class NavigationSystem : IEngineModule
     /// <summary>The navigation module of <paramref name="rt"/>, made on first use.</summary>
     public static NavigationSystem Of(Runtime rt) => rt.GetOrAddModule(static r => new NavigationSystem(r));
 
-    public int Order => 10;
+    public int Order => ModuleOrder.Navigation;
 
     /// <summary>The walker and cell size of the next bake.</summary>
     public NavBakeSettings Settings { get; } = new();

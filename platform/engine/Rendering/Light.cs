@@ -9,7 +9,7 @@ public enum LightKind
 }
 
 /// <summary>A directional or point light; only enabled lights on active objects shine.</summary>
-public sealed partial class Light : EngineBehaviour
+public sealed class Light : EngineBehaviour
 {
     [Serialized] LightKind _kind = LightKind.Directional;
     [Serialized] Color _color = Color.White;

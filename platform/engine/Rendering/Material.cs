@@ -6,7 +6,7 @@ namespace Dorsk.Engine;
 /// A shader with colours, textures, named values and keywords. Every value reads back exactly as it was written
 /// (a dissolve that stops when its amount reads 1 relies on that).
 /// </summary>
-public sealed partial class Material : Asset
+public sealed class Material : Asset
 {
     public const string InstanceSuffix = " (Instance)";
 

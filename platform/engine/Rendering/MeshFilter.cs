@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>Holds the mesh an object's mesh renderer draws.</summary>
-public sealed partial class MeshFilter : EngineComponent
+public sealed class MeshFilter : EngineComponent
 {
     [Serialized] Mesh? _mesh;
 

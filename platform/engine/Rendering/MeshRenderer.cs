@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>Draws the mesh of the object's mesh filter, one material per sub-mesh.</summary>
-public sealed partial class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer
 {
     MeshFilter? _filter;
 

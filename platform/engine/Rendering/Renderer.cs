@@ -6,7 +6,7 @@ namespace Dorsk.Engine;
 /// Anything drawn in the world: its materials (one per sub-mesh), per-renderer overrides of material values,
 /// its world box and shadow flags. Only enabled renderers on active objects are drawn.
 /// </summary>
-public abstract partial class Renderer : EngineBehaviour
+public abstract class Renderer : EngineBehaviour
 {
     [Serialized] Material?[] _materials = [null];
     [Serialized] PropertyTable _overrides = new();

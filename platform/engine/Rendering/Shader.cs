@@ -13,8 +13,8 @@ public enum ShaderKind
     Dissolve,
     /// <summary>A hull pushed out along the normals by "_OutlineWidth", in "_OutlineColor", behind the object.</summary>
     Outline,
-    /// <summary>The screen-space outline passes; drawn through a camera's command lists, not as a surface.</summary>
-    OutlineGlow,
+    /// <summary>The passes of a registered <see cref="PassProgram"/>, drawn through a camera's command lists, not as a surface.</summary>
+    Registered,
     /// <summary>A gradient sky from "_TopColor" over "_HorizonColor" to "_BottomColor".</summary>
     Sky,
     /// <summary>Unlit, alpha-blended, vertex colours: particles, lines, trails, sprites.</summary>
@@ -29,8 +29,8 @@ public enum BlendMode
     Additive,
 }
 
-/// <summary>A named way of drawing a material, from the small set the desktop backend implements.</summary>
-public sealed partial class Shader : Asset
+/// <summary>A named way of drawing a material: one of the small set the desktop backend implements, or a registered program of passes.</summary>
+public sealed class Shader : Asset
 {
     readonly string[] _passes;
 
@@ -41,7 +41,18 @@ public sealed partial class Shader : Asset
         _passes = passes;
     }
 
+    internal Shader(PassProgram program) : base(program.Name)
+    {
+        Kind = ShaderKind.Registered;
+        Blend = BlendMode.Opaque;
+        Program = program;
+        _passes = [.. program.Passes.Select(p => p.Name)];
+    }
+
     public ShaderKind Kind { get; }
+
+    /// <summary>The registered program this shader plays; null for our own surface shaders.</summary>
+    public PassProgram? Program { get; }
 
     /// <summary>The blend a material made from this shader starts with.</summary>
     public BlendMode Blend { get; }

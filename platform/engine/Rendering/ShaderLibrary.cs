@@ -1,6 +1,9 @@
 namespace Dorsk.Engine;
 
-/// <summary>The shaders of one runtime, by name. Each exists once, made on first use.</summary>
+/// <summary>
+/// The shaders of one runtime, by name: our own set, and the programs of passes that code registers for the whole
+/// process (<see cref="Register"/>). Each exists once per runtime, made on first use.
+/// </summary>
 public sealed class ShaderLibrary
 {
     public const string Lit = "Dorsk/Lit";
@@ -13,17 +16,21 @@ public sealed class ShaderLibrary
     public const string Transparent = "Dorsk/Transparent";
     public const string Additive = "Dorsk/Additive";
 
-    /// <summary>The combat package's screen-space outline, found by this name.</summary>
-    public const string OutlineGlow = "Qorix/Qorix_OutlineGlow";
-
     static readonly string[] s_surface = ["Surface"];
-
-    static readonly string[] s_outlineGlowPasses =
-        ["InteriorStencil", "SilhouetteBufferFill", "FloodInit", "Flood", "FloodSingleAxis", "Outline"];
 
     readonly Dictionary<string, Shader> _byName = new(StringComparer.Ordinal);
 
-    public IReadOnlyCollection<string> Names => s_known.Keys;
+    static readonly Dictionary<string, PassProgram> s_registered = new(StringComparer.Ordinal);
+    static readonly object s_registerLock = new();
+
+    /// <summary>Our own shaders' names, then the registered programs' in no set order.</summary>
+    public IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            lock (s_registerLock) return [.. s_known.Keys, .. s_registered.Keys];
+        }
+    }
 
     static readonly Dictionary<string, (ShaderKind Kind, BlendMode Blend, string[] Passes)> s_known = new(StringComparer.Ordinal)
     {
@@ -36,21 +43,43 @@ public sealed class ShaderLibrary
         [Particle] = (ShaderKind.Particle, BlendMode.Transparent, s_surface),
         [Transparent] = (ShaderKind.Lit, BlendMode.Transparent, s_surface),
         [Additive] = (ShaderKind.Particle, BlendMode.Additive, s_surface),
-        [OutlineGlow] = (ShaderKind.OutlineGlow, BlendMode.Opaque, s_outlineGlowPasses),
     };
+
+    /// <summary>
+    /// Makes <paramref name="program"/> known by its name to every runtime from now on (runtimes that found an earlier
+    /// program of that name keep it). A name of our own set is refused with a warning.
+    /// </summary>
+    public static bool Register(PassProgram program)
+    {
+        ArgumentNullException.ThrowIfNull(program);
+        if (s_known.ContainsKey(program.Name))
+        {
+            Log.Warning($"The shader name '{program.Name}' is taken by one of our own shaders; the program was not registered");
+            return false;
+        }
+        lock (s_registerLock) s_registered[program.Name] = program;
+        return true;
+    }
 
     /// <summary>The shader named exactly <paramref name="name"/>; null with a warning when we have none by that name.</summary>
     public Shader? Find(string? name)
     {
         if (name is not null && _byName.TryGetValue(name, out var made) && made) return made;
-        if (name is null || !s_known.TryGetValue(name, out var recipe))
+        Shader? shader = null;
+        if (name is not null && s_known.TryGetValue(name, out var recipe)) shader = new Shader(name, recipe.Kind, recipe.Blend, recipe.Passes);
+        else if (name is not null && Registered(name) is { } program) shader = new Shader(program);
+        if (shader is null)
         {
             Log.Warning($"No shader named '{name}'");
             return null;
         }
-        var shader = new Shader(name, recipe.Kind, recipe.Blend, recipe.Passes);
-        _byName[name] = shader;
+        _byName[name!] = shader;
         return shader;
+    }
+
+    static PassProgram? Registered(string name)
+    {
+        lock (s_registerLock) return s_registered.GetValueOrDefault(name);
     }
 
     /// <summary>The shader every new material and renderer starts with.</summary>

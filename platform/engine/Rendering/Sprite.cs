@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Dorsk.Engine;
 
 /// <summary>A region of a texture drawn by images and sprite renderers, with a pivot and a size in world units.</summary>
-public sealed partial class Sprite : Asset
+public sealed class Sprite : Asset
 {
     /// <summary>A sprite over <paramref name="region"/> (pixels; the whole texture when null).</summary>
     public Sprite(Texture2D texture, (int X, int Y, int Width, int Height)? region = null, Vector2? pivot = null,

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Dorsk.Engine;
 
 /// <summary>A coloured, textured quad in the object's XY plane, facing −Z; a missing sprite draws a plain square.</summary>
-public sealed partial class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer
 {
     [Serialized] Sprite? _sprite;
     [Serialized] Color _color = Color.White;

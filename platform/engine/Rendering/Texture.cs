@@ -14,7 +14,7 @@ public enum TextureWrap
 }
 
 /// <summary>An image used by materials and the interface.</summary>
-public abstract partial class Texture : Asset
+public abstract class Texture : Asset
 {
     protected Texture(string name) : base(name) { }
 

@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 /// A two-dimensional image of RGBA pixels, row 0 at the bottom. Pixels are changed in memory and take effect
 /// when <see cref="Apply"/> is called.
 /// </summary>
-public sealed partial class Texture2D : Texture
+public sealed class Texture2D : Texture
 {
     public const int MaxSize = 8192;
 

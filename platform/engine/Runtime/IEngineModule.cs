@@ -2,11 +2,12 @@ namespace Dorsk.Engine;
 
 /// <summary>
 /// An engine system stepped by the frame loop (physics, animation, navigation, audio, tweens, UI events).
-/// Modules run in ascending <see cref="Order"/> within each phase.
+/// Modules run in ascending <see cref="Order"/> within each phase, equals in registration order; the places are
+/// the lines of <see cref="ModuleOrder"/>.
 /// </summary>
 public interface IEngineModule
 {
-    int Order => 0;
+    int Order => ModuleOrder.Default;
 
     /// <summary>Before the frame's fixed steps and updates (input sampling, UI pointer events).</summary>
     void EarlyUpdate(Runtime rt) { }

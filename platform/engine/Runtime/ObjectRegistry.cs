@@ -36,8 +36,6 @@ internal sealed class ObjectRegistry
         Track(c);
     }
 
-    public void ComponentRemoved() => _dirty = true;
-
     readonly List<Asset> _assets = new();
 
     public IReadOnlyList<Asset> AssetsLoaded => _assets;

@@ -162,10 +162,16 @@ public sealed partial class Runtime : IDisposable
         return m;
     }
 
+    /// <summary>The registered modules in the order they run: by <see cref="IEngineModule.Order"/>, equals in registration order.</summary>
+    public IReadOnlyList<IEngineModule> Modules => _modules;
+
+    /// <summary>Registers a module after every module whose place is the same as its own or earlier.</summary>
     public void AddModule(IEngineModule module)
     {
-        _modules.Add(module);
-        _modules.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        int order = module.Order;
+        int at = _modules.Count;
+        while (at > 0 && _modules[at - 1].Order > order) at--;
+        _modules.Insert(at, module);
     }
 
     // ---- lifecycle plumbing ----

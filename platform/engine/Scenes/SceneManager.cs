@@ -222,6 +222,4 @@ public sealed class SceneManager
         if (root.Transform.Parent is not null) root.Transform.SetParent(null, true);
         root.Transform.SetSceneRecursive(_persistent);
     }
-
-    internal bool IsPersistent(Scene? s) => s is not null && ReferenceEquals(s, _persistent);
 }

@@ -12,7 +12,7 @@ public sealed class VirtualCameraModule : IEngineModule
     readonly List<CameraDirector> _directors = new();
     int _enabledCount;
 
-    public int Order => -100;
+    public int Order => ModuleOrder.CameraBlends;
 
     public static VirtualCameraModule Of(Runtime runtime) => runtime.GetOrAddModule(static _ => new VirtualCameraModule());
 

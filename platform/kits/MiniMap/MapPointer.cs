@@ -10,7 +10,7 @@ public sealed class MapPointer : Behaviour
 {
     public Color color = new(1f, 0.3f, 0.3f);
 
-    protected override void OnEnabled() => KitRegistry<MapPointer>.Of(Runtime.Current).Add(this);
+    protected override void OnEnabled() => EnabledComponents<MapPointer>.Of(Runtime.Current).Add(this);
 
-    protected override void OnDisabled() => KitRegistry<MapPointer>.Of(Runtime.Current).Remove(this);
+    protected override void OnDisabled() => EnabledComponents<MapPointer>.Of(Runtime.Current).Remove(this);
 }

@@ -126,7 +126,7 @@ public sealed class MiniMap : Behaviour
 
     void PlacePointers(float x, float y, float w, float h)
     {
-        var pointers = KitRegistry<MapPointer>.Of(Runtime.Current).Items;
+        var pointers = EnabledComponents<MapPointer>.Of(Runtime.Current).Items;
         _gone.Clear();
         foreach (var (pointer, icon) in _icons)
         {

@@ -67,7 +67,7 @@ public sealed class NavigationMarkerSystem : Behaviour
         bool showing = IsShowing;
         if (_canvas!.Object.ActiveSelf != showing) _canvas.Object.SetActive(showing);
         if (!showing) return;
-        var targets = KitRegistry<NavigationTarget>.Of(Runtime.Current).Items;
+        var targets = EnabledComponents<NavigationTarget>.Of(Runtime.Current).Items;
         for (int i = 0; i < targets.Count; i++) Place(targets[i]);
         HideStale(targets);
     }

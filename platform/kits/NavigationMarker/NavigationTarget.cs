@@ -11,9 +11,9 @@ public sealed class NavigationTarget : Behaviour
     /// <summary>Height above the object's position that the marker points at.</summary>
     public float heightOffset = 2f;
 
-    protected override void OnEnabled() => KitRegistry<NavigationTarget>.Of(Runtime.Current).Add(this);
+    protected override void OnEnabled() => EnabledComponents<NavigationTarget>.Of(Runtime.Current).Add(this);
 
-    protected override void OnDisabled() => KitRegistry<NavigationTarget>.Of(Runtime.Current).Remove(this);
+    protected override void OnDisabled() => EnabledComponents<NavigationTarget>.Of(Runtime.Current).Remove(this);
 }
 
 /// <summary>Marks the camera the player currently looks through; while it is disabled no markers show.</summary>

@@ -18,8 +18,7 @@ public sealed class SceneLoader : IEngineModule
 
     SceneLoader(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>After the updates; the load itself completes at the end of a frame.</summary>
-    public int Order => 140;
+    public int Order => ModuleOrder.SceneLoading;
 
     public static SceneLoader Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new SceneLoader(rt));
 

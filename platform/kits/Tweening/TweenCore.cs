@@ -201,8 +201,6 @@ internal sealed class TweenPool<T> : ITweenPool where T : TweenCore, new()
 {
     readonly Stack<T> _free = new();
 
-    public int FreeCount => _free.Count;
-
     public T Take()
     {
         var t = _free.Count > 0 ? _free.Pop() : new T();

@@ -22,7 +22,7 @@ public sealed class TweenModule : IEngineModule
 
     TweenModule(Runtime runtime) => _runtime = runtime;
 
-    public int Order => 100;
+    public int Order => ModuleOrder.Tweens;
 
     /// <summary>This runtime's module, created on first use.</summary>
     public static TweenModule Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new TweenModule(rt));

@@ -10,7 +10,7 @@ namespace Dorsk.Kits;
 /// <see cref="steerInput"/> and <see cref="handbrakeInput"/>: the player's input writes them while the car is the
 /// scene's player vehicle, an AI writes them under <see cref="externalControl"/>, tests may write them directly.
 /// </summary>
-public sealed partial class CarController : Behaviour
+public sealed partial class CarController : Behaviour, ITrafficVehicle
 {
     /// <summary>Engine torque at the crank in newton metres, at the best engine speed.</summary>
     public float maxEngineTorque = 320f;
@@ -212,4 +212,25 @@ public sealed partial class CarController : Behaviour
         }
         return false;
     }
+
+    // A car controller can be the body a traffic AI drives: its calls become the controller's inputs.
+    /// <summary>The turn signals the traffic AI asked for.</summary>
+    public bool LeftSignal { get; private set; }
+
+    public bool RightSignal { get; private set; }
+
+    public void OnAIUpdate(float steering, float brake, float throttle, bool upsideDown)
+    {
+        steerInput = steering;
+        brakeInput = brake;
+        throttleInput = throttle;
+        handbrakeInput = 0f;
+    }
+
+    /// <summary>The body's velocity in the car's own axes.</summary>
+    public Vector3 UpdateCarSpeed() => Body is { } b ? b.LocalVelocity : Vector3.Zero;
+
+    public void OnTurnLeft(bool isTurning) => LeftSignal = isTurning;
+
+    public void OnTurnRight(bool isTurning) => RightSignal = isTurning;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Kits;
 
 namespace Dorsk.Services;
 
@@ -23,11 +22,6 @@ internal sealed class AdOverlay(AdService service)
     Button? _close;
     int _shownSeconds = -1;
     bool _shownCountedDown;
-
-    public bool IsOpen => EngineObject.Exists(_canvas) && _canvas!.Object.ActiveSelf;
-
-    /// <summary>The countdown as shown, for tests.</summary>
-    public string CountdownText => _count?.Content ?? "";
 
     public void Open(AdShow show)
     {

@@ -27,8 +27,7 @@ public sealed partial class AdService : IEngineModule
         Mrecs = new AdViews(this, AdFormat.Mrec);
     }
 
-    /// <summary>After the updates, so a close clicked this frame is seen this frame.</summary>
-    public int Order => 150;
+    public int Order => ModuleOrder.Ads;
 
     public static AdService Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new AdService(rt));
 

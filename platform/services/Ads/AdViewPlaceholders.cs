@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Kits;
 
 namespace Dorsk.Services;
 

@@ -18,8 +18,7 @@ public sealed class MainThreadQueue : IEngineModule
 
     MainThreadQueue(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>Early in the frame, before the behaviours' updates, so handlers see a whole frame after them.</summary>
-    public int Order => -50;
+    public int Order => ModuleOrder.MainThreadQueue;
 
     public static MainThreadQueue Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new MainThreadQueue(rt));
 

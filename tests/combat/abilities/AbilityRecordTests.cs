@@ -8,7 +8,7 @@ namespace Dorsk.Combat.Tests.Abilities;
 public class AbilityRecordTests : CombatTest
 {
     [Fact]
-    public void A_new_record_has_its_defaults_and_no_null_list()
+    public void A_new_record_has_its_defaults_and_no_null_list_but_those_whose_default_is_none()
     {
         var ability = new Qorix_Ability();
 
@@ -18,10 +18,11 @@ public class AbilityRecordTests : CombatTest
         Assert.Equal("Stamina", ability.statCostName);
         Assert.Equal((2f, 20f, 100f, 10f, 100), (ability.comboNextActivateTime, ability.travelNearestTagRange, ability.selectedTargetRangeLessThan, ability.duration, ability.ammoCount));
         Assert.True(ability.abilityEnabled && ability.noTargetStillTravel && ability.loopTillTargetFound && ability.hitsStopMeleeAttack);
+        string[] none = [nameof(Qorix_Ability.startBounceRequiredTags), nameof(Qorix_Ability.bounceTag)];
         foreach (var field in typeof(Qorix_Ability).GetFields())
         {
             if (field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(List<>))
-                Assert.True(field.GetValue(ability) is not null, field.Name + " is null");
+                Assert.True(field.GetValue(ability) is null == none.Contains(field.Name), field.Name + (none.Contains(field.Name) ? " is not null" : " is null"));
         }
     }
 

@@ -76,7 +76,7 @@ public class ControllerAnimationStateTests : RunnerTest
     }
 
     [Fact]
-    public void A_states_clip_plays_on_the_runner_and_ends_after_its_delay()
+    public void A_states_clip_plays_on_the_runner_and_ends_after_its_delay_and_without_a_runner_plays_nowhere()
     {
         var wander = Constant("Wander", 5f);
         _controller.wanderAnimationRunnerClip.AnimationClip = wander;
@@ -89,6 +89,9 @@ public class ControllerAnimationStateTests : RunnerTest
 
         Assert.False(Runner.IsAnimationRunning(wander));
         _controller.StartAnimationRunner(State.AINavWander, null);
+        Frames(30);
+        Assert.False(Runner.IsAnimationRunning(wander));
+        Assert.Empty(LogLines.Errors);
     }
 
     [Fact]

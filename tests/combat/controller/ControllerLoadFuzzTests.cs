@@ -85,6 +85,13 @@ public class ControllerLoadFuzzTests : ControllerTest
         Assert.NotNull(controller.CurrentAbilities);
         Assert.NotNull(controller.CurrentWeapons);
         Assert.All(controller.CurrentAbilities, a => Assert.NotNull(a));
-        Assert.True(controller.currentEquippedWeaponID == -1 || controller.CurrentEquippedWeapon is not null || controller.FindWeapon(controller.currentEquippedWeaponID) is null);
+        // The equipped weapon is one of the controller's own and the one its id names; without one, the id names none.
+        if (controller.CurrentEquippedWeapon is { } equipped)
+        {
+            Assert.Contains(equipped, controller.CurrentWeapons);
+            Assert.Equal(controller.currentEquippedWeaponID, equipped.weaponID);
+        }
+        else Assert.True(controller.currentEquippedWeaponID == -1 || controller.FindWeapon(controller.currentEquippedWeaponID) is null,
+            $"weapon {controller.currentEquippedWeaponID} is listed but not equipped after loading " + text);
     }
 }

@@ -87,12 +87,22 @@ public class EntityLifecycleTests : CombatTest
     [Fact]
     public void Toggle_animator_without_an_animator_does_nothing()
     {
-        var entity = EntityOf(Fighter("Hero"));
+        var obj = Fighter("Hero");
+        obj.Add<Wanderer>();
+        new SceneObject("Child", obj.Transform).Add<Wanderer>();
+        var entity = EntityOf(obj);
+        static List<string> Parts(SceneObject o) => o.GetAllInChildren<Component>(true).Select(c => c is Behaviour b ? $"{c.GetType().Name}:{b.Enabled}" : c.GetType().Name).ToList();
+        var before = Parts(obj);
 
         entity.ToggleComponent("Animator", false);
         entity.ToggleComponent("NavMeshAgent", false);
+        entity.ToggleComponent("Animator", true);
 
+        // Nothing is added, nothing else is switched, and nothing is said.
+        Assert.Equal(before, Parts(obj));
         Assert.Null(entity.animator);
+        Assert.Empty(LogLines.Errors);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

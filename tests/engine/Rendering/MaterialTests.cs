@@ -73,14 +73,58 @@ public class MaterialTests : EngineTest
     [Fact]
     public void Shaders_are_found_by_exact_name_once_per_runtime()
     {
-        var glow = Shader.Find("Qorix/Qorix_OutlineGlow");
-        Assert.NotNull(glow);
-        Assert.Same(glow, Shader.Find("Qorix/Qorix_OutlineGlow"));
-        Assert.Equal(6, glow!.PassCount);
-        Assert.Equal("FloodSingleAxis", glow.PassName(4));
-        Assert.Equal(ShaderKind.Lit, Shader.Find(ShaderLibrary.Lit)!.Kind);
-        Assert.Null(Shader.Find("qorix/qorix_outlineglow"));
-        Assert.Contains("No shader named 'qorix/qorix_outlineglow'", LogLines.Texts);
+        var lit = Shader.Find(ShaderLibrary.Lit);
+        Assert.NotNull(lit);
+        Assert.Same(lit, Shader.Find("Dorsk/Lit"));
+        Assert.Equal(ShaderKind.Lit, lit!.Kind);
+        Assert.Null(lit.Program);
+        Assert.Null(Shader.Find("dorsk/lit"));
+        Assert.Contains("No shader named 'dorsk/lit'", LogLines.Texts);
+    }
+
+    [Fact]
+    public void A_registered_program_is_found_by_its_name_with_its_passes_and_the_engine_knows_no_other()
+    {
+        // The engine names no package's program: the combat outline exists only once its package registers it.
+        Assert.Null(Shader.Find("Qorix/Qorix_OutlineGlow"));
+        var program = new PassProgram("Tests/Stripes", [ProgramPass.Nothing("Skip"), ProgramPass.Silhouette("Mask"), ProgramPass.Screen("Stripe", "void main() { finalColor = vec4(1.0); }")]);
+        Assert.True(ShaderLibrary.Register(program));
+        var shader = Shader.Find("Tests/Stripes");
+        Assert.NotNull(shader);
+        Assert.Same(shader, Shader.Find("Tests/Stripes"));
+        Assert.Equal(ShaderKind.Registered, shader!.Kind);
+        Assert.Same(program, shader.Program);
+        Assert.Equal(3, shader.PassCount);
+        Assert.Equal("Stripe", shader.PassName(2));
+        Assert.Equal("", shader.PassName(3));
+        Assert.Contains("Tests/Stripes", RenderWorld.Current.Shaders.Names);
+        Assert.Equal(PassKind.Silhouette, program.PassAt(1)!.Kind);
+        Assert.Null(program.PassAt(-1));
+    }
+
+    [Fact]
+    public void A_program_may_not_take_the_name_of_one_of_our_own_shaders()
+    {
+        Assert.False(ShaderLibrary.Register(new PassProgram(ShaderLibrary.Unlit, [ProgramPass.Silhouette("Mask")])));
+        Assert.Equal(ShaderKind.Unlit, Shader.Find(ShaderLibrary.Unlit)!.Kind);
+        Assert.Contains(LogLines.Texts, t => t.Contains("taken by one of our own shaders"));
+    }
+
+    [Fact]
+    public void A_screen_pass_reads_its_inputs_from_the_globals_or_falls_back()
+    {
+        var globals = new PropertyTable();
+        var width = PassInput.FromFloat("width", "_TestWidth", 1f);
+        var axis = PassInput.FromVector2("axis", "_TestAxis");
+        var tint = PassInput.FromColor("tint", "_TestTint");
+        Assert.Equal(new Vector4(1f, 0f, 0f, 0f), width.Read(globals));
+        Assert.Equal(Vector4.Zero, tint.Read(globals));
+        globals.SetFloat(ShaderProperty.Id("_TestWidth"), 6f);
+        globals.SetVector(ShaderProperty.Id("_TestAxis"), new Vector4(4.5f, 0f, 0f, 0f));
+        globals.SetColor(ShaderProperty.Id("_TestTint"), new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        Assert.Equal(6f, width.Read(globals).X);
+        Assert.Equal(4.5f, axis.Read(globals).X);
+        Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), tint.Read(globals));
     }
 
     [Fact]

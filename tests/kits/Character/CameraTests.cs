@@ -5,10 +5,10 @@ namespace Dorsk.Kits.Tests.Character;
 
 public class CameraTests : CharacterTest
 {
-    (CharacterParts<LocomotionController> Hero, CharacterCamera Camera) Rig(Vector3 at, float yaw = 0f)
+    (CharacterParts<LocomotionController> Hero, CharacterCamera Camera) Rig(Vector3 at, float yaw = 0f, CameraStateList? states = null)
     {
         var hero = Hero(at, yaw);
-        var camera = CharacterSetup.BuildCamera(hero.Object.Transform);
+        var camera = CharacterSetup.BuildCamera(hero.Object.Transform, states);
         hero.Input.tpCamera = camera;
         Settle();
         return (hero, camera);
@@ -59,6 +59,22 @@ public class CameraTests : CharacterTest
         Assert.Contains(LogLines.Lines, l => l.Text.Contains("NoSuchState"));
     }
 
+    /// <summary>The game's own states are the game's to hand in: the kit's list knows none of them.</summary>
+    [Theory]
+    [InlineData("GrapplingRope")]
+    [InlineData("GrapplingHookMove")]
+    [InlineData("Mansion")]
+    [InlineData("FightArena")]
+    public void The_kits_own_list_holds_no_state_of_the_game(string gameState)
+    {
+        var (hero, camera) = Rig(Vector3.Zero);
+        Assert.Null(camera.CameraStateList!.Find(gameState));
+        hero.Input.ChangeCameraState(gameState, false);
+        Step();
+        Assert.Equal("Default", camera.TargetState.name);
+        Assert.Contains(LogLines.Lines, l => l.Text.Contains(gameState));
+    }
+
     [Fact]
     public void Without_a_list_the_camera_keeps_a_default_state()
     {
@@ -73,9 +89,12 @@ public class CameraTests : CharacterTest
     }
 
     [Fact]
-    public void Crouching_and_strafing_pick_their_camera_states_and_an_action_can_hold_one()
+    public void Crouching_and_strafing_pick_their_camera_states_and_an_action_can_hold_one_the_game_handed_in()
     {
-        var (hero, camera) = Rig(Vector3.Zero);
+        var states = CameraStateList.CreateDefault();
+        states.Add("GrapplingRope", 70f, 4.2f, new Vector3(0.3f, 1.6f, 0f), 3f);
+        var (hero, camera) = Rig(Vector3.Zero, states: states);
+        Assert.Same(states, camera.CameraStateList);
         Tap(KeyCode.Z);
         Assert.Equal("Crouch", camera.TargetState.name);
         Tap(KeyCode.Z);

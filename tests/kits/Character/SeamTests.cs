@@ -61,8 +61,13 @@ public class SeamTests : CharacterTest
     public void The_input_calls_its_overrides_every_frame(string member)
     {
         var p = Probe(Vector3.Zero);
-        Step();
-        Assert.Contains(member, Input(p).Calls);
+        var calls = Input(p).Calls;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            int before = calls.Count(c => c == member);
+            Step();
+            Assert.True(calls.Count(c => c == member) > before, $"{member} was not called in frame {frame}");
+        }
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class FullScreenAdTests : AdTest
         }
 
         Assert.Equal(["LoadFailed " + Unit, "LoadFailed " + Unit, "Loaded " + Unit], probe.Calls);
-        Assert.All(probe.Errors, e => Assert.Equal((204, "NoFill"), (e.Number, e.Name)));
+        Assert.Equal([(204, "NoFill"), (204, "NoFill")], probe.Errors.Select(e => (e.Number, e.Name)));
         Assert.True(Ads.Interstitials.IsReady(Unit));
     }
 

@@ -20,10 +20,10 @@ public sealed class DisplayController : Behaviour, ITriggerReceiver, ICollisionR
     public bool lockMouseOnHide = true;
     public TriggerType triggerType = TriggerType.Key;
     public KeyCode triggerKey = KeyCode.None;
-    public string triggerButton = "";
+    public string? triggerButton;
     public bool showOnCollision;
     public bool collisionOnTags;
-    public string collisionTag = "";
+    public string? collisionTag;
     public bool QuitGameEnabled;
     public KeyCode QuitKey = KeyCode.Q;
 
@@ -71,7 +71,7 @@ public sealed class DisplayController : Behaviour, ITriggerReceiver, ICollisionR
 
     public void QuitGame() => Application.Quit();
 
-    bool Counts(SceneObject other) => !collisionOnTags || string.Equals(other.Tag, collisionTag, StringComparison.Ordinal);
+    bool Counts(SceneObject other) => !collisionOnTags || string.Equals(other.Tag, collisionTag ?? "", StringComparison.Ordinal);
 
     public void OnTriggerEntered(PhysicsShape other)
     {

@@ -11,7 +11,10 @@ namespace QorixToolkit;
 /// </summary>
 public sealed partial class Qorix_OutlineGlowRenderer : Behaviour
 {
-    public const string ShaderName = ShaderLibrary.OutlineGlow;
+    /// <summary>The package hands the engine what it names by text before the first of these is made.</summary>
+    static Qorix_OutlineGlowRenderer() => QorixStartup.EnsureRegistered();
+
+    public const string ShaderName = "Qorix/Qorix_OutlineGlow";
     public const string NoMeshesMessage = "No Active Meshes Found";
     public const string BufferNamePrefix = "Qorix_OutlineGlowRenderer: ";
     public const CameraStage BufferStage = CameraStage.AfterTransparent;

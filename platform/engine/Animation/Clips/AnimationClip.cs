@@ -9,7 +9,7 @@ public delegate void PoseFunction(float time, PoseWriter pose);
 /// A timed pose function over a rig: a length, a looping flag, events at moments of the clip and, for clips
 /// that travel, the root velocity the character would move at.
 /// </summary>
-public sealed partial class AnimationClip : Asset
+public sealed class AnimationClip : Asset
 {
     /// <summary>Shortest accepted length; a zero-length clip would make normalised time meaningless.</summary>
     public const float MinLength = 1f / 60f;

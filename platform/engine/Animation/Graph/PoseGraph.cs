@@ -21,8 +21,6 @@ public sealed class PoseGraph
     /// <summary>When the graph last started playing, for choosing among graphs on one animator.</summary>
     internal long PlayOrder { get; private set; }
 
-    internal IReadOnlyList<GraphOutput> Outputs => _outputs;
-
     public static PoseGraph Create(string name = "")
     {
         var graph = new PoseGraph(name ?? "");

@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 /// The set of bone slots a layer affects. A new mask holds nothing; the presets cover the body parts layers
 /// usually split on. Humanoid slots are bone ids; generic ones are skeleton slot indices.
 /// </summary>
-public sealed partial class AvatarMask : Asset
+public sealed class AvatarMask : Asset
 {
     bool[] _slots = new bool[HumanBones.Count];
 

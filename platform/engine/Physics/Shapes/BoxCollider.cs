@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Dorsk.Engine;
 
 /// <summary>A box shape given by its centre and size in local space.</summary>
-public sealed partial class BoxCollider : Collider
+public sealed class BoxCollider : Collider
 {
     [Serialized] Vector3 _center;
     [Serialized] Vector3 _size = Vector3.One;

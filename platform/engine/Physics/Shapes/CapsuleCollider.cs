@@ -7,7 +7,7 @@ namespace Dorsk.Engine;
 /// An upright capsule given by its centre, radius and height (caps included). The values it started with are
 /// kept, so code that shrinks it (crouching) can restore it.
 /// </summary>
-public sealed partial class CapsuleCollider : Collider
+public sealed class CapsuleCollider : Collider
 {
     [Serialized] Vector3 _center;
     [Serialized] float _radius = 0.5f;

@@ -4,6 +4,6 @@ namespace Dorsk.Engine;
 /// A collision shape on an object, with an enabled flag and a trigger flag. The character capsule is a
 /// <see cref="PhysicsShape"/> but not a collider, so "any collider" queries leave it out.
 /// </summary>
-public abstract partial class Collider : PhysicsShape
+public abstract class Collider : PhysicsShape
 {
 }

@@ -7,7 +7,7 @@ namespace Dorsk.Engine;
 /// A triangle-mesh shape. Front faces wind clockwise seen from the front; rays pass through back faces.
 /// A mesh on a moving body is carried as its convex hull (asked for with <see cref="Convex"/>, or logged once).
 /// </summary>
-public sealed partial class MeshCollider : Collider
+public sealed class MeshCollider : Collider
 {
     [Serialized] Vector3[] _vertices = [];
     [Serialized] int[] _triangles = [];

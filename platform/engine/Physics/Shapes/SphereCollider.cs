@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 namespace Dorsk.Engine;
 
 /// <summary>A sphere shape given by its centre and radius; the largest scale axis scales the radius.</summary>
-public sealed partial class SphereCollider : Collider
+public sealed class SphereCollider : Collider
 {
     [Serialized] Vector3 _center;
     [Serialized] float _radius = 0.5f;

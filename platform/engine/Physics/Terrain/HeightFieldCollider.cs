@@ -7,7 +7,7 @@ namespace Dorsk.Engine;
 /// Ground shaped by a grid of heights. The grid starts at the object's origin and spans <see cref="Size"/> along
 /// local +X and +Z; heights are local Y values, row by row along Z (index = z * <see cref="SamplesX"/> + x).
 /// </summary>
-public sealed partial class HeightFieldCollider : Collider
+public sealed class HeightFieldCollider : Collider
 {
     [Serialized] float[] _heights = new float[4];
     [Serialized] int _samplesX = 2;

@@ -6,7 +6,7 @@ namespace Dorsk.Engine;
 /// The ground of a scene: the height field on its object, with the surface height at a point. The first enabled
 /// terrain of a runtime is the active one; there may be none.
 /// </summary>
-public sealed partial class Terrain : EngineBehaviour
+public sealed class Terrain : EngineBehaviour
 {
     /// <summary>The active terrain of the running game, or null.</summary>
     public static Terrain? Active => PhysicsWorld.CurrentOrNull?.ActiveTerrain;

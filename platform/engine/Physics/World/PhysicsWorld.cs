@@ -79,6 +79,8 @@ internal sealed partial class PhysicsWorld : IEngineModule
     internal readonly List<PhysicsShape> QueryShapes = new();
     internal WarnOnce QuerySaid;
 
+    public int Order => ModuleOrder.Physics;
+
     public void FixedStep(Runtime rt) => Step(rt.Clock.FixedDelta);
 
     public void AfterUpdate(Runtime rt)

@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>A clickable interface element; its listeners run on a click while it is interactable.</summary>
-public sealed partial class Button : UiControl, IPointerClickListener
+public sealed class Button : UiControl, IPointerClickListener
 {
     [Serialized] BoundEvent _clicked = new();
 

@@ -17,7 +17,7 @@ public sealed class DropdownOption
 /// A list of options with one chosen. The caption shows the chosen option's text; a click opens the list
 /// over everything on the root canvas, and a click on an option or anywhere else closes it.
 /// </summary>
-public sealed partial class Dropdown : UiControl, IPointerClickListener
+public sealed class Dropdown : UiControl, IPointerClickListener
 {
     /// <summary>Height of one option row in layout units.</summary>
     public const float RowHeight = 32f;

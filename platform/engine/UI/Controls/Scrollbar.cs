@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>A scroll value from 0 to 1 with a handle covering <see cref="HandleSize"/> of the track.</summary>
-public sealed partial class Scrollbar : SlidingControl
+public sealed class Scrollbar : SlidingControl
 {
     [Serialized] float _value;
     [Serialized] float _handleSize = 0.2f;

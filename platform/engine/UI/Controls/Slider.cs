@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 /// A value between a minimum and a maximum shown as a bar: the fill rectangle covers the part up to the
 /// value and the handle sits at it. Pressing or dragging sets the value from the pointer.
 /// </summary>
-public sealed partial class Slider : SlidingControl
+public sealed class Slider : SlidingControl
 {
     [Serialized] float _min;
     [Serialized] float _max = 1f;

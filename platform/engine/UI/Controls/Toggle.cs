@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>An on/off interface element; a click flips it, and its mark shows while it is on.</summary>
-public sealed partial class Toggle : UiControl, IPointerClickListener
+public sealed class Toggle : UiControl, IPointerClickListener
 {
     [Serialized] bool _isOn = true;
     [Serialized] UiGraphic? _mark;

@@ -21,7 +21,7 @@ public enum FillMethod
 }
 
 /// <summary>A coloured or textured interface rectangle with a fill amount.</summary>
-public sealed partial class Image : UiGraphic
+public sealed class Image : UiGraphic
 {
     [Serialized] Sprite? _sprite;
     [Serialized] Texture? _texture;

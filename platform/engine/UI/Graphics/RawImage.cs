@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>An interface rectangle showing a texture as it is, or a part of it.</summary>
-public sealed partial class RawImage : UiGraphic
+public sealed class RawImage : UiGraphic
 {
     [Serialized] Texture? _texture;
     [Serialized] RectF _uvRect = new(0f, 0f, 1f, 1f);

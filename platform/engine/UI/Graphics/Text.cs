@@ -20,7 +20,7 @@ public enum TextAlign
 /// are read and not shown. Labels do not catch the pointer unless told to, so a label over a button lets
 /// the button's image take the click.
 /// </summary>
-public sealed partial class Text : UiGraphic
+public sealed class Text : UiGraphic
 {
     [Serialized] string _content = "";
     [Serialized] int _fontSize = 14;

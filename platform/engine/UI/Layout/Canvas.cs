@@ -17,7 +17,7 @@ public enum CanvasMode
 /// so that world coordinates below it are screen pixels (origin bottom-left), and scales its content from a
 /// reference resolution. Canvases below another canvas only group elements; the outermost one decides.
 /// </summary>
-public sealed partial class Canvas : EngineBehaviour
+public sealed class Canvas : EngineBehaviour
 {
     [Serialized] CanvasMode _mode;
     [Serialized] Camera? _camera;

@@ -1,7 +1,7 @@
 namespace Dorsk.Engine;
 
 /// <summary>Alpha and interactivity for a subtree of interface elements; groups above multiply in unless ignored.</summary>
-public sealed partial class CanvasGroup : EngineBehaviour
+public sealed class CanvasGroup : EngineBehaviour
 {
     [Serialized] float _alpha = 1f;
     [Serialized] bool _interactable = true;

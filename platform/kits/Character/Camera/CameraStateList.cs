@@ -32,18 +32,18 @@ public sealed class CameraStateList : Asset
         return s;
     }
 
-    /// <summary>The states a hero's camera uses: walking, strafing, crouching, aiming and the rope and hook moves.</summary>
+    /// <summary>
+    /// The kit's own states: "Default", "Strafing" and "Crouch", which the locomotion picks, and "Aiming" and
+    /// "AimingStart" for aiming. A game's other states (its rope, its places) are the game's: it adds them to this
+    /// list or hands a list of its own to the camera.
+    /// </summary>
     public static CameraStateList CreateDefault()
     {
         var list = new CameraStateList();
         list.Add("Default", 60f, 3.4f, new Vector3(0.4f, 1.55f, 0f));
         list.Add("Strafing", 55f, 2.6f, new Vector3(0.6f, 1.6f, 0f), 6f);
         list.Add("Crouch", 60f, 2.8f, new Vector3(0.4f, 1.05f, 0f), 5f);
-        list.Add("GrapplingRope", 70f, 4.2f, new Vector3(0.3f, 1.6f, 0f), 3f);
         list.Add("Aiming", 45f, 1.9f, new Vector3(0.7f, 1.65f, 0f), 8f);
-        list.Add("GrapplingHookMove", 72f, 4.6f, new Vector3(0.2f, 1.7f, 0f), 3f);
-        list.Add("Mansion", 60f, 2.8f, new Vector3(0.35f, 1.55f, 0f));
-        list.Add("FightArena", 62f, 5f, new Vector3(0f, 1.9f, 0f), 3f);
         list.Add("AimingStart", 50f, 2.2f, new Vector3(0.6f, 1.6f, 0f), 6f);
         return list;
     }

@@ -9,7 +9,7 @@ namespace Dorsk.Kits;
 /// inside geometry. State changes blend at the state's speed, or jump at once. It moves after everything else
 /// in the frame's late step.
 /// </summary>
-public partial class CharacterCamera : Behaviour
+public class CharacterCamera : Behaviour
 {
     public Transform? mainTarget;
     public CameraStateList? CameraStateList;

@@ -167,4 +167,23 @@ public partial class LocomotionMotor : CharacterBody
         $"grounded {isGrounded} jumping {isJumping} sprinting {isSprinting} crouching {isCrouching} rolling {isRolling} sliding {isSliding}\n" +
         $"ground distance {groundDistance:0.00} angle {groundAngle:0.0} velocity {velocity.X:0.0} {velocity.Y:0.0} {velocity.Z:0.0}\n" +
         $"health {currentHealth:0}/{maxHealth:0} stamina {currentStamina:0}/{maxStamina:0}" + (additional.Length > 0 ? "\n" + additional : "");
+
+    /// <summary>Rolling with <see cref="noDamageWhileRolling"/> on lets damage pass.</summary>
+    public bool RollingIgnoresDamage => isRolling && noDamageWhileRolling;
+
+    /// <summary>Rolling with <see cref="noActiveRagdollWhileRolling"/> on keeps the character off the ragdoll.</summary>
+    public bool RollingIgnoresRagdoll => isRolling && noActiveRagdollWhileRolling;
+
+    /// <summary>A rolling character is spared as its settings say; the rest is the character's damage handling.</summary>
+    public override void TakeDamage(Damage damage)
+    {
+        if (damage is null) return;
+        if (currentHealth > 0f && RollingIgnoresDamage)
+        {
+            if (damage.activeRagdoll && !RollingIgnoresRagdoll) RequestRagdoll(damage);
+            return;
+        }
+        if (damage.activeRagdoll && RollingIgnoresRagdoll) damage = new Damage(damage) { activeRagdoll = false };
+        base.TakeDamage(damage);
+    }
 }

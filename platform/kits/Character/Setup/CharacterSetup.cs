@@ -61,7 +61,7 @@ public static class CharacterSetup
         };
     }
 
-    /// <summary>The main camera with a character camera framing the target, with the usual named states.</summary>
+    /// <summary>The main camera with a character camera framing the target, in the named states the game hands it (the kit's own when none).</summary>
     public static CharacterCamera BuildCamera(Transform target, CameraStateList? states = null)
     {
         var o = new SceneObject(Camera.MainCameraName);

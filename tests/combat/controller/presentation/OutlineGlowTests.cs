@@ -108,6 +108,28 @@ public class OutlineGlowTests : CombatTest
         Assert.Same(Shader.Find(Qorix_OutlineGlowRenderer.ShaderName), glow.outlineMat!.Shader);
     }
 
+    /// <summary>The package registers its own program: every recorded step names a pass of it that does what the step needs.</summary>
+    [Fact]
+    public void Each_step_plays_a_pass_of_the_packages_own_program_made_for_that_step()
+    {
+        var glow = Glow(Color.Red, 3f);
+        RenderWorld.Current.RunBeforeRender(_camera);
+        var program = glow.outlineMat!.Shader.Program;
+        Assert.NotNull(program);
+        Assert.Equal(Qorix_OutlineGlowRenderer.ShaderName, program!.Name);
+        Assert.Equal(ShaderProperty.Id("_OutlineWidth"), program.ReachProperty);
+        var kinds = glow.cb!.Commands.Where(c => c.Material is not null).Select(c => (c.Kind, c.Pass, Does: program.PassAt(c.Pass)?.Kind ?? (PassKind)(-1))).Distinct().ToList();
+        Assert.Equal(
+        [
+            (RenderCommandKind.DrawRenderer, Qorix_OutlineGlowRenderer.SHADER_PASS_INTERIOR_STENCIL, PassKind.Nothing),
+            (RenderCommandKind.DrawRenderer, Qorix_OutlineGlowRenderer.SHADER_PASS_SILHOUETTE_BUFFER_FILL, PassKind.Silhouette),
+            (RenderCommandKind.Blit, Qorix_OutlineGlowRenderer.SHADER_PASS_JFA_INIT, PassKind.Screen),
+            (RenderCommandKind.Blit, Qorix_OutlineGlowRenderer.SHADER_PASS_JFA_FLOOD_SINGLE_AXIS, PassKind.Screen),
+            (RenderCommandKind.Blit, Qorix_OutlineGlowRenderer.SHADER_PASS_JFA_OUTLINE, PassKind.Screen),
+        ], kinds);
+        Assert.Equal(PassKind.Nothing, program.PassAt(Qorix_OutlineGlowRenderer.SHADER_PASS_JFA_FLOOD)!.Kind);
+    }
+
     [Theory]
     [InlineData(0f, 2f)]
     [InlineData(0.003f, 2f)]

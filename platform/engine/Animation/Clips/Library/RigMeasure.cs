@@ -30,8 +30,5 @@ internal readonly struct RigMeasure
     /// <summary>Height of the ankle above the ground when standing straight at rest.</summary>
     public float AnkleHeight => HipsRest.Y + LeftHip.Y - Reach;
 
-    /// <summary>Height of the hips at rest, for clips that measure drops against it.</summary>
-    public float HipsHeight => HipsRest.Y;
-
     public bool HasLegs => Thigh > 1e-4f && Shin > 1e-4f;
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Dorsk.Engine;
 
-namespace Dorsk.Kits;
+namespace Dorsk.Engine;
 
 /// <summary>
-/// Small builders for the screens the kits and stand-ins draw themselves (loading screen, markers, map frame,
-/// ad placeholders): a canvas laid out for 1280 × 720, boxes, labels and buttons with their label.
+/// Small builders for screens made in code (loading screen, markers, map frame, ad placeholders): a canvas laid
+/// out for 1280 × 720, boxes, labels and buttons with their label.
 /// </summary>
 public static class UiParts
 {

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Dorsk.Engine;
 
-namespace Dorsk.Kits;
+namespace Dorsk.Engine;
 
 /// <summary>
 /// Icons placed at screen pixels: a canvas whose units are pixels, an arrow picture pointing up that a

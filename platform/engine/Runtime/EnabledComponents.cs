@@ -1,15 +1,13 @@
-using Dorsk.Engine;
-
-namespace Dorsk.Kits;
+namespace Dorsk.Engine;
 
 /// <summary>The live components of one kind in a runtime, in the order they were enabled; kept by the components themselves.</summary>
-public sealed class KitRegistry<T> : IEngineModule where T : Component
+public sealed class EnabledComponents<T> : IEngineModule where T : Component
 {
     readonly List<T> _items = new();
 
-    KitRegistry() { }
+    EnabledComponents() { }
 
-    public static KitRegistry<T> Of(Runtime runtime) => runtime.GetOrAddModule(static _ => new KitRegistry<T>());
+    public static EnabledComponents<T> Of(Runtime runtime) => runtime.GetOrAddModule(static _ => new EnabledComponents<T>());
 
     public IReadOnlyList<T> Items => _items;
 
