@@ -78,7 +78,7 @@ public static class Launcher
             Console.Error.WriteLine("error: " + Scenes.UnknownSceneMessage(host.Runtime.Scenes, options.SceneName!));
             return ExitCodes.Usage;
         }
-        // Every sound is made on worker threads while the first scene plays, the ones it asked for first.
+        // Every sound is made on a worker in idle time once the start-up is over; what the first scene plays goes first.
         if (desktop.Audio) GameSounds.Prefetch(host.Runtime);
         return host.Run();
     }

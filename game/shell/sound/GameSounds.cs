@@ -55,15 +55,19 @@ public static class GameSounds
 
     public static IEnumerable<string> Names => All.Select(e => e.Name);
 
-    /// <summary>Makes every name loadable in <paramref name="rt"/>; again on the same runtime does nothing.</summary>
-    public static void Register(Runtime rt)
+    /// <summary>
+    /// Makes every name loadable in <paramref name="rt"/>; again on the same runtime does nothing. Sounds are made
+    /// once for the whole process, unless <paramref name="shareMade"/> is false: then this runtime makes its own, as a
+    /// single run of the game does (for measuring what making them costs).
+    /// </summary>
+    public static void Register(Runtime rt, bool shareMade = true)
     {
         if (rt.GetModule<Registered>() is not null) return;
         rt.AddModule(new Registered());
         var library = AudioSystem.Of(rt).Library;
         foreach (var entry in All)
         {
-            var make = Shared(entry);
+            var make = shareMade ? Shared(entry) : entry.Make;
             if (entry.SampleCount > 0) library.Register(entry.Name, make, entry.SampleCount, Synth.Rate);
             else library.Register(entry.Name, make);
         }

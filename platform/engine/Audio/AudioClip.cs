@@ -6,8 +6,8 @@ public readonly record struct ClipSamples(float[] Samples, int SampleRate);
 /// <summary>
 /// Sound samples (mono, from -1 to 1) at a sample rate, with a name and a length. Clips are shared assets:
 /// sources play them, and nothing writes to their samples once made. A clip made in the background exists, with
-/// its length, before its samples do (<see cref="IsReady"/> false): sources may play it at once, and it is
-/// heard from where it was started as soon as its samples arrive.
+/// its length when that was announced, before its samples do (<see cref="IsReady"/> false): sources may play it at
+/// once, and it is heard from where it was started as soon as its samples arrive.
 /// </summary>
 public sealed class AudioClip : Asset
 {
@@ -30,22 +30,29 @@ public sealed class AudioClip : Asset
     public static AudioClip FromSamples(string name, float[]? samples, int sampleRate = DefaultSampleRate)
     {
         samples ??= [];
-        sampleRate = CheckedRate(name, sampleRate);
-        Sanitise(name, samples);
-        return new AudioClip(name, samples, samples.Length, sampleRate, ready: true);
+        return Made(name, new ClipSamples(samples, sampleRate), Repair(samples));
+    }
+
+    /// <summary>A clip over samples already repaired (on the thread that made them); <paramref name="repaired"/> of them were not finite.</summary>
+    internal static AudioClip Made(string name, ClipSamples made, int repaired)
+    {
+        var samples = made.Samples ?? [];
+        int rate = CheckedRate(name, made.SampleRate);
+        ReportRepaired(name, repaired);
+        return new AudioClip(name, samples, samples.Length, rate, ready: true);
     }
 
     public static AudioClip FromSamples(string name, ClipSamples samples) => FromSamples(name, samples.Samples, samples.SampleRate);
 
-    /// <summary>A clip of a known length whose samples are still being made; <see cref="Fill"/> hands them over.</summary>
+    /// <summary>A clip whose samples are still being made, of a known length (or 0: known once made); <see cref="Fill"/> hands them over.</summary>
     internal static AudioClip Pending(string name, int sampleCount, int sampleRate) =>
         new(name, [], Math.Max(0, sampleCount), CheckedRate(name, sampleRate), ready: false);
 
-    public int SampleRate { get; }
+    public int SampleRate { get; private set; }
 
-    public int SampleCount { get; }
+    public int SampleCount { get; private set; }
 
-    /// <summary>Length in seconds, known even before the samples are.</summary>
+    /// <summary>Length in seconds; before the samples are made, the announced length (0 when none was).</summary>
     public float Length => (float)((double)SampleCount / SampleRate);
 
     /// <summary>False while the samples are being made in the background; the clip then plays as held silence.</summary>
@@ -58,12 +65,19 @@ public sealed class AudioClip : Asset
 
     /// <summary>
     /// Gives a pending clip its samples (on the main thread). Samples of another length or rate than announced are
-    /// fitted to the announced length with a warning, so sources that already play it stay in step.
+    /// fitted to the announced length with a warning, so sources that already play it stay in step; a clip of no
+    /// announced length takes theirs.
     /// </summary>
-    internal void Fill(ClipSamples made)
+    internal void Fill(ClipSamples made, int repaired)
     {
         if (IsReady) return;
+        ReportRepaired(Name, repaired);
         var samples = made.Samples ?? [];
+        if (SampleCount == 0 && made.SampleRate > 0)
+        {
+            SampleCount = samples.Length;
+            SampleRate = made.SampleRate;
+        }
         if (samples.Length != SampleCount || made.SampleRate != SampleRate)
         {
             Log.Warning($"Audio clip '{Name}' was made with {samples.Length} samples at {made.SampleRate} Hz instead of {SampleCount} at {SampleRate} Hz; it is fitted to {SampleCount}");
@@ -71,7 +85,6 @@ public sealed class AudioClip : Asset
             samples.AsSpan(0, Math.Min(samples.Length, SampleCount)).CopyTo(fitted);
             samples = fitted;
         }
-        Sanitise(Name, samples);
         _samples = samples;
         IsReady = true;
     }
@@ -91,8 +104,10 @@ public sealed class AudioClip : Asset
         return DefaultSampleRate;
     }
 
-    static void Sanitise(string name, float[] samples)
+    /// <summary>Silences the samples that are not finite and answers how many there were; touches nothing of the engine, so a worker may run it.</summary>
+    internal static int Repair(float[]? samples)
     {
+        if (samples is null) return 0;
         int bad = 0;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -100,6 +115,11 @@ public sealed class AudioClip : Asset
             samples[i] = 0f;
             bad++;
         }
-        if (bad > 0) Log.Warning($"Audio clip '{name}' had {bad} non-finite sample(s), silenced");
+        return bad;
+    }
+
+    static void ReportRepaired(string name, int repaired)
+    {
+        if (repaired > 0) Log.Warning($"Audio clip '{name}' had {repaired} non-finite sample(s), silenced");
     }
 }

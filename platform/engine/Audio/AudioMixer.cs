@@ -184,6 +184,8 @@ public sealed class AudioMixer
             }
             var owner = v.Owner;
             if (!v.OneShot) v.Pitch = owner.Pitch;
+            // A clip made after its voice started may have brought a rate of its own.
+            v.RateRatio = (double)v.Clip.SampleRate / _outputRate;
             Spatial.Gains(owner, listener, out float l, out float r);
             float volume = owner.Volume * v.VolumeScale;
             v.GainL = l * volume;

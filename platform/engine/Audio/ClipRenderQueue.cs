@@ -1,8 +1,12 @@
 namespace Dorsk.Engine;
 
+/// <summary>Samples made on a worker, already repaired: <see cref="Repaired"/> of them were not finite and are now silence.</summary>
+internal readonly record struct MadeClip(ClipSamples Samples, int Repaired);
+
 /// <summary>
 /// Makes clips on a few worker threads, so rendering never holds up a frame and never takes every core. Clips
-/// someone waits for go first; warm-ups fill the idle time. A job runs once, however often it is asked for.
+/// someone waits for go first, on up to all the workers; warm-ups fill the idle time on one worker only, so they
+/// never crowd the game. A job runs once, however often it is asked for.
 /// </summary>
 internal sealed class ClipRenderQueue
 {
@@ -10,7 +14,7 @@ internal sealed class ClipRenderQueue
     {
         public readonly string Name = name;
         public readonly Func<ClipSamples> Make = make;
-        public readonly TaskCompletionSource<ClipSamples> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public readonly TaskCompletionSource<MadeClip> Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public bool Started;
         public bool Urgent;
     }
@@ -20,6 +24,7 @@ internal sealed class ClipRenderQueue
     readonly Queue<Job> _idle = new();
     readonly int _workers;
     int _running;
+    int _warming;
 
     public ClipRenderQueue(int workers) => _workers = Math.Max(1, workers);
 
@@ -49,18 +54,6 @@ internal sealed class ClipRenderQueue
         }
     }
 
-    /// <summary>Runs a job that has not started yet on the calling thread; false when a worker already has it.</summary>
-    public bool TryRunHere(Job job)
-    {
-        lock (_gate)
-        {
-            if (job.Started) return false;
-            job.Started = true;
-        }
-        Run(job);
-        return true;
-    }
-
     void StartWorkerIfIdle()
     {
         if (_running >= _workers) return;
@@ -74,14 +67,17 @@ internal sealed class ClipRenderQueue
         while (true)
         {
             Job? job = null;
+            bool warming = false;
             lock (_gate)
             {
-                while (job is null && (_urgent.Count > 0 || _idle.Count > 0))
+                while (job is null && (_urgent.Count > 0 || (_idle.Count > 0 && _warming == 0)))
                 {
                     var next = _urgent.Count > 0 ? _urgent.Dequeue() : _idle.Dequeue();
                     // A hurried job sits in both queues; whichever turn comes first runs it.
                     if (next.Started) continue;
                     next.Started = true;
+                    warming = !next.Urgent;
+                    if (warming) _warming++;
                     job = next;
                 }
                 if (job is null)
@@ -91,6 +87,10 @@ internal sealed class ClipRenderQueue
                 }
             }
             Run(job);
+            if (warming)
+            {
+                lock (_gate) _warming--;
+            }
         }
     }
 
@@ -98,7 +98,9 @@ internal sealed class ClipRenderQueue
     {
         try
         {
-            job.Done.SetResult(job.Make());
+            // Checked here, on the worker: a long clip's samples are not walked again on the main thread.
+            var made = job.Make();
+            job.Done.SetResult(new MadeClip(made, AudioClip.Repair(made.Samples)));
         }
         catch (Exception e)
         {

@@ -186,7 +186,8 @@ public static class Synth
     {
         int d = ToIndex(delaySeconds);
         if (d <= 0 || d >= samples.Length) return;
-        var wet = new float[samples.Length];
+        using var scratch = new Scratch(samples.Length);
+        var wet = scratch.Span;
         // Two passes reach the steady state of echoes that wrap round the loop point.
         for (int pass = 0; pass < 2; pass++)
         {
@@ -216,14 +217,18 @@ public static class Synth
     /// Runs <paramref name="process"/> (filters with memory) over a loop as if it had been playing round for a
     /// while: over two copies of the loop, keeping the second, so the loop point carries the settled sound.
     /// </summary>
-    public static void Circular(Span<float> loop, Action<float[]> process)
+    public static void Circular(Span<float> loop, SpanAction process)
     {
-        var twice = new float[loop.Length * 2];
+        using var scratch = new Scratch(loop.Length * 2);
+        var twice = scratch.Span;
         loop.CopyTo(twice);
-        loop.CopyTo(twice.AsSpan(loop.Length));
+        loop.CopyTo(twice[loop.Length..]);
         process(twice);
-        twice.AsSpan(loop.Length).CopyTo(loop);
+        twice[loop.Length..].CopyTo(loop);
     }
+
+    /// <summary>Work done on a span of samples in place.</summary>
+    public delegate void SpanAction(Span<float> samples);
 
     /// <summary>A soft clipper: tanh of the sample times <paramref name="amount"/>, scaled so that full scale stays full scale.</summary>
     public static void Drive(Span<float> samples, float amount)

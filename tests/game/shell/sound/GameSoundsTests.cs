@@ -69,11 +69,14 @@ public class GameSoundsTests : HeadlessTest, IClassFixture<MadeSounds>
         Assert.True(GameSounds.MenuMusic.Length >= 3 && GameSounds.GameplayMusic.Length >= 3 && GameSounds.MissionMusic.Length >= 2);
     }
 
-    [Fact]
-    public void A_clip_handed_out_before_it_is_made_and_one_loaded_in_the_background_are_the_same_made_sound()
+    [Theory]
+    [InlineData(1)]                       // a piece of music, of known length
+    [InlineData(0)]                       // an effect, whose length comes with it
+    public void A_clip_handed_out_before_it_is_made_and_one_loaded_in_the_background_are_the_same_made_sound(int music)
     {
-        var now = GameSounds.Clip(GameSounds.MissionMusic[1])!;
-        var load = Audio.LoadClipAsync(GameSounds.MissionMusic[1]);
+        string name = music == 1 ? GameSounds.MissionMusic[1] : GameSounds.ButtonClick;
+        var now = GameSounds.Clip(name)!;
+        var load = Audio.LoadClipAsync(name);
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!load.IsDone && DateTime.UtcNow < deadline)
         {
@@ -83,9 +86,7 @@ public class GameSoundsTests : HeadlessTest, IClassFixture<MadeSounds>
         Assert.True(load.IsDone);
         Assert.Same(now, load.Clip);
         Assert.True(now.IsReady);
-        Assert.True(now.Samples.SequenceEqual(GameSounds.Make(GameSounds.MissionMusic[1]).Samples));
-        var click = GameSounds.Clip(GameSounds.ButtonClick)!;
-        Assert.True(click.IsReady);
-        Assert.True(Audio.LoadClipAsync(GameSounds.ButtonClick).IsDone);
+        Assert.True(now.Samples.SequenceEqual(GameSounds.Make(name).Samples));
+        Assert.True(Audio.LoadClipAsync(name).IsDone);
     }
 }

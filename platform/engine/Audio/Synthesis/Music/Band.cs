@@ -3,7 +3,7 @@ namespace Dorsk.Engine;
 /// <summary>The pitched players of a piece: chords (pad, stabs, keys, power chords), bass, arpeggio and melody.</summary>
 internal static class Band
 {
-    public static void Chords(float[] pad, float[] drive, Score score, int bar)
+    public static void Chords(Span<float> pad, Span<float> drive, Score score, int bar)
     {
         var feel = score.Feel;
         int root = feel.Root + 12;
@@ -52,20 +52,20 @@ internal static class Band
         return Score.StepsPerBar;
     }
 
-    static void ElectricPiano(NoteCache notes, float[] into, float at, float hz, float held, float volume)
+    static void ElectricPiano(NoteCache notes, Span<float> into, float at, float hz, float held, float volume)
     {
         notes.Add(into, at, new Tone { Frequency = hz, Hold = held, Envelope = new Envelope(0.004f, 1.4f, 0.15f, 0.35f), Volume = volume });
         notes.Add(into, at, new Tone { Frequency = hz * 2f, Hold = held, Envelope = new Envelope(0.002f, 0.5f, 0f, 0.2f), Volume = volume * 0.3f });
         notes.Add(into, at, new Tone { Frequency = hz * 7f, Hold = 0.01f, Envelope = Envelope.Hit(0.05f), Volume = volume * 0.06f });
     }
 
-    static void PowerChord(NoteCache notes, float[] into, float at, float rootHz, float held, float volume)
+    static void PowerChord(NoteCache notes, Span<float> into, float at, float rootHz, float held, float volume)
     {
         foreach (float ratio in (ReadOnlySpan<float>)[1f, 1.4983f, 2f])
             notes.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = rootHz * ratio, Hold = held, Envelope = new Envelope(0.002f, 0.2f, 0.6f, 0.04f), Volume = volume, DetuneCents = 6f });
     }
 
-    public static void Bass(float[] into, Score score, int bar)
+    public static void Bass(Span<float> into, Score score, int bar)
     {
         var line = score.Feel.Bass;
         if (line is null) return;
@@ -88,7 +88,7 @@ internal static class Band
         }
     }
 
-    public static void Arpeggio(float[] into, Score score, int bar)
+    public static void Arpeggio(Span<float> into, Score score, int bar)
     {
         var feel = score.Feel;
         if (feel.ArpPerBar <= 0) return;
@@ -112,7 +112,7 @@ internal static class Band
     /// A walk over the pentatonic notes of the key, in eighths with rests. Each section has its own two-bar phrase,
     /// repeated with variations in every fourth bar.
     /// </summary>
-    public static void Melody(float[] into, Score score, ref NoiseSource rng)
+    public static void Melody(Span<float> into, Score score, ref NoiseSource rng)
     {
         var feel = score.Feel;
         if (feel.Lead == LeadKind.None) return;
@@ -148,7 +148,7 @@ internal static class Band
         return phrase;
     }
 
-    static void Lead(NoteCache notes, float[] into, float at, float hz, float step, LeadKind kind)
+    static void Lead(NoteCache notes, Span<float> into, float at, float hz, float step, LeadKind kind)
     {
         switch (kind)
         {

@@ -3,7 +3,7 @@ namespace Dorsk.Engine;
 /// <summary>Kick, snare, hats and crash, played from a groove's step patterns into a looping buffer.</summary>
 internal static class DrumKit
 {
-    public static void Play(float[] into, Score score, int bar, ref NoiseSource rng)
+    public static void Play(Span<float> into, Score score, int bar, ref NoiseSource rng)
     {
         var groove = score.Feel.Drums;
         if (groove is null) return;
@@ -39,24 +39,24 @@ internal static class DrumKit
         };
     }
 
-    static void Kick(NoteCache notes, float[] into, float at, float velocity)
+    static void Kick(NoteCache notes, Span<float> into, float at, float velocity)
     {
         notes.Add(into, at, new Tone { Frequency = 118f, EndFrequency = 42f, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.05f), Volume = 0.55f * velocity });
         notes.Add(into, at, new NoiseBurst { Hold = 0.002f, Envelope = Envelope.Hit(0.008f), HighPass = 3000f, Volume = 0.05f * velocity, Seed = 77u });
     }
 
-    static void Snare(NoteCache notes, float[] into, float at, float velocity, float decay, uint seed)
+    static void Snare(NoteCache notes, Span<float> into, float at, float velocity, float decay, uint seed)
     {
         notes.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = Envelope.Hit(decay), HighPass = 1200f, LowPass = 8000f, Volume = 0.22f * velocity, Seed = seed + 500u });
         notes.Add(into, at, new Tone { Frequency = 190f, EndFrequency = 160f, Hold = 0.01f, Envelope = Envelope.Hit(0.08f), Volume = 0.16f * velocity });
     }
 
-    static void ClosedHat(NoteCache notes, float[] into, float at, float velocity, uint seed) =>
+    static void ClosedHat(NoteCache notes, Span<float> into, float at, float velocity, uint seed) =>
         notes.Add(into, at, new NoiseBurst { Hold = 0.005f, Envelope = Envelope.Hit(0.035f), HighPass = 7000f, Volume = 0.09f * velocity, Seed = seed + 100u });
 
-    static void OpenHat(NoteCache notes, float[] into, float at, float velocity, uint seed) =>
+    static void OpenHat(NoteCache notes, Span<float> into, float at, float velocity, uint seed) =>
         notes.Add(into, at, new NoiseBurst { Hold = 0.02f, Envelope = Envelope.Hit(0.22f), HighPass = 6500f, Volume = 0.07f * velocity, Seed = seed + 200u });
 
-    static void Crash(NoteCache notes, float[] into, float at, uint seed) =>
+    static void Crash(NoteCache notes, Span<float> into, float at, uint seed) =>
         notes.Add(into, at, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 1.2f, 0f, 0.3f), HighPass = 4500f, Volume = 0.12f, Seed = seed });
 }

@@ -36,14 +36,16 @@ public static class MusicLoop
         var score = new Score(feel, Clamped(bars), ref rng);
         int length = score.SampleCount;
         var mix = new float[length];
-        var pad = new float[length];
-        var wet = new float[length];
-        var drive = feel.Chords == ChordKind.PowerChords ? new float[length] : null;
-        var lead = feel.Lead == LeadKind.Guitar ? new float[length] : wet;
+        bool guitars = feel.Chords == ChordKind.PowerChords, guitarLead = feel.Lead == LeadKind.Guitar;
+        using var padStem = new Scratch(length);
+        using var wetStem = new Scratch(length);
+        using var driveStem = new Scratch(guitars ? length : 0);
+        using var leadStem = new Scratch(guitarLead ? length : 0);
+        Span<float> pad = padStem.Span, wet = wetStem.Span, drive = guitars ? driveStem.Span : pad, lead = guitarLead ? leadStem.Span : wet;
 
         for (int b = 0; b < score.Bars; b++)
         {
-            Band.Chords(pad, drive ?? pad, score, b);
+            Band.Chords(pad, drive, score, b);
             Band.Bass(mix, score, b);
             Band.Arpeggio(wet, score, b);
             DrumKit.Play(mix, score, b, ref rng);
@@ -52,8 +54,8 @@ public static class MusicLoop
 
         if (feel.Pump > 0f) Pump(pad, score.Beat, feel.Pump);
         Add(mix, pad, 1f);
-        if (drive is not null) Add(mix, Distorted(drive, 4f, 3200f), 0.16f);
-        if (!ReferenceEquals(lead, wet)) Add(wet, Distorted(lead, 3f, 3600f), 0.09f);
+        if (guitars) Add(mix, Distorted(drive, 4f, 3200f), 0.16f);
+        if (guitarLead) Add(wet, Distorted(lead, 3f, 3600f), 0.09f);
         Synth.LoopEcho(wet, score.Beat * 0.75f, feel.EchoFeedback, 0.6f);
         Add(mix, wet, 1f);
         if (feel.Warmth > 0f) Synth.LoopLowPass(mix, feel.Warmth);
@@ -62,13 +64,13 @@ public static class MusicLoop
         return new ClipSamples(mix, Synth.Rate);
     }
 
-    static void Add(float[] into, float[] stem, float gain)
+    static void Add(Span<float> into, Span<float> stem, float gain)
     {
         for (int i = 0; i < into.Length; i++) into[i] += stem[i] * gain;
     }
 
     // The chords duck on every beat and swell back; the dip rises over a few milliseconds so it never clicks.
-    static void Pump(float[] stem, float beat, float depth)
+    static void Pump(Span<float> stem, float beat, float depth)
     {
         for (int i = 0; i < stem.Length; i++)
         {
@@ -80,7 +82,7 @@ public static class MusicLoop
     }
 
     // An overdriven amplifier: the stem at full level into a soft clipper, then the cabinet's low-pass.
-    static float[] Distorted(float[] stem, float drive, float cabinet)
+    static Span<float> Distorted(Span<float> stem, float drive, float cabinet)
     {
         Mastering.Normalize(stem, 1f);
         Synth.Drive(stem, drive);
@@ -89,9 +91,10 @@ public static class MusicLoop
     }
 
     // Hiss and the odd dust crackle of an old record, spread over the loop.
-    static void Crackle(float[] into, int bars, ref NoiseSource rng)
+    static void Crackle(Span<float> into, int bars, ref NoiseSource rng)
     {
-        var hiss = new float[into.Length];
+        using var hissStem = new Scratch(into.Length);
+        var hiss = hissStem.Span;
         var noise = new NoiseSource(0xC0FFEEu);
         for (int i = 0; i < hiss.Length; i++) hiss[i] = noise.Next();
         Synth.LoopLowPass(hiss, 5000f);

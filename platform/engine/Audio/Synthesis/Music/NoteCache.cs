@@ -14,7 +14,7 @@ internal sealed class NoteCache
     readonly Dictionary<ToneKey, float[]> _tones = new();
     readonly Dictionary<NoiseKey, float[]> _noise = new();
 
-    public void Add(float[] into, float at, in Tone tone)
+    public void Add(Span<float> into, float at, in Tone tone)
     {
         var key = new ToneKey(tone.Wave, tone.Frequency, tone.EndFrequency, tone.Hold, tone.Envelope, tone.LowPass, tone.VibratoRate, tone.VibratoDepth, tone.DetuneCents);
         if (!_tones.TryGetValue(key, out var rendered))
@@ -28,7 +28,7 @@ internal sealed class NoteCache
         MixInto(into, Synth.ToIndex(at), rendered, tone.Volume);
     }
 
-    public void Add(float[] into, float at, in NoiseBurst burst)
+    public void Add(Span<float> into, float at, in NoiseBurst burst)
     {
         var key = new NoiseKey(burst.Hold, burst.Envelope, burst.LowPass, burst.LowPassEnd, burst.HighPass, burst.Seed);
         if (!_noise.TryGetValue(key, out var rendered))
@@ -42,7 +42,7 @@ internal sealed class NoteCache
         MixInto(into, Synth.ToIndex(at), rendered, burst.Volume);
     }
 
-    static void MixInto(float[] loop, int start, float[] note, float gain)
+    static void MixInto(Span<float> loop, int start, float[] note, float gain)
     {
         if (loop.Length == 0 || start < 0) return;
         int j = start % loop.Length;
