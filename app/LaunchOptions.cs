@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Dorsk.App;
 
@@ -6,6 +7,12 @@ namespace Dorsk.App;
 public sealed class LaunchOptions
 {
     public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Characters of a value from the command line shown back in a message; the rest is cut.</summary>
+    public const int MaxShownLength = 60;
+
+    /// <summary>The line under a usage error, instead of the whole usage text.</summary>
+    public const string HelpHint = "run with --help for the options and the scene names";
 
     public const string Usage = """
         usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png] [--scene NAME]
@@ -102,8 +109,11 @@ public sealed class LaunchOptions
                     }
                     o.ScreenshotPath = file;
                     break;
+                case "":
+                    error = "an empty argument (\"\") is not an option";
+                    return null;
                 default:
-                    error = $"unknown option {a}";
+                    error = $"unknown option {Shown(a)}";
                     return null;
             }
         }
@@ -123,6 +133,43 @@ public sealed class LaunchOptions
         }
         return o;
     }
+
+    /// <summary>A value from the command line as a message shows it: <see cref="Escape"/>d, in quotes.</summary>
+    public static string Shown(string? value, int max = MaxShownLength) => "\"" + Escape(value, max) + "\"";
+
+    /// <summary>
+    /// Text that came from outside (a value on the command line, a path in a system message) made safe to print:
+    /// control and invisible characters escaped, so it cannot move the cursor, recolour the terminal or start a new
+    /// line, and cut after <paramref name="max"/> characters with the full length said.
+    /// </summary>
+    public static string Escape(string? value, int max)
+    {
+        value ??= "";
+        var sb = new StringBuilder(Math.Min(value.Length, max) + 24);
+        int shown = 0;
+        for (int i = 0; i < value.Length; i++)
+        {
+            if (shown == max)
+            {
+                sb.Append("... (").Append(value.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
+                break;
+            }
+            char c = value[i];
+            bool pair = char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]);
+            if (pair) sb.Append(c).Append(value[++i]);
+            else if (c == '"' || c == '\\') sb.Append('\\').Append(c);
+            else if (c == '\n') sb.Append("\\n");
+            else if (c == '\r') sb.Append("\\r");
+            else if (c == '\t') sb.Append("\\t");
+            else if (char.IsControl(c) || char.IsSurrogate(c) || IsInvisible(c)) sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else sb.Append(c);
+            shown++;
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Format characters that reorder or hide text in a terminal (direction overrides, zero widths).</summary>
+    static bool IsInvisible(char c) => CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     static bool TryCount(string? text, int min, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;

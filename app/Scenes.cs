@@ -6,7 +6,7 @@ namespace Dorsk.App;
 /// <summary>The game's scenes as the command line sees them: registered by the game, opened by name or by default.</summary>
 public static class Scenes
 {
-    /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself, for pictures of a fight.</summary>
+    /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself and the gameplay scene's hero run, for pictures of play.</summary>
     public static void Register(SceneManager scenes, bool scriptedOpening = false) =>
         GameScenes.Register(scenes, new GameSceneOptions { ScriptedOpening = scriptedOpening });
 

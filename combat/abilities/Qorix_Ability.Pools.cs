@@ -13,6 +13,8 @@ public sealed partial class Qorix_Ability
     /// <summary>Slice of the return countdown, so a hit stop can hold it.</summary>
     const float ReturnSlice = 0.2f;
 
+    [NonSerialized] WarnOnce _poolFillSaid;
+
     /// <summary>
     /// Registers the default bodies of melee and projectile abilities without a main graphic (a small sphere each),
     /// unless the game has registered its own. The game calls this once at start-up.
@@ -60,7 +62,7 @@ public sealed partial class Qorix_Ability
 
     public SceneObject? CreatePreparingObjects(bool CreateOne) =>
         usePreparingAesthetics && abilityEnabled
-            ? FillGraphics(preparingPool, preparingGraphic.GameObject, preparingSubGraphic.GameObject, CreateOne ? 1f : preparingAestheticDuration + 3f)
+            ? FillGraphics(preparingPool, preparingGraphic.GameObject, preparingSubGraphic.GameObject, CreateOne ? 1f : Fill(preparingAestheticDuration + 3f, 1, "preparing"))
             : null;
 
     public SceneObject? CreateProjectileToStartObjects(bool CreateOne)
@@ -70,7 +72,7 @@ public sealed partial class Qorix_Ability
         if (!template) return null;
         var sub = projToStartPosSubGraphic.GameObject;
         SceneObject? last = null;
-        float count = CreateOne ? 1f : projToStartPosDuration + 3f;
+        float count = CreateOne ? 1f : Fill(projToStartPosDuration + 3f, 2, "projectile-to-start");
         for (int made = 0; made < count; made++)
         {
             var obj = CopyWithChild(template!, sub);
@@ -87,12 +89,12 @@ public sealed partial class Qorix_Ability
 
     public SceneObject? CreateInitiatingObjects(bool CreateOne) =>
         useInitiatingAesthetics && abilityEnabled
-            ? FillGraphics(initiatingPool, initiatingGraphic.GameObject, initiatingSubGraphic.GameObject, CreateOne ? 1f : initiatingAestheticDuration + 3f)
+            ? FillGraphics(initiatingPool, initiatingGraphic.GameObject, initiatingSubGraphic.GameObject, CreateOne ? 1f : Fill(initiatingAestheticDuration + 3f, 3, "initiating"))
             : null;
 
     public SceneObject? CreateInitiatingAdditionalObjects(bool CreateOne) =>
         useInitiatingAesthetics && abilityEnabled && additionalStartingPositions.Count > 0
-            ? FillGraphics(initiatingAdditionalPool, initiatingGraphic.GameObject, initiatingSubGraphic.GameObject, CreateOne ? 1f : additionalStartingPositions.Count + 3f)
+            ? FillGraphics(initiatingAdditionalPool, initiatingGraphic.GameObject, initiatingSubGraphic.GameObject, CreateOne ? 1f : Fill(additionalStartingPositions.Count + 3f, 4, "additional starting position"))
             : null;
 
     /// <summary>
@@ -102,7 +104,7 @@ public sealed partial class Qorix_Ability
     public SceneObject? CreateAbilityObjects(bool CreateOne)
     {
         if (abilityType == AbilityType.RayCast || (!abilityEnabled && !CreateOne)) return null;
-        float count = limitActiveAtOnce ? maxActiveAtOnce + 1 : CreateOne ? 1f : duration + 4f;
+        float count = limitActiveAtOnce ? Fill(maxActiveAtOnce + 1, 5, "ability object") : CreateOne ? 1f : Fill(duration + 4f, 5, "ability object");
         SceneObject? last = null;
         for (int made = 0; made < count; made++)
         {
@@ -186,7 +188,7 @@ public sealed partial class Qorix_Ability
             template = chosen.effectGraphic.GameObject;
             sub = chosen.effectChildGraphic.GameObject ?? abilityEndSubGraphic.GameObject;
         }
-        return FillGraphics(abEndPool, template, sub, CreateOne ? 1f : abEndAestheticDuration + 3f);
+        return FillGraphics(abEndPool, template, sub, CreateOne ? 1f : Fill(abEndAestheticDuration + 3f, 6, "ability end"));
     }
 
     Effect? ChooseEndGraphicEffect()
@@ -327,6 +329,9 @@ public sealed partial class Qorix_Ability
         activeGraphics.Remove(Obj);
         Qorix_Utilities.PoolObject(Obj, 0f);
     }
+
+    /// <summary>A fill count from this ability's data, capped (<see cref="PoolFill"/>).</summary>
+    float Fill(float wanted, int pool, string poolName) => PoolFill.Count(wanted, ref _poolFillSaid, pool, "the Qorix ability " + name, poolName);
 
     /// <summary>Copies of a graphic template, each with a copy of the sub-template under it, parked and added to the pool.</summary>
     static SceneObject? FillGraphics(List<SceneObject> pool, SceneObject? template, SceneObject? sub, float count)

@@ -6,7 +6,10 @@ namespace Dorsk.Game.Scenes;
 /// <summary>What the app tells the game's scenes about the run.</summary>
 public sealed record GameSceneOptions
 {
-    /// <summary>The combat demo plays itself, so a picture taken after a few hundred frames shows a fight (screenshot runs, which read no devices).</summary>
+    /// <summary>
+    /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, and the gameplay
+    /// scene's hero runs down the street (screenshot runs, which read no devices).
+    /// </summary>
     public bool ScriptedOpening { get; init; }
 }
 
@@ -31,6 +34,8 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
+        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
+        scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
     }
 }

@@ -9,7 +9,7 @@ namespace Dorsk.Game.Tests;
 public sealed class ModuleOrderTests : HeadlessTest
 {
     static readonly string[] s_runOrder =
-        ["InputHub", "VirtualCameraModule", "MainThreadQueue", "PhysicsWorld", "AnimationSystem", "NavigationSystem",
+        ["InputHub", "VirtualCameraModule", "MainThreadQueue", "PhysicsWorld", "WorldFloor", "AnimationSystem", "NavigationSystem",
             "TweenModule", "SceneLoader", "AdService", "EffectsSystem", "AudioSystem"];
 
     void Make(string module)
@@ -20,7 +20,8 @@ public sealed class ModuleOrderTests : HeadlessTest
             case "InputHub": InputHub.Of(rt); break;
             case "VirtualCameraModule": VirtualCameraModule.Of(rt); break;
             case "MainThreadQueue": MainThreadQueue.Of(rt); break;
-            case "PhysicsWorld": new SceneObject("Crate").Add<BoxCollider>(); break;
+            // The floor comes with the physics world.
+            case "PhysicsWorld" or "WorldFloor": new SceneObject("Crate").Add<BoxCollider>(); break;
             case "AnimationSystem": new SceneObject("Figure").Add<Animator>(); break;
             case "NavigationSystem": NavigationSystem.Of(rt); break;
             case "TweenModule": TweenModule.Of(rt); break;

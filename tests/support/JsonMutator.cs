@@ -4,8 +4,8 @@ namespace Dorsk.TestSupport;
 
 /// <summary>
 /// Mutates valid JSON text into near-valid and broken variants for fuzz tests: spans deleted, duplicated or
-/// swapped, values replaced by ones of the wrong kind, out of range, badly escaped or nested too deep. Seeded,
-/// so a failure reproduces.
+/// swapped, values replaced by ones of the wrong kind, out of range, badly escaped or nested too deep, lone
+/// surrogates put inside texts and names. Seeded, so a failure reproduces.
 /// </summary>
 public sealed class JsonMutator(int seed)
 {
@@ -17,6 +17,9 @@ public sealed class JsonMutator(int seed)
         "{\"instanceID\":99999}", "\"2026-13-45\"", "\"\\uZZZZ\"", "\u00e9", "\ufeff",
         new string('[', 40) + new string(']', 40), "{\"a\":" + string.Concat(Enumerable.Repeat("{\"a\":", 40)) + "1" + new string('}', 41),
     ];
+
+    /// <summary>Halves of a surrogate pair without their other half: escaped, as JSON may spell them, and raw.</summary>
+    static readonly string[] s_loneSurrogates = ["\\ud800", "\\udfff", "\\uDBFF", "a\\udc00b", "\ud800", "\udc00"];
 
     readonly Random _random = new(seed);
 
@@ -32,7 +35,7 @@ public sealed class JsonMutator(int seed)
     {
         int at = sb.Length == 0 ? 0 : _random.Next(sb.Length);
         int span = Math.Min(sb.Length - at, 1 + _random.Next(6));
-        switch (_random.Next(7))
+        switch (_random.Next(8))
         {
             case 0:
                 sb.Remove(at, span);
@@ -52,10 +55,23 @@ public sealed class JsonMutator(int seed)
             case 5:
                 if (span >= 2) (sb[at], sb[at + span - 1]) = (sb[at + span - 1], sb[at]);
                 break;
-            default:
+            case 6:
                 DuplicateMember(sb);
                 break;
+            default:
+                InsertLoneSurrogate(sb);
+                break;
         }
+    }
+
+    /// <summary>A lone surrogate just inside a text or a member name, so the JSON stays valid and only the reading of the text can fail.</summary>
+    void InsertLoneSurrogate(StringBuilder sb)
+    {
+        var text = sb.ToString();
+        int quote = text.IndexOf('"', _random.Next(Math.Max(1, text.Length)));
+        if (quote < 0) quote = text.IndexOf('"');
+        if (quote < 0) return;
+        sb.Insert(quote + 1, s_loneSurrogates[_random.Next(s_loneSurrogates.Length)]);
     }
 
     string Token() => s_tokens[_random.Next(s_tokens.Length)];
@@ -74,7 +90,8 @@ public sealed class JsonMutator(int seed)
             char c = text[end];
             if (inString)
             {
-                if (c == '\\') end++;
+                // An escape takes the next character with it, when there is one: a cut text may end in a backslash.
+                if (c == '\\') end = Math.Min(end + 1, text.Length - 1);
                 else if (c == '"') inString = false;
                 continue;
             }

@@ -9,6 +9,8 @@ public sealed partial class Effect
     /// <summary>Countdown slice of a shown graphic, so a dispel takes it back within a second.</summary>
     const float GraphicSlice = 1f;
 
+    [NonSerialized] WarnOnce _poolFillSaid;
+
     /// <summary>
     /// Copies of the graphic (with its child graphic under each), parked in the pool and added to
     /// <see cref="effectPool"/>: one, or the graphic's duration plus 3 rounded up. Answers the last one made.
@@ -18,7 +20,7 @@ public sealed partial class Effect
         if (!playEffect) return null;
         var template = effectGraphic?.GameObject;
         if (!template) return null;
-        int count = CreateOne ? 1 : (int)MathF.Ceiling(effectGraphicDuration + 3f);
+        int count = CreateOne ? 1 : (int)MathF.Ceiling(PoolFill.Count(effectGraphicDuration + 3f, ref _poolFillSaid, 1, "the effect " + effectName, "graphic"));
         var child = effectChildGraphic?.GameObject;
         var pool = effectPool ??= new List<SceneObject>();
         SceneObject? last = null;

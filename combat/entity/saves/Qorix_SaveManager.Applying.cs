@@ -12,7 +12,22 @@ public sealed partial class Qorix_SaveManager
     /// </summary>
     public static void LoadSaveData(string Data, bool LoadTransform, bool LoadEnableState, string CryptoKey, List<string>? OnlyLoadObjectName, string CryptoIV = DefaultIV)
     {
-        if (ReadDataToLoad(Data, CryptoKey, CryptoIV, OnlyLoadObjectName) is { } data) ApplySaveData(data, LoadTransform, LoadEnableState, OnlyLoadObjectName);
+        if (Guarded(() => ReadDataToLoad(Data, CryptoKey, CryptoIV, OnlyLoadObjectName)) is { } data) TryApply(data, LoadTransform, LoadEnableState, OnlyLoadObjectName);
+    }
+
+    /// <summary>Applies checked save data; a component whose reload throws stops it with the load's failure (false), never with success.</summary>
+    static bool TryApply(SaveData data, bool loadTransform, bool loadEnableState, List<string>? onlyNames)
+    {
+        try
+        {
+            ApplySaveData(data, loadTransform, loadEnableState, onlyNames);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Loading Failed, the save could not be applied whole: " + e.GetType().Name + ": " + e.Message);
+            return false;
+        }
     }
 
     static void ApplySaveData(SaveData data, bool loadTransform, bool loadEnableState, List<string>? onlyNames)

@@ -45,17 +45,40 @@ public sealed partial class Qorix_SaveManager
     /// </summary>
     bool StartLoad(string text, bool persistentOnly)
     {
-        if (CheckLoad(text, persistentOnly) is not { } load) return false;
+        if (Guarded(() => CheckLoad(text, persistentOnly)) is not { } load) return false;
+        _applyFailed = false;
         if (StartRoutine(RunLoad(load)) is null)
         {
             Log.Error("Loading Failed, the save manager's object is not active");
             return false;
         }
-        return true;
+        return !_applyFailed;
+    }
+
+    /// <summary>
+    /// Reads and checks a save: whatever the text does to the readers, no exception leaves a load; it fails as a bad
+    /// save does. Nothing has been applied at this point, so nothing needs undoing.
+    /// </summary>
+    static T? Guarded<T>(Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Loading Failed, the save could not be read: " + e.GetType().Name + ": " + e.Message);
+            return null;
+        }
     }
 
     CheckedLoad? CheckLoad(string text, bool persistentOnly)
     {
+        if (text?.Length > MaxSaveFileBytes)
+        {
+            Log.Error("Loading Failed, the save is larger than " + MaxSaveFileBytes + " characters, far more than any save holds");
+            return null;
+        }
         if (Unseal(text ?? "", key32Char, iv16Char) is not { } plain)
         {
             Log.Error("Loading Failed, the save could not be decrypted");
@@ -63,7 +86,7 @@ public sealed partial class Qorix_SaveManager
         }
         // Filled as the current master would be (members the text lacks keep their values), but on a copy.
         var master = currentSaveMaster is { } current ? FieldCopier.DeepCopy(current) : new SaveMaster();
-        if (TryOverwrite(plain, master) is { } masterError)
+        if ((ListTooLong(plain) ?? TryOverwrite(plain, master)) is { } masterError)
         {
             Log.Error("Loading Failed, the save is not valid: " + masterError);
             return null;
@@ -101,7 +124,7 @@ public sealed partial class Qorix_SaveManager
             }
         }
         AdoptMaster(load.Master);
-        ApplySaveData(load.Data, load.Master.loadTransform, load.Master.loadEnableState, load.OnlyNames);
+        _applyFailed = !TryApply(load.Data, load.Master.loadTransform, load.Master.loadEnableState, load.OnlyNames);
     }
 
     /// <summary>The loaded master becomes current and hands its name, lists and flags to the manager; a name that is not a plain file name is not taken.</summary>

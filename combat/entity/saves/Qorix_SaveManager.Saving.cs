@@ -9,8 +9,13 @@ public sealed partial class Qorix_SaveManager
     public void SaveGameLocally()
     {
         var folder = GetSaveFolder();
-        if (SaveFileIn(folder, saveFileName) is not { } file || !TryCreateFolder(folder)) return;
-        if (BuildSaveText(out var master) is not { } text) return;
+        if (SaveFileIn(folder, saveFileName) is not { } file) return;
+        if (WhyNotWritten(file) is { } why)
+        {
+            Log.Warning("Game not saved, " + why);
+            return;
+        }
+        if (!TryCreateFolder(folder) || BuildSaveText(out var master) is not { } text) return;
         if (!WriteAtomically(file, text)) return;
         currentSaveMaster = master;
         Log.Info("Game Saved Locally to: " + folder);

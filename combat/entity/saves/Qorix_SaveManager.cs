@@ -34,6 +34,9 @@ public sealed partial class Qorix_SaveManager : Behaviour
 
     [NonSerialized] SaveMaster? currentSaveMaster;
 
+    /// <summary>Set when the part of a load that runs at once failed while applying, so no success is announced.</summary>
+    [NonSerialized] bool _applyFailed;
+
     /// <summary>Test hook: told the temporary file's path after it has been written and before it replaces the save.</summary>
     [NonSerialized] internal Action<string>? BeforeReplace;
 

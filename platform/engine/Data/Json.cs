@@ -57,6 +57,11 @@ public static class Json
         {
             throw new FormatException("Not valid JSON: " + e.Message, e);
         }
+        catch (ArgumentException e)
+        {
+            // A text holding half a surrogate pair cannot even be read as UTF-8.
+            throw new FormatException("Not valid text: " + e.Message, e);
+        }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("JSON text is not an object");

@@ -179,6 +179,7 @@ public sealed partial class KeyValueStore
 
     string? CopyAside()
     {
+        if (_readOnly) return null;
         try
         {
             var aside = AsideName();
@@ -193,6 +194,12 @@ public sealed partial class KeyValueStore
 
     void SetAside(string reason)
     {
+        if (_readOnly)
+        {
+            // Another instance owns the folder, or nothing may be written there: the file is left for its owner.
+            _log?.Error($"The settings file {_path} is unreadable ({reason}); the game starts with defaults and leaves the file as it is");
+            return;
+        }
         try
         {
             var aside = AsideName();

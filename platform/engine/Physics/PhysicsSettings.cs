@@ -21,6 +21,24 @@ public static class PhysicsSettings
         }
     }
 
+    /// <summary>
+    /// The height of the floor under the world (-100 m unless a scene says otherwise): a body or character that falls
+    /// below it is brought back to where it came into play, or switched off when that does not help.
+    /// </summary>
+    public static float WorldFloor
+    {
+        get => W.Floor.Height;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Log.Warning($"World floor {value} ignored");
+                return;
+            }
+            W.Floor.Height = value;
+        }
+    }
+
     /// <summary>Whether queries that leave it to the world return trigger shapes. On by default.</summary>
     public static bool QueriesHitTriggers
     {

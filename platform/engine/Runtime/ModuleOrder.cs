@@ -22,6 +22,9 @@ public static class ModuleOrder
     /// <summary>Physics steps in the fixed step; its interpolation opens the after-update, so animation and navigation see bodies where they are drawn.</summary>
     public const int Physics = 20;
 
+    /// <summary>The floor under the world catches what fell through once physics has written the frame's poses, before animation and navigation read them.</summary>
+    public const int WorldFloor = 25;
+
     /// <summary>Animation poses figures after the updates and interpolated bodies, so late updates see the final pose and IK reaches for where things are drawn.</summary>
     public const int Animation = 30;
 

@@ -6,6 +6,12 @@ public sealed record RuntimeOptions
     /// <summary>Folder for the key-value store, logs and saves; null keeps everything in memory (tests).</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// Why the data folder cannot be written, as the start-up check found (<see cref="Engine.DataFolder.Check"/>); when
+    /// set, the runtime reads what is there and writes nothing this session.
+    /// </summary>
+    public string? DataFolderReadOnly { get; init; }
+
     public int RandomSeed { get; init; } = 12345;
 
     public IWallClock? WallClock { get; init; }
@@ -44,11 +50,21 @@ public sealed partial class Runtime : IDisposable
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
         if (options.DataFolder is not null)
         {
-            _folderLock = DataFolderLock.TryAcquire(options.DataFolder, out var lockProblem);
-            if (_folderLock is null)
-                Log.Write(LogLevel.Error, $"Settings will not be saved this session: {lockProblem}");
+            if (options.DataFolderReadOnly is { } readOnly)
+            {
+                DataFolderProblem = $"the data folder {options.DataFolder} cannot be written ({readOnly})";
+                Log.Write(LogLevel.Warning, $"Settings, saves and logs are read-only this session: {DataFolderProblem}");
+            }
             else
-                OpenFileLog(options.DataFolder);
+            {
+                _folderLock = DataFolderLock.TryAcquire(options.DataFolder, out var lockProblem);
+                if (_folderLock is null)
+                {
+                    DataFolderProblem = lockProblem;
+                    Log.Write(LogLevel.Error, $"Settings will not be saved this session: {lockProblem}");
+                }
+                else OpenFileLog(options.DataFolder);
+            }
         }
         WallClock = options.WallClock ?? new SystemWallClock();
         Random = new RandomSource(options.RandomSeed);
@@ -94,6 +110,15 @@ public sealed partial class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
 
+    /// <summary>
+    /// Whether this runtime may write its data folder: it has one, it is writable and this instance holds its lock.
+    /// Everything that writes there (settings, saves, the analytics log, the log file) asks this first.
+    /// </summary>
+    public bool WritesDataFolder => _folderLock is not null;
+
+    /// <summary>Why the data folder is not written this session (another instance holds it, it cannot be written); null when it is, or there is none.</summary>
+    public string? DataFolderProblem { get; }
+
     public Logger Log { get; } = new();
 
     public GameClock Clock { get; }
@@ -123,6 +148,9 @@ public sealed partial class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>What the game asks of the display's sleep; see <see cref="Dorsk.Engine.Screen.SleepTimeout"/>.</summary>
+    public int SleepTimeout { get; set; } = Dorsk.Engine.Screen.SystemSleepSetting;
 
     public int ScreenWidth { get; private set; } = Dorsk.Engine.Screen.DefaultWidth;
 

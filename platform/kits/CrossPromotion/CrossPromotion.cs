@@ -41,7 +41,7 @@ public static class CrossPromotion
             if (PromotionFile.TryParse(File.ReadAllText(path), out var promotions, out var error)) return promotions;
             Log.Warning($"Cross-promotion: {path} is not used ({error}); no promotions");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
             Log.Warning($"Cross-promotion: {path} cannot be read ({e.Message}); no promotions");
         }

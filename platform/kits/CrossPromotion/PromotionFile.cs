@@ -48,6 +48,12 @@ public static class PromotionFile
             error = "it is not valid JSON: " + e.Message;
             return false;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // Valid JSON whose text cannot be read back: a lone surrogate ("\ud800") in a name or a value.
+            error = "a text in it is not valid Unicode: " + e.Message;
+            return false;
+        }
     }
 
     static bool TryRead(JsonElement item, out Promotion? promotion, out string error)

@@ -18,10 +18,13 @@ public sealed partial class CarController
         float steer = canControl && float.IsFinite(steerInput) ? Math.Clamp(steerInput, -1f, 1f) : 0f;
 
         if (player && autoReverse && _running) ChooseDirection(v, ref throttle, ref brake);
+        if (throttle <= 0f && brake <= 0f && handbrake <= 0f && body.Velocity.LengthSquared() < standstillSpeed * standstillSpeed)
+            brake = Clamp01(standstillBrake);
         SteerTowards(steer, v, player, dt);
         float wheelTorque = DriveTorque(throttle, v, dt);
         ApplyToWheels(wheelTorque, brake, handbrake);
         Stabilise(body);
+        ResistRolling(body, dt);
     }
 
     /// <summary>The player's brake at a standstill selects reverse and then drives backwards; the throttle leaves reverse.</summary>

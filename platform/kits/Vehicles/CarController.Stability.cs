@@ -33,6 +33,28 @@ public sealed partial class CarController
         }
     }
 
+    /// <summary>
+    /// Each grounded wheel loses a share of its load along its rolling direction, never more than stops it within the
+    /// step, so a car rolling on with no pedal slows to a stop instead of rolling for ever.
+    /// </summary>
+    void ResistRolling(RigidBody body, float dt)
+    {
+        if (!(rollingResistance > 0f) || !(dt > 0f)) return;
+        for (int i = 0; i < _wheels.Count; i++)
+        {
+            var part = _wheels[i];
+            if (!part.Working || !part.Wheel!.TryGetGroundHit(out var hit) || !(hit.Force > 0f)) continue;
+            float along = Vector3.Dot(body.GetPointVelocity(hit.Point), hit.Forward);
+            if (along == 0f) continue;
+            float stopping = MathF.Abs(along) * (hit.Force / GravityForLoad) / dt;
+            float resist = MathF.Min(rollingResistance * hit.Force, stopping);
+            body.AddForceAtPoint(hit.Forward * (-MathF.Sign(along) * resist), hit.Point);
+        }
+    }
+
+    /// <summary>Gravity the wheels' loads are measured against, to find the mass each one carries.</summary>
+    const float GravityForLoad = 9.81f;
+
     /// <summary>How far the wheel hangs out of its travel: 0 fully compressed, 1 fully extended (and in the air).</summary>
     static float Extension(RayWheel w)
     {

@@ -42,6 +42,18 @@ public sealed partial class CarController : Behaviour, ITrafficVehicle
     /// <summary>Air resistance in newtons per (metre per second) squared.</summary>
     public float airDrag = 0.4f;
 
+    /// <summary>
+    /// What the tyres and the drivetrain take from rolling, as a share of the load on each wheel: a car nobody drives
+    /// slows by about 0.3 m/s² and comes to rest.
+    /// </summary>
+    public float rollingResistance = 0.03f;
+
+    /// <summary>Below this speed, in metres per second, with no pedal pressed, the car holds itself on its brakes.</summary>
+    public float standstillSpeed = 0.5f;
+
+    /// <summary>Share of <see cref="maxBrakeTorque"/> that holds a standing car nobody drives.</summary>
+    public float standstillBrake = 1f;
+
     /// <summary>How far below the colliders' centre the centre of mass sits, so the car leans less in a turn.</summary>
     public float centerOfMassDrop = 0.35f;
 

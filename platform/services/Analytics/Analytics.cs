@@ -19,7 +19,11 @@ public sealed class Analytics : IEngineModule
     Analytics(Runtime runtime)
     {
         _runtime = runtime;
-        if (runtime.Options.DataFolder is { } folder) _log = new AnalyticsLog(Path.Combine(folder, "analytics", LogFileName));
+        if (runtime.Options.DataFolder is not { } folder) return;
+        var path = Path.Combine(folder, "analytics", LogFileName);
+        // One writer per data folder: two instances appending to one file would overwrite each other's lines.
+        if (runtime.WritesDataFolder) _log = new AnalyticsLog(path);
+        else runtime.Log.Warning($"Analytics stand-in: events are sent but not written to {path} this session: {runtime.DataFolderProblem}");
     }
 
     public static Analytics Of(Runtime runtime) => runtime.GetOrAddModule(static rt => new Analytics(rt));
@@ -30,7 +34,7 @@ public sealed class Analytics : IEngineModule
 
     public bool CrashReportsEnabled { get; set; } = true;
 
-    /// <summary>The JSON-lines file, or null when the runtime keeps no data folder.</summary>
+    /// <summary>The JSON-lines file, or null when the runtime keeps no data folder or may not write it (another instance holds it).</summary>
     public string? LogPath => _log?.Path;
 
     /// <summary>The latest sent events, oldest first (at most <see cref="RecentCapacity"/>).</summary>

@@ -7,7 +7,9 @@ namespace Dorsk.Services;
 
 /// <summary>
 /// Appends events to a file as JSON lines, one object per line: {"time":…,"name":…,"parameters":{…}} with
-/// the parameters in the order sent. A file that cannot be written is reported once and events stay in memory.
+/// the parameters in the order sent. Each line goes to the file in one unbuffered write, so a line is whole or
+/// absent; a line cut short by a crash is closed before the next one. Only the instance that holds the data folder
+/// keeps this log. A file that cannot be written is reported once and events stay in memory.
 /// </summary>
 internal sealed class AnalyticsLog(string path) : IDisposable
 {
@@ -52,19 +54,36 @@ internal sealed class AnalyticsLog(string path) : IDisposable
         _buffer.Write("\n"u8);
         try
         {
-            if (_stream is null)
-            {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                _stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            }
+            _stream ??= Open();
             _stream.Write(_buffer.WrittenSpan);
-            _stream.Flush();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _broken = true;
             Log.Warning($"Analytics stand-in: cannot write {Path} ({ex.Message}); events are kept in memory only");
             Dispose();
+        }
+    }
+
+    /// <summary>The file for appending, unbuffered; a last line left without its end by a crash gets one first.</summary>
+    FileStream Open()
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        try
+        {
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                if (stream.ReadByte() != '\n') stream.Write("\n"u8);
+            }
+            stream.Seek(0, SeekOrigin.End);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
         }
     }
 

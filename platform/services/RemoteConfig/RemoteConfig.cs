@@ -165,7 +165,7 @@ public sealed class RemoteConfig : IEngineModule
                 problem = "";
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
             problem = "it cannot be read: " + e.Message;
         }

@@ -51,6 +51,12 @@ public sealed class RemoteConfigFile
             error = "it is not valid JSON: " + e.Message;
             return false;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            // Valid JSON whose text cannot be read back: a lone surrogate ("\ud800") in a name or a value.
+            error = "a text in it is not valid Unicode: " + e.Message;
+            return false;
+        }
     }
 
     bool Read(JsonElement root, out string error)

@@ -61,6 +61,49 @@ public class AbilityPoolTests : CombatTest
         Assert.Equal(made, ability.preparingPool.Count);
     }
 
+    public static TheoryData<string> DataDrivenPools => new()
+    {
+        "duration", "limit of live objects", "preparing", "initiating", "ability end", "projectile to start", "effect graphic",
+    };
+
+    [Theory]
+    [MemberData(nameof(DataDrivenPools))]
+    public void A_pool_sized_from_a_huge_value_is_filled_to_the_cap_and_says_so_once(string pool)
+    {
+        var ability = Graphic(a =>
+        {
+            switch (pool)
+            {
+                case "duration": a.duration = 100_000f; break;
+                case "limit of live objects": a.limitActiveAtOnce = true; a.maxActiveAtOnce = 2_000_000; break;
+                case "preparing": a.usePreparingAesthetics = true; a.preparingGraphic.GameObject = Template("Glow"); a.preparingAestheticDuration = 1e9f; break;
+                case "initiating": a.useInitiatingAesthetics = true; a.initiatingGraphic.GameObject = Template("Flash"); a.initiatingAestheticDuration = 5e4f; break;
+                case "ability end": a.useAbilityEndAesthetics = true; a.abilityEndGraphic.GameObject = Template("Smoke"); a.abEndAestheticDuration = float.MaxValue; break;
+                case "projectile to start": a.useProjectileToStartPosition = true; a.projToStartPosGraphic.GameObject = Template("Orb"); a.projToStartPosDuration = 1e6f; break;
+                default:
+                    var effect = new Effect { effectName = "AdjustHealth", effectGraphicDuration = 1e7f };
+                    effect.effectGraphic.GameObject = Template("Sparks");
+                    a.effects.Add(effect);
+                    break;
+            }
+        });
+
+        ability.CreateObjectPools();
+        ability.CreateObjectPools();
+
+        var filled = pool switch
+        {
+            "duration" or "limit of live objects" => ability.abilityPool,
+            "preparing" => ability.preparingPool,
+            "initiating" => ability.initiatingPool,
+            "ability end" => ability.abEndPool,
+            "projectile to start" => ability.projectileToStartPool,
+            _ => ability.effects[0].effectPool,
+        };
+        Assert.Equal(2 * PoolFill.Max, filled.Count);
+        Assert.Single(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("is filled with " + PoolFill.Max));
+    }
+
     [Fact]
     public void A_limit_of_live_objects_makes_the_limit_plus_one_on_every_fill_also_on_demand()
     {

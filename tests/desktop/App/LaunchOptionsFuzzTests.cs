@@ -31,4 +31,31 @@ public class LaunchOptionsFuzzTests
             }
         }
     }
+
+    [Fact]
+    public void Random_values_are_shown_without_anything_a_terminal_acts_on_and_never_long()
+    {
+        var random = new Random(4381);
+        for (int i = 0; i < 5000; i++)
+        {
+            var chars = new char[random.Next(0, i % 10 == 0 ? 5000 : 80)];
+            for (int c = 0; c < chars.Length; c++) chars[c] = (char)(random.Next(4) == 0 ? random.Next(0, 0x40) : random.Next(0, 0x10000));
+            var value = new string(chars);
+
+            var shown = LaunchOptions.Shown(value);
+
+            Assert.True(shown.Length <= 2 + LaunchOptions.MaxShownLength * 6 + 32, $"{shown.Length} characters");
+            for (int c = 0; c < shown.Length; c++)
+            {
+                bool pair = char.IsHighSurrogate(shown[c]) && c + 1 < shown.Length && char.IsLowSurrogate(shown[c + 1]);
+                if (pair)
+                {
+                    c++;
+                    continue;
+                }
+                Assert.False(char.IsControl(shown[c]) || char.IsSurrogate(shown[c]), $"U+{(int)shown[c]:x4} shown raw");
+                Assert.NotEqual(System.Globalization.UnicodeCategory.Format, System.Globalization.CharUnicodeInfo.GetUnicodeCategory(shown[c]));
+            }
+        }
+    }
 }

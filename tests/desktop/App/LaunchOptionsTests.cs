@@ -108,3 +108,89 @@ public class LaunchFaultTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 }
+
+public class LaunchMessageTests : IDisposable
+{
+    readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("dorsk-messages-");
+
+    public void Dispose() => _dir.Delete(true);
+
+    public static TheoryData<string, string> Values => new()
+    {
+        { "Arena", "\"Arena\"" },
+        { "", "\"\"" },
+        { "two\nlines", "\"two\\nlines\"" },
+        { "\u001b[31mred\u001b[0m", "\"\\u001b[31mred\\u001b[0m\"" },
+        { "tab\there\r", "\"tab\\there\\r\"" },
+        { "say \"hi\" \\", "\"say \\\"hi\\\" \\\\\"" },
+        { "right\u202eto left\u200b", "\"right\\u202eto left\\u200b\"" },
+        { "whole \ud83d\ude00 pair é", "\"whole \ud83d\ude00 pair é\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_value_is_shown_in_quotes_with_everything_a_terminal_would_act_on_escaped(string value, string shown) =>
+        Assert.Equal(shown, LaunchOptions.Shown(value));
+
+    [Fact]
+    public void A_long_value_is_cut_and_its_length_said()
+    {
+        var shown = LaunchOptions.Shown(new string('x', 100_000));
+        Assert.True(shown.Length < LaunchOptions.MaxShownLength + 40, shown);
+        Assert.StartsWith("\"" + new string('x', LaunchOptions.MaxShownLength) + "... (100000 characters)", shown);
+    }
+
+    static (int Code, string[] Lines) Launch(params string[] args)
+    {
+        var err = new StringWriter();
+        int code = Launcher.Launch(args, err);
+        return (code, err.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public static TheoryData<string[], string> UsageErrors => new()
+    {
+        { ["--bogus\u001b[2J"], "error: unknown option \"--bogus\\u001b[2J\"" },
+        { ["--headless", ""], "error: an empty argument (\"\") is not an option" },
+        { ["--frames", "lots"], "error: --frames needs a whole number of frames" },
+        { ["--" + new string('z', 100_000)], "error: unknown option \"--" + new string('z', LaunchOptions.MaxShownLength - 2) + "... (100002 characters)\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UsageErrors))]
+    public void A_usage_error_is_one_line_and_a_hint_to_the_help(string[] args, string line)
+    {
+        var (code, lines) = Launch(args);
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Equal([line, LaunchOptions.HelpHint], lines);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_before_the_data_folder_is_made()
+    {
+        var folder = Path.Combine(_dir.FullName, "data");
+        var (code, lines) = Launch("--headless", "--frames", "1", "--data", folder, "--scene", "Nowhere\nland");
+        Assert.Equal(ExitCodes.Usage, code);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("error: no scene is named \"Nowhere\\nland\"; the scenes are: CombatDemo", lines[0]);
+        Assert.Equal(LaunchOptions.HelpHint, lines[1]);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Theory]
+    [InlineData("No space left on device")]
+    [InlineData("Read-only file system")]
+    public void A_data_folder_that_cannot_be_written_is_played_read_only(string found)
+    {
+        var folder = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "store.json"), """{"int":{"coins":7}}""");
+        var err = new StringWriter();
+
+        int code = Launcher.Launch(["--headless", "--frames", "30", "--data", folder], err, _ => throw new IOException(found));
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Equal("", err.ToString());
+        Assert.Equal([Path.Combine(folder, "store.json")], Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
+        Assert.Equal("""{"int":{"coins":7}}""", File.ReadAllText(Path.Combine(folder, "store.json")));
+    }
+}

@@ -127,6 +127,15 @@ public class JsonFaultTests : EngineTest
         Assert.Equal(before, Json.Serialize(n));
     }
 
+    /// <summary>Half a surrogate pair in the text itself, not escaped: no UTF-8 can hold it (a theory row would lose it).</summary>
+    [Fact]
+    public void A_text_holding_half_a_surrogate_pair_gives_a_format_error()
+    {
+        var n = new Node { value = 9 };
+        Assert.Throws<FormatException>(() => Json.Populate("{\"text\":\"\ud800\"}", n));
+        Assert.Equal(9, n.value);
+    }
+
     [Theory]
     [MemberData(nameof(BadWideInputs))]
     public void Values_of_the_wrong_kind_give_a_format_error_and_leave_the_record_untouched(string text)

@@ -11,6 +11,8 @@ public sealed class JsonFuzzTests : EngineTest
 {
     const int Rounds = 3000;
 
+    static readonly System.Text.UTF8Encoding s_replacing = new(false);
+
     public sealed class Settings
     {
         public int count = 3;
@@ -80,7 +82,8 @@ public sealed class JsonFuzzTests : EngineTest
             for (int round = 0; round < Rounds / 3; round++)
             {
                 foreach (var f in Directory.GetFiles(dir)) File.Delete(f);
-                var text = mutator.Mutate(seedText);
+                // A file holds UTF-8: half a surrogate pair in the text reaches it as a replacement character.
+                var text = s_replacing.GetString(s_replacing.GetBytes(mutator.Mutate(seedText)));
                 File.WriteAllText(path, text);
                 var log = new Logger();
                 KeyValueStore store;

@@ -69,7 +69,7 @@ public class ModuleOrderTests : EngineTest
             .Select(f => (f.Name, Value: (int)f.GetRawConstantValue()!))
             .ToList();
         Assert.Equal(
-            ["Input", "CameraBlends", "MainThreadQueue", "Default", "Physics", "Animation", "Navigation", "Tweens", "SceneLoading", "Ads", "Effects", "Audio"],
+            ["Input", "CameraBlends", "MainThreadQueue", "Default", "Physics", "WorldFloor", "Animation", "Navigation", "Tweens", "SceneLoading", "Ads", "Effects", "Audio"],
             lines.Select(l => l.Name));
         for (int i = 1; i < lines.Count; i++) Assert.True(lines[i - 1].Value < lines[i].Value, $"{lines[i].Name} does not run after {lines[i - 1].Name}");
     }

@@ -12,7 +12,8 @@ public class GameScenesTests : HeadlessTest
     static readonly string[] Built =
     [
         SceneNames.CombatDemo, SceneNames.PlatformCheck, SceneNames.MovementCheck, SceneNames.ServicesShowcase, SceneNames.ServicesLoading,
-        SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena, SceneNames.AudioCheck,
+        SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena,
+        SceneNames.DemoPlayable, SceneNames.MainMenu, SceneNames.AudioCheck,
     ];
 
     static List<string> AllNames() => typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -48,15 +49,17 @@ public class GameScenesTests : HeadlessTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_scripted_opening_puts_the_demo_driver_in_the_combat_demo_only_when_asked(bool scripted)
+    [InlineData(SceneNames.CombatDemo, false)]
+    [InlineData(SceneNames.CombatDemo, true)]
+    [InlineData(SceneNames.DemoPlayable, false)]
+    [InlineData(SceneNames.DemoPlayable, true)]
+    public void The_scripted_opening_puts_a_driver_in_the_combat_demo_and_the_gameplay_scene_only_when_asked(string scene, bool scripted)
     {
         GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { ScriptedOpening = scripted });
 
-        Host.Runtime.Scenes.Load(SceneNames.CombatDemo);
+        Host.Runtime.Scenes.Load(scene);
         Host.Run(2);
 
-        Assert.Equal(scripted, World.FindFirst<DemoScript>() is not null);
+        Assert.Equal(scripted, World.FindFirst<DemoScript>() is not null || World.FindFirst<ScriptedStroll>() is not null);
     }
 }

@@ -63,6 +63,7 @@ public static class AIArena
         c.softTargetIndicatorOffset = new Vector3(0f, 0.03f, 0f);
         c.selectedTargetIndicator.GameObject = Ring("Target ring", new Color(0.95f, 0.15f, 0.1f));
         c.softTargetIndicator.GameObject = Ring("Proposal ring", new Color(0.95f, 0.95f, 0.95f));
+        FightSides.Join(obj, FightSides.Hero);
         obj.SetActive(true);
         Qorix_Utilities.GetStaticQorixEntity(obj);
         return c;
@@ -106,6 +107,7 @@ public static class AIArena
         c.maximumAICheckIntermission = 2f;
         c.Abilities.Add(new Qorix_Ability { abilityID = 1, name = "Bolt", abilityType = Qorix_Ability.AbilityType.RayCast, travelType = TravelType.SelectedTarget, abilityRecast = 2f });
         c.AIRules.Add(new Rule { RuleName = "Bolt the hero", selectedAIAction = Rule.AIAction.ActivateAbility, AIAbilityID = 1, AIRangeMax = 12f });
+        FightSides.Join(obj, FightSides.Enemy);
         obj.SetActive(true);
         Qorix_Utilities.GetStaticQorixEntity(obj);
     }

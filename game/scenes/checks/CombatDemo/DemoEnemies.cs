@@ -12,7 +12,7 @@ namespace Dorsk.Game.Scenes.Checks;
 /// </summary>
 internal static class DemoEnemies
 {
-    public const string Tag = "Enemy";
+    public const string Tag = FightSides.Enemy;
 
     record Kind(string Name, Vector3 Position, Color Suit, float Health, bool Spitter, bool Brute, float WakeAfter);
 

@@ -6,13 +6,14 @@ namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// What hero and enemies share: a figure on a humanoid rig with a walking capsule, a state manager with health, hit
-/// reactions, a death clip and floating damage texts, and a controller holding the given abilities. The object is
-/// built inactive and switched on once all its parts are there.
+/// reactions, a death clip and floating damage texts, and a controller holding the given abilities, on its side of the
+/// fight (<see cref="FightSides"/>), so its abilities spare its own side. The object is built inactive and switched on
+/// once all its parts are there.
 /// </summary>
 internal static class DemoFighter
 {
     public static (SceneObject obj, Qorix_Controller controller, Qorix_StateManager state) Build(
-        string name, Vector3 position, float yaw, Color suit, float health, SceneObject? damageText, string tag, params Qorix_Ability[] abilities)
+        string name, Vector3 position, float yaw, Color suit, float health, SceneObject? damageText, string side, params Qorix_Ability[] abilities)
     {
         // A renderer per capsule: the target's outline glow and the death dissolve work on mesh renderers.
         var animator = SceneDressing.Figure(name, position, yaw, suit, DemoArena.LitName, capsuleRenderers: true);
@@ -27,7 +28,6 @@ internal static class DemoFighter
         state.maxHealth = health;
         state.healthQorix = health;
         state.healthRegenPerSecond = 0f;
-        state.QorixTag.Add(tag);
         state.hitStopMovementDuration = 0.35f;
         state.disableDelay = 2.2f;
         state.zeroHealthAnimationRunnerClip.AnimationClip = HumanoidClips.Death();
@@ -48,6 +48,7 @@ internal static class DemoFighter
         controller.allowAbilitiesToRandomlySwapPositions = false;
         controller.abilityActivationInterval = 0.25f;
         controller.Abilities.AddRange(abilities);
+        FightSides.Join(obj, side);
         return (obj, controller, state);
     }
 }

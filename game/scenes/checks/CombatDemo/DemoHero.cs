@@ -12,7 +12,7 @@ namespace Dorsk.Game.Scenes.Checks;
 internal static class DemoHero
 {
     public const string Name = "Hero";
-    public const string Tag = "Hero";
+    public const string Tag = FightSides.Hero;
     public const float Health = 600f;
 
     public static (SceneObject obj, Qorix_Controller controller, Qorix_StateManager state) Build(SceneObject damageText)

@@ -17,6 +17,7 @@ public sealed partial class RigidBody
     internal readonly List<PhysicsShape> _shapes = new(1);
     internal int _seenVersion;
     internal WarnOnce _said;
+    internal FloorHome _floorHome;
     Vector3 _com;
 
     internal bool InWorld => _listIndex >= 0;

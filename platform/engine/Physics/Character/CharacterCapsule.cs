@@ -104,6 +104,8 @@ public sealed partial class CharacterCapsule : PhysicsShape
 
     internal override bool MovesOnItsOwn => true;
 
+    internal FloorHome _floorHome;
+
     internal override Quaternion StandingRotation(Transform t) => Quaternion.Identity;
 
     internal override Vector3 StandingScale(Transform t) => Vector3.One;

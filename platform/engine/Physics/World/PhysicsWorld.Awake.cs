@@ -13,6 +13,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>How many bodies the last step worked on.</summary>
     internal int SteppedBodies => _stepping.Count;
 
+    /// <summary>The bodies the last step worked on (a body switched off since may still be listed).</summary>
+    internal IReadOnlyList<RigidBody> SteppingBodies => _stepping;
+
     /// <summary>Asks for the body to be looked at in the next step.</summary>
     internal void Touch(RigidBody b)
     {

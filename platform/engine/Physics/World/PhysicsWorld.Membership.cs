@@ -15,6 +15,7 @@ internal sealed partial class PhysicsWorld
         b._world = this;
         b._listIndex = _bodies.Count;
         _bodies.Add(b);
+        b._floorHome.Reset();
         b._seenVersion = b.Transform.Version;
         b.Transform._watchers++;
         Touch(b);
@@ -78,6 +79,7 @@ internal sealed partial class PhysicsWorld
         s._registration = ++_nextRegistration;
         s._listIndex = _shapes.Count;
         _shapes.Add(s);
+        if (s.MovesOnItsOwn) AddMover(s);
         s._seenLayer = s.Object.Layer;
         s._seenVersion = s.Transform.Version;
         s.Transform._watchers++;
@@ -123,9 +125,16 @@ internal sealed partial class PhysicsWorld
         _shapes.RemoveAt(_shapes.Count - 1);
         s._listIndex = -1;
         s._registration = 0;
+        if (s.MovesOnItsOwn) _movers.Remove(s);
         s.Transform._watchers--;
         RemoveTrigger(s);
         Contacts.Forget(s);
+    }
+
+    void AddMover(PhysicsShape s)
+    {
+        _movers.Add(s);
+        if (s is CharacterCapsule capsule) capsule._floorHome.Reset();
     }
 
     /// <summary>Puts a shape whose body left on the next body up, or on its own; a shape on its way out just leaves.</summary>

@@ -17,6 +17,7 @@ internal sealed partial class PhysicsWorld : IEngineModule
     readonly List<PhysicsShape> _shapes = new();
     readonly List<RayWheel> _wheels = new();
     readonly List<Terrain> _terrains = new();
+    readonly List<PhysicsShape> _movers = new();
     readonly Dictionary<ulong, PhysicsShape> _partOwners = new();
     int _nextRegistration;
     readonly HashSet<int> _reportedFailures = new();
@@ -28,7 +29,14 @@ internal sealed partial class PhysicsWorld : IEngineModule
         Native.BroadPhaseFilter = new PairFilter(Rules);
         Contacts = new ContactTracker();
         Query = new QueryFilter();
+        Floor = runtime.GetOrAddModule(rt => new WorldFloor(this));
     }
+
+    /// <summary>The floor under this world, stepped as a module of its own.</summary>
+    public WorldFloor Floor { get; }
+
+    /// <summary>Registered shapes that move on their own (the character capsules), for the floor to watch.</summary>
+    internal IReadOnlyList<PhysicsShape> Movers => _movers;
 
     /// <summary>The world of the current runtime, made on first use.</summary>
     public static PhysicsWorld Current

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Entity.Saves;
@@ -23,7 +24,9 @@ public class AtomicSaveTests : SaveTest
 
         Assert.Throws<SimulatedCrash>(Manager.SaveGameLocally);
 
-        Assert.Equal(SaveFile() + Qorix_SaveManager.TemporarySuffix, temporary);
+        // A name of its own beside the save, so two writers could never share one temporary file.
+        Assert.Equal(SaveFolder, Path.GetDirectoryName(temporary));
+        Assert.Matches("^" + Regex.Escape(Path.GetFileName(SaveFile())) + @"\.[0-9a-f]{32}" + Regex.Escape(Qorix_SaveManager.TemporarySuffix) + "$", Path.GetFileName(temporary));
         Assert.Equal(previous, File.ReadAllBytes(SaveFile()));
         Assert.NotEqual(previous, File.ReadAllBytes(temporary!));
         Assert.Equal(1, LogLines.Count("Game Saved Locally to: " + SaveFolder));

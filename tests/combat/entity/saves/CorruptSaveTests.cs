@@ -78,6 +78,22 @@ public class CorruptSaveTests : SaveTest
                 return (EditPlainRecords(GoodSave(""), records => records[0]!["dataQorix_StateManager"] = "{\"healthQorix\": 1, \"healthQorix\": 2}"), "");
             case "component text not json":
                 return (EditPlainRecords(GoodSave(""), records => records[records.Count - 1]!["dataQorix_Controller"] = "{\"Weapons\": [ {"), "");
+            case "records past the limit":
+                return (EditPlainRecords(GoodSave(""), records =>
+                {
+                    while (records.Count <= Qorix_SaveManager.MaxRecords) records.Add(new JsonObject { ["objName"] = "Pebble " + records.Count });
+                }), "");
+            case "a list past the limit":
+                return (EditPlainRecords(GoodSave(""), records =>
+                {
+                    var controller = JsonNode.Parse((string)records[0]!["dataQorix_Controller"]!)!;
+                    var abilities = new JsonArray();
+                    for (int i = 0; i <= Qorix_SaveManager.MaxListLength; i++) abilities.Add(new JsonObject { ["abilityID"] = i, ["name"] = "Copy" });
+                    controller["Abilities"] = abilities;
+                    records[0]!["dataQorix_Controller"] = controller.ToJsonString();
+                }), "");
+            case "a master list past the limit":
+                return (EditPlainMaster(GoodSave(""), m => m["persistantEntityNames"] = new JsonArray([.. Enumerable.Range(0, Qorix_SaveManager.MaxListLength + 1).Select(i => (JsonNode)("Name " + i))])), "");
             case "unregistered scene":
             {
                 var text = EditPlainMaster(GoodSave(""), m => m["sceneName"] = "../../Nowhere");
@@ -106,6 +122,9 @@ public class CorruptSaveTests : SaveTest
     [InlineData("duplicate members", "", "Loading Failed, the saved data is not valid: the record of Hero does not fit: ")]
     [InlineData("component text not json", "", "Loading Failed, the saved data is not valid: the record of Axe PickUp does not fit: Not valid JSON")]
     [InlineData("unregistered scene", "", "Loading Failed, Scene ../../Nowhere is not a scene of this game")]
+    [InlineData("records past the limit", "", "Loading Failed, the saved data is not valid: it holds records of 4097 objects, more than 4096")]
+    [InlineData("a list past the limit", "", "Loading Failed, the saved data is not valid: the record of Hero does not fit: the list Abilities holds more than 256 entries")]
+    [InlineData("a master list past the limit", "", "Loading Failed, the save is not valid: the list persistantEntityNames holds more than 256 entries")]
     public void A_bad_file_stops_the_load_and_changes_nothing(string kind, string firstError, string lastError)
     {
         var (text, loadKey) = Make(kind);

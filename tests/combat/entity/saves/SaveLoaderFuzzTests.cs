@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Dorsk.Combat.Tests.Data;
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 using QorixToolkit;
 
 namespace Dorsk.Combat.Tests.Entity.Saves;
@@ -88,6 +89,34 @@ public class SaveLoaderFuzzTests : SaveTest
             }
             JsonTree.Replace(victim, replacement);
             values = JsonTree.Values(root);
+        }
+    }
+
+    [Theory]
+    [InlineData(4381)]
+    [InlineData(43)]
+    public void Mutated_inner_texts_of_a_save_load_or_are_refused_cleanly(int seed)
+    {
+        var mutator = new JsonMutator(seed);
+        Manager.key32Char = "";
+        Manager.SaveGameLocally();
+        var saved = JsonNode.Parse(File.ReadAllText(SaveFile()))!.AsObject();
+        string inner = (string)saved["savedData"]!;
+        for (int round = 0; round < 80; round++)
+        {
+            if (round % 20 == 0) FreshScene();
+            var master = saved.DeepClone().AsObject();
+            if (round % 2 == 0) master["savedData"] = mutator.Mutate(inner);
+            else
+            {
+                // One component text of one record, mutated inside its record.
+                var data = JsonNode.Parse(inner)!;
+                var record = data["saveData"]![round % data["saveData"]!.AsArray().Count]!;
+                string member = ((string?)record["dataQorix_Controller"]) is { Length: > 0 } ? "dataQorix_Controller" : "dataQorix_StateManager";
+                record[member] = mutator.Mutate((string?)record[member] ?? "{}");
+                master["savedData"] = data.ToJsonString();
+            }
+            LoadAndCheck(master.ToJsonString());
         }
     }
 

@@ -73,6 +73,21 @@ public sealed class CombatDemoTests : IDisposable
     }
 
     [Fact]
+    public void The_enemies_claws_and_spit_hurt_only_the_hero_never_each_other()
+    {
+        // A hero that stands still and does not fall: everything the enemies throw for a minute is at it.
+        Match.HeroState.maxHealth = Match.HeroState.currentHealth = 100_000f;
+        int enemyCasts = 0;
+        foreach (var enemy in Match.Enemies) enemy.Object.Get<Qorix_Controller>()!.onAbilityActivation += (_, _) => enemyCasts++;
+
+        _host.RunFor(60f);
+
+        Assert.True(enemyCasts > 20, enemyCasts + " casts");
+        Assert.True(Match.HeroState.currentHealth < 100_000f, "the enemies never hurt the hero");
+        Assert.All(Match.Enemies, e => Assert.True(e.currentHealth == e.maxHealth, e.Object.Name + " was hurt to " + e.currentHealth));
+    }
+
+    [Fact]
     public void Fallen_grunts_dissolve_and_the_brute_swaps_for_its_stump()
     {
         var grunt = Enemy("Grunt A");

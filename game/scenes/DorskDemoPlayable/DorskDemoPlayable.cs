@@ -1,0 +1,72 @@
+using Dorsk.Engine;
+using Dorsk.Game.City;
+using Dorsk.Game.Heroes;
+using Dorsk.Game.Shell.Style;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// "Dorsk-DemoPlayable", the open-world gameplay scene: a district of streets, blocks, a park and a harbour drawn
+/// from a seed, the hero (one of four looks on two models), the level hub with its screen, and the features of
+/// <see cref="Features"/> in order. A new feature is one class and one line in that list.
+/// </summary>
+public static class DorskDemoPlayable
+{
+    public const int Seed = 20417;
+    public const int Columns = 3;
+    public const int Rows = 3;
+    public const string HubName = "GameLoader";
+    public const string CanvasName = "Level Canvas";
+
+    /// <summary>The scene's features, built in this order after the core.</summary>
+    public static readonly IPlayableFeature[] Features =
+    [
+        new DayNightFeature(),
+        new HeroChoiceFeature(),
+        new LevelScreenFeature(),
+        new PoliceInterfaceFeature(),
+        new StoryFeature(),
+        new NavigationFeature(),
+    ];
+
+    /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>
+    public static void Build(bool scriptedStroll = false)
+    {
+        Build(Seed, Columns, Rows);
+        if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
+    }
+
+    public static PlayableContext Build(int seed, int columns, int rows)
+    {
+        var plan = CityPlan.Generate(seed, columns, rows);
+        var district = DistrictBuilder.Build(plan);
+        var group = new SceneObject("All_Players");
+        var start = district.StartPoints[0].Transform;
+        var heroes = new HeroBody[HeroSlots.ModelCount];
+        for (int model = 0; model < heroes.Length; model++)
+        {
+            var suit = GameMaterials.Lit(HeroRoster.Characters[model].Suit, HeroRoster.Characters[model].Name + " Suit");
+            heroes[model] = HeroBuilder.Build("Hero Model " + model, model, start.Position, start.Rotation, suit);
+            heroes[model].Object.Transform.SetParent(group.Transform, true);
+        }
+        var camera = HeroBuilder.BuildCamera(heroes[0]);
+        foreach (var hero in heroes) HeroBuilder.UseCamera(hero, camera);
+
+        var hubObject = new SceneObject(HubName);
+        hubObject.SetActive(false);
+        var hub = hubObject.Add<GameLoader>();
+        hub.ThirdPersonCam = camera.Object;
+        hub.All_Players = group;
+        hub.GameEnvMap = district.Root;
+        hub.playerStartSpawnPos = district.StartPoints;
+
+        var context = new PlayableContext
+        {
+            Plan = plan, District = district, Heroes = heroes, Camera = camera, Hub = hub,
+            Hud = GameUi.ScreenCanvas(CanvasName, 10),
+        };
+        foreach (var feature in Features) feature.Build(context);
+        hubObject.SetActive(true);
+        return context;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Dorsk.Game.Shell;
+
+/// <summary>
+/// What the level hub and the other shell screens ask of the advertising controller. The controller registers
+/// itself in <see cref="ShellState.Advertising"/>; while none is registered, the hub keeps its own defaults and
+/// skips every show.
+/// </summary>
+public interface IAdvertising
+{
+    /// <summary>The interval between timed interstitials in seconds, as the remote configuration gives it (text).</summary>
+    string AdShowTime2 { get; }
+
+    /// <summary>After a reward or a resume, no timed interstitial within 15 s.</summary>
+    bool IsRewardResetTime { get; }
+
+    /// <summary>No interstitial on restart and on going home.</summary>
+    bool IsHomeRestart { get; }
+
+    /// <summary>Players are sent straight into play; seeds "FirstTimeAfterTutorial".</summary>
+    bool IsDirectGameplay { get; }
+
+    void ShowInterstitial(string placement);
+
+    void ShowRewarded(string placement);
+
+    void ShowBanner();
+}
+
+/// <summary>The placement names the shell shows full-screen ads under.</summary>
+public static class AdPlacements
+{
+    public const string Interstitial = "Interstitial_show";
+    public const string Rewarded = "rewarded_video_show";
+}
+
+/// <summary>What the shell asks of the music and interface sound player.</summary>
+public interface IGameSounds
+{
+    /// <summary>The gameplay music.</summary>
+    void playGameplaySounds();
+
+    /// <summary>The music stopped and every sound muted (the listener volume at 0) until a caller restores it.</summary>
+    void StopGameplaySounds();
+
+    void playButtonClickSound();
+}
+
+/// <summary>The in-game list of achievements, opened from the level's achievement button.</summary>
+public interface IAchievementList
+{
+    void OpenAchievementList();
+}
