@@ -1,12 +1,13 @@
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Sound;
 
 /// <summary>
 /// The one player of music, interface sounds and level results, kept across scene loads: the first one made
-/// becomes <see cref="_SoundManager"/>, later ones remove their object. Every call sets its source's clip, then
-/// plays or stops it; a volume given sets that source's volume after starting.
+/// becomes <see cref="_SoundManager"/> (and the shell's sound player), later ones remove their object. Every call
+/// sets its source's clip, then plays or stops it; a volume given sets that source's volume after starting.
 /// </summary>
-public sealed class SoundManager : Behaviour
+public sealed class SoundManager : Behaviour, IGameSounds
 {
     public AudioClip? mainMenuSound;
     public AudioClip? missionSound;
@@ -37,6 +38,7 @@ public sealed class SoundManager : Behaviour
             return;
         }
         _SoundManager = this;
+        ShellState.Current.Sounds = this;
         Object.KeepAcrossLoads();
         Prepare(musicSource, loop: true);
         Prepare(sfxSource, loop: false);

@@ -29,7 +29,7 @@ public static class SoundPanels
         slider.Max = 1f;
         slider.FillRect = fill.Rect;
         slider.HandleRect = handle.Rect;
-        slider.SetValueWithoutNotify(SoundSettings.Volume);
+        slider.SetValueWithoutNotify(GameSettings.Vol.Read());
         var manager = back.Object.Add<VolumeManager>();
         manager.volumeSlider = slider;
         slider.ValueChanged.Bind(manager, nameof(VolumeManager.ChangeVolume_Function));

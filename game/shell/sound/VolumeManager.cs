@@ -1,5 +1,5 @@
 using Dorsk.Engine;
-using Dorsk.Game.Shell.Sound;
+using Dorsk.Game.Shell;
 
 /// <summary>
 /// The master volume slider: moving it sets the listener volume and stores it as "Vol". On start it shows the
@@ -11,7 +11,7 @@ public sealed class VolumeManager : Behaviour
 
     protected override void OnStart()
     {
-        if (volumeSlider != null) volumeSlider.SetValueWithoutNotify(SoundSettings.Volume);
+        if (volumeSlider != null) volumeSlider.SetValueWithoutNotify(GameSettings.Vol.Read());
     }
 
     /// <summary>Bound to the slider's value change.</summary>
@@ -19,6 +19,6 @@ public sealed class VolumeManager : Behaviour
     {
         if (volumeSlider == null) return;
         Audio.ListenerVolume = volumeSlider.Value;
-        SoundSettings.Volume = Audio.ListenerVolume;
+        GameSettings.Vol.Write(Audio.ListenerVolume);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Sound;
 using Game.GlobalComponent;
 
@@ -31,7 +32,7 @@ public sealed class AudioBoard : Behaviour
     protected override void OnStart()
     {
         // As the menu does on start: the stored master volume, or silence when sound is off.
-        Audio.ListenerVolume = SoundSettings.SoundOn ? SoundSettings.Volume : 0f;
+        Audio.ListenerVolume = GameSettings.SoundOn ? MathX.Clamp01(GameSettings.Vol.Read()) : 0f;
         Toggle(engine);
         Toggle(siren);
         Toggle(rotorSound);

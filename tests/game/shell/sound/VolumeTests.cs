@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Sound;
 using Dorsk.Game.Shell.Style;
 
@@ -30,7 +31,7 @@ public sealed class VolumeTests : IDisposable
             var volume = Slider();
             host.Step();
             Assert.Equal(1f, volume.volumeSlider!.Value);
-            Assert.False(Store.HasKey(SoundSettings.VolumeKey));
+            Assert.False(GameSettings.Vol.Exists);
             volume.volumeSlider.Value = 0.3f;
             Assert.Equal(0.3f, Audio.ListenerVolume);
             Assert.Equal(0.3f, Store.GetFloat("Vol"));
@@ -48,7 +49,7 @@ public sealed class VolumeTests : IDisposable
             var volume = Slider();
             host.Step();
             Assert.Equal(0.9f, volume.volumeSlider!.Value);
-            Assert.Equal(0.9f, SoundSettings.Volume);
+            Assert.Equal(0.9f, GameSettings.Vol.Read());
             Assert.Empty(host.Capture.Errors);
         }
     }
@@ -57,10 +58,10 @@ public sealed class VolumeTests : IDisposable
     public void Missing_keys_read_as_sound_on_at_full_volume()
     {
         using var host = Open();
-        Assert.True(SoundSettings.SoundOn);
-        Assert.Equal(1f, SoundSettings.Volume);
+        Assert.True(GameSettings.SoundOn);
+        Assert.Equal(1f, GameSettings.Vol.Read());
         Store.SetInt("Sounds", 0);
-        Assert.False(SoundSettings.SoundOn);
+        Assert.False(GameSettings.SoundOn);
     }
 
     // Whatever a store holds under "Vol" (a number out of range, a text, an int), the slider shows a volume from

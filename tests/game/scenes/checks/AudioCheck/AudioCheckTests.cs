@@ -39,6 +39,15 @@ public class AudioCheckTests : HeadlessTest
         Assert.True(radio.isPlay);
         Assert.Contains(Assert.Single(Played("Music")), RadioStations.AllSongs);
         Assert.NotNull(Camera.Main!.Object.Get<SoundListener>());
+        // Played, the loops are made first, on a worker; heard as soon as they are.
+        var engine = World.FindObject("Car")!.Get<AudioSource>()!.Clip!;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!engine.IsReady && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(2);
+            Host.Step();
+        }
+        Host.Step();
         Assert.True(_device.LastPeak > 0.01f, "the loops are heard");
         Assert.Empty(Host.Capture.Errors);
     }
