@@ -3,13 +3,6 @@ namespace Dorsk.Engine;
 /// <summary>Short pieces that mark an outcome: a level won or lost, and a reward paid out.</summary>
 public static class JingleRecipes
 {
-    static ClipSamples Finish(float[] buffer, float peak)
-    {
-        Mastering.Level(buffer, peak, SoundRecipes.MaxLoudness);
-        Mastering.SoftenEdges(buffer);
-        return new ClipSamples(buffer, Synth.Rate);
-    }
-
     static void Brass(float[] into, float at, float note, float hold, float volume) =>
         Synth.Add(into, at, new Tone { Wave = Waveform.Saw, Frequency = Synth.MidiToHz(note), Hold = hold, Envelope = new Envelope(0.03f, 0.25f, 0.7f, 0.5f), Volume = volume, LowPass = 2400f, DetuneCents = 7f, VibratoRate = 5f, VibratoDepth = 0.003f });
 
@@ -30,7 +23,7 @@ public static class JingleRecipes
         Synth.Add(b, Chord, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 1.4f, 0f, 0.3f), HighPass = 4500f, Volume = 0.25f, Seed = 301 });
         for (int i = 0; i < 6; i++)
             Synth.Add(b, 1.5f + i * 0.06f, new Tone { Frequency = Synth.MidiToHz(84f + i * 2f), Hold = 0.01f, Envelope = new Envelope(0.002f, 0.35f, 0f, 0.1f), Volume = 0.08f });
-        return Finish(b, 0.85f);
+        return SoundRecipes.Finish(b, 0.85f);
     }
 
     /// <summary>A level failed: a slow falling line of a muted horn, a low thud and a sigh of noise.</summary>
@@ -50,7 +43,7 @@ public static class JingleRecipes
         }
         Timpani(b, 1.14f, 37f, 0.8f);
         Synth.Add(b, 1.14f, new NoiseBurst { Hold = 0.4f, Envelope = new Envelope(0.2f, 0.4f, 0.3f, 0.6f), LowPass = 700f, Volume = 0.5f, Seed = 311 });
-        return Finish(b, 0.8f);
+        return SoundRecipes.Finish(b, 0.8f);
     }
 
     /// <summary>A reward paid out: a quick shower of coin chimes climbing to a bright chord.</summary>
@@ -67,6 +60,6 @@ public static class JingleRecipes
         foreach (float n in (ReadOnlySpan<float>)[72f, 76f, 79f, 84f])
             Synth.Add(b, 0.5f, new Tone { Wave = Waveform.Triangle, Frequency = Synth.MidiToHz(n), Hold = 0.4f, Envelope = new Envelope(0.01f, 0.3f, 0.5f, 0.5f), Volume = 0.12f });
         Synth.Add(b, 0.45f, new NoiseBurst { Hold = 0.2f, Envelope = new Envelope(0.05f, 0.4f, 0f, 0.2f), HighPass = 7000f, Volume = 0.1f, Seed = 321 });
-        return Finish(b, 0.8f);
+        return SoundRecipes.Finish(b, 0.8f);
     }
 }

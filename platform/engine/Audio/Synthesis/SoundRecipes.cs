@@ -9,7 +9,8 @@ public static class SoundRecipes
     /// <summary>Loudest a sound effect may be (see <see cref="Mastering.Loudness"/>): a little above the music, never far above it.</summary>
     public const float MaxLoudness = 0.2f;
 
-    static ClipSamples Finish(float[] buffer, float peak = 0.85f)
+    /// <summary>A one-shot's last step: levelled to its peak under <see cref="MaxLoudness"/>, its edges softened.</summary>
+    internal static ClipSamples Finish(float[] buffer, float peak = 0.85f)
     {
         Mastering.Level(buffer, peak, MaxLoudness);
         Mastering.SoftenEdges(buffer);
@@ -93,9 +94,7 @@ public static class SoundRecipes
         var b = Synth.Buffer(0.8f);
         Synth.Add(b, 0f, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 0.16f, 0f, 0.08f), LowPass = 2600f, Volume = 0.8f, Seed = seed });
         Synth.Add(b, 0f, new Tone { Frequency = 75f, EndFrequency = 42f, Hold = 0.02f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.08f), Volume = 0.8f });
-        float[] ring = [523f, 1234f, 2071f, 3310f];
-        for (int i = 0; i < ring.Length; i++)
-            Synth.Add(b, 0.002f, new Tone { Frequency = ring[i], Hold = 0.005f, Envelope = new Envelope(0.001f, 0.45f - i * 0.08f, 0f, 0.1f), Volume = 0.12f / (i + 1) });
+        Ring(b, 0.002f, [523f, 1234f, 2071f, 3310f], 0.45f, 0.08f);
         return Finish(b, 0.85f);
     }
 
@@ -201,9 +200,7 @@ public static class SoundRecipes
         var b = Synth.Buffer(0.45f);
         Synth.Add(b, 0f, new Tone { Frequency = 140f, EndFrequency = 90f, Hold = 0.005f, Envelope = new Envelope(0.001f, 0.06f, 0f, 0.03f), Volume = 0.6f });
         Synth.Add(b, 0f, new NoiseBurst { Hold = 0.002f, Envelope = Envelope.Hit(0.015f), HighPass = 2500f, Volume = 0.4f, Seed = 71 });
-        float[] ring = [1870f, 3020f, 4410f];
-        for (int i = 0; i < ring.Length; i++)
-            Synth.Add(b, 0.001f, new Tone { Frequency = ring[i], Hold = 0.003f, Envelope = new Envelope(0.001f, 0.3f - i * 0.07f, 0f, 0.05f), Volume = 0.12f / (i + 1) });
+        Ring(b, 0.001f, [1870f, 3020f, 4410f], 0.3f, 0.07f);
         return Finish(b, 0.75f);
     }
 
@@ -217,5 +214,12 @@ public static class SoundRecipes
         Synth.Add(b, 0f, new NoiseBurst { Hold = 0.004f, Envelope = Envelope.Hit(0.05f), LowPass = 1800f + 1500f * rng.Unit(), Volume = 1.1f, Seed = seed + 80u });
         Synth.Add(b, 0f, new NoiseBurst { Hold = 0.001f, Envelope = Envelope.Hit(0.008f), HighPass = 3000f, Volume = 0.25f, Seed = seed + 90u });
         return Finish(b, 0.85f);
+    }
+
+    // Struck metal: its partials, each quieter and shorter than the one below it.
+    static void Ring(float[] into, float at, ReadOnlySpan<float> partials, float decay, float shorterBy)
+    {
+        for (int i = 0; i < partials.Length; i++)
+            Synth.Add(into, at, new Tone { Frequency = partials[i], Hold = 0.004f, Envelope = new Envelope(0.001f, decay - i * shorterBy, 0f, 0.08f), Volume = 0.12f / (i + 1) });
     }
 }

@@ -21,9 +21,7 @@ internal sealed class NoteCache
         {
             var unit = tone;
             unit.Volume = 1f;
-            rendered = new float[Math.Max(0, Synth.ToIndex(tone.Envelope.AudibleLength(tone.Hold)))];
-            Synth.Add(rendered, 0f, unit);
-            _tones.Add(key, rendered);
+            _tones.Add(key, rendered = Render(tone.Envelope, tone.Hold, buffer => Synth.Add(buffer, 0f, unit)));
         }
         MixInto(into, Synth.ToIndex(at), rendered, tone.Volume);
     }
@@ -35,11 +33,17 @@ internal sealed class NoteCache
         {
             var unit = burst;
             unit.Volume = 1f;
-            rendered = new float[Math.Max(0, Synth.ToIndex(burst.Envelope.AudibleLength(burst.Hold)))];
-            Synth.Add(rendered, 0f, unit);
-            _noise.Add(key, rendered);
+            _noise.Add(key, rendered = Render(burst.Envelope, burst.Hold, buffer => Synth.Add(buffer, 0f, unit)));
         }
         MixInto(into, Synth.ToIndex(at), rendered, burst.Volume);
+    }
+
+    // A sound at full volume in a buffer as long as it is heard.
+    static float[] Render(Envelope envelope, float hold, Synth.SpanAction play)
+    {
+        var buffer = new float[Math.Max(0, Synth.ToIndex(envelope.AudibleLength(hold)))];
+        play(buffer);
+        return buffer;
     }
 
     static void MixInto(Span<float> loop, int start, float[] note, float gain)
