@@ -37,5 +37,6 @@ public static class GameScenes
         scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
         scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
+        scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
     }
 }
