@@ -97,6 +97,8 @@ public class ArenaMissionTests : GameplaySceneTest
         var clock = Hub.TimerCounterBar!.Transform.GetChild(0).Object.Get<Text>()!;
         Assert.True(Hub.TimerCounterBar.ActiveSelf);
         Assert.Equal("02:30", clock.Content);
+        // The hero stands the enemies' blows for the whole countdown.
+        HeroState.maxHealth = HeroState.currentHealth = 1e6f;
         Host.RunFor(60f * 2.5f + 1f);
         Assert.True(Hub.isFail);
         Host.RunFor(7f);
