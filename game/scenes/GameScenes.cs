@@ -38,5 +38,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
         scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
         scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
+        scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
     }
 }

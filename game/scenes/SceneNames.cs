@@ -27,4 +27,5 @@ public static class SceneNames
     public const string WeaponCheck = "WeaponCheck";
     public const string ScrollAbilities = "ScrollAbilities";
     public const string AIArena = "AIArena";
+    public const string ArenaShowcase = "ArenaShowcase";
 }

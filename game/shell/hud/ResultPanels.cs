@@ -38,8 +38,8 @@ public static class ResultPanels
     /// <summary>The enemy counter and the timer at the top of the screen; the first child of each carries its text.</summary>
     static void Bars(Transform canvas, GameLoader hub)
     {
-        hub.EnemyCounterBar = Bar(canvas, "Enemy Counter Bar", new Vector2(-90f, -18f), "0", Enemy, "ENEMIES");
-        hub.TimerCounterBar = Bar(canvas, "Timer Counter Bar", new Vector2(90f, -18f), "00:00", Clock, "TIME");
+        hub.EnemyCounterBar = Bar(canvas, "Enemy Counter Bar", new Vector2(-90f, -96f), "0", Enemy, "ENEMIES");
+        hub.TimerCounterBar = Bar(canvas, "Timer Counter Bar", new Vector2(90f, -96f), "00:00", Clock, "TIME");
         var timer = new SceneObject("Mission Timer", canvas);
         timer.SetActive(false);
         var beep = timer.Add<AudioSource>();

@@ -33,7 +33,7 @@ public static class GameMaterials
     /// A lit surface that can be eaten away: each renderer's "_DissolveAmount" override (0 whole, 1 gone) and
     /// "_DissolveWidth" (its glowing edge) say how far, so bodies sharing it dissolve one by one.
     /// </summary>
-    public static Material Dissolving(Color colour, string name) => Get(new Key(ShaderLibrary.Dissolve, colour, new Color(1f, 0.45f, 0.1f), name));
+    public static Material Dissolving(Color colour, string name) => Get(new Key(ShaderLibrary.Dissolve, colour, Color.Black, name));
 
     /// <summary>A flat colour that no light changes.</summary>
     public static Material Unlit(Color colour, string name) => Get(new Key(ShaderLibrary.Unlit, colour, Color.Black, name));
