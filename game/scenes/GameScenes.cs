@@ -39,5 +39,6 @@ public static class GameScenes
         scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
         scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
         scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
+        scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
     }
 }

@@ -28,4 +28,5 @@ public static class SceneNames
     public const string ScrollAbilities = "ScrollAbilities";
     public const string AIArena = "AIArena";
     public const string ArenaShowcase = "ArenaShowcase";
+    public const string AudioCheck = "AudioCheck";
 }
