@@ -3,12 +3,14 @@ using Dorsk.Game.Heroes;
 
 public sealed partial class GameLoader
 {
+    WarnOnce _missionsSaid;
+
     /// <summary>A marker offered <see cref="currentMission"/>: the controls go, its objective panel comes with accept and decline.</summary>
     public void LoadMission()
     {
         if (!currentMission)
         {
-            Log.Warning("GameLoader.LoadMission: no mission to offer");
+            _missionsSaid.Warning("GameLoader.LoadMission: no mission to offer");
             return;
         }
         hideButtons();
@@ -72,7 +74,7 @@ public sealed partial class GameLoader
     {
         if (!timer)
         {
-            Log.Warning("GameLoader.SetTime: the level has no mission timer; the mission is not timed");
+            _missionsSaid.Warning("GameLoader.SetTime: the level has no mission timer; the mission is not timed");
             return;
         }
         timer!.Object.SetActive(true);
