@@ -24,6 +24,8 @@ public static class DorskDemoPlayable
         new DayNightFeature(),
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
+        new EnemiesFeature(),
+        new MissionsFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),
