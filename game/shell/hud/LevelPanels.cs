@@ -4,7 +4,7 @@ using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Shell.Hud;
 
-/// <summary>The level's dialogs: pause, day or night, the hero's death with its revive, and the two pack offers.</summary>
+/// <summary>The level's dialogs: pause, day or night and the hero's death with its revive. The pack offers come with the level's ads.</summary>
 internal static class LevelPanels
 {
     /// <summary>The look sensitivity's range on the pause panel's slider (degrees of turn per unit of look input).</summary>
@@ -17,8 +17,6 @@ internal static class LevelPanels
         var look = Pause(canvas, hub);
         DayNight(canvas, hub);
         Death(canvas, hub);
-        hub.StaminaRewardedPanel = Offer(canvas, "Stamina Offer", "OUT OF STAMINA PACKS", hub.StaminaRewardClose);
-        hub.HealthRewardedPanel = Offer(canvas, "Health Offer", "OUT OF HEALTH PACKS", hub.HealthRewardClose);
         return look;
     }
 
@@ -62,14 +60,5 @@ internal static class LevelPanels
         HudParts.DialogButton(dialog, "No Thanks Button", "MAIN MENU", 2, hub.ShowInterOnNoThanksButton);
         hub.playerDeathPanel = root;
         hub.playerReviveBtn = revive.Object;
-    }
-
-    static SceneObject Offer(Transform canvas, string name, string title, Action close)
-    {
-        var (root, dialog) = HudParts.Dialog(canvas, name, new Vector2(440f, 250f), title);
-        GameUi.Label(dialog, name + " Hint", "Packs come back as rewards.", UiPlace.At(UiAnchor.Top, new Vector2(0f, -84f), new Vector2(400f, 26f)),
-            GameUi.Style.Hint, TextAlign.Center);
-        HudParts.DialogButton(dialog, name + " Close", "CLOSE", 1, close);
-        return root;
     }
 }
