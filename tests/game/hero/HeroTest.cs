@@ -52,16 +52,7 @@ public abstract class HeroTest : HeadlessTest
     }
 
     /// <summary>Water: a trigger tagged "Water" hanging below its surface point, which is the water level.</summary>
-    protected static SceneObject Water(Vector3 surface, Vector3 size)
-    {
-        var water = new SceneObject("Water") { Tag = "Water" };
-        water.Transform.Position = surface;
-        var trigger = water.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = size;
-        trigger.Center = new Vector3(0f, -size.Y * 0.5f, 0f);
-        return water;
-    }
+    protected static SceneObject Water(Vector3 surface, Vector3 size) => TestScenery.Water(surface, size);
 }
 
 /// <summary>A rope standing in for the real one: set on action by the test, counting its interruptions.</summary>
