@@ -5,9 +5,9 @@ using Dorsk.Kits;
 namespace Dorsk.Game.Heroes;
 
 /// <summary>
-/// The hero's state machine: the character kit's (locomotion, crouch, jump and fall, roll, swim, action, death) with
-/// the rope add-on's parameters, the landing roll (its clip calls "FinishAction") and the somersaults of the extra
-/// jumps, a group whose variant is drawn each time the hero enters it.
+/// The hero's state machine: the character kit's (locomotion, crouch, jump and fall, roll, swim at the surface, action,
+/// death) with the rope add-on's parameters, the landing roll (its clip calls "FinishAction") and the somersaults of the
+/// extra jumps, a group whose variant is drawn each time the hero enters it.
 /// </summary>
 public static class HeroAnimations
 {
@@ -39,6 +39,7 @@ public static class HeroAnimations
         var layer = m.BaseLayer;
         var free = layer.FindState(LocomotionAnimations.Locomotion)!;
         var falling = layer.FindState(LocomotionAnimations.FallingState)!;
+        layer.FindState(LocomotionAnimations.SwimState)!.Clip = HeroClips.Swim();
         LandingRoll(layer, free, falling, events);
         Somersaults(layer, free, falling);
         return m;

@@ -32,6 +32,16 @@ public static class HeroClips
         .Key(1.1f, HumanoidClips.Relaxed with { Hips = new Bend(362f), HipsShift = new Vector3(0f, -0.06f, 0f) }, hold: true)
         .ToClip("LandingRoll");
 
+    /// <summary>
+    /// How far the crawl's lying body is raised: the swim floats the standing centre 0.35 m under the surface, so the
+    /// shared clip's body (made to lie at the centre's height less 0.4 m) would swim out of sight; raised, the back
+    /// skims the surface and the head and the turning arms come out of the water.
+    /// </summary>
+    public const float SwimLift = 0.62f;
+
+    /// <summary>The front crawl at the surface.</summary>
+    public static AnimationClip Swim() => HumanoidClips.Swim(SwimLift);
+
     /// <summary>A tucked forward somersault in the air, opening out at the end (0.6 s).</summary>
     public static AnimationClip FrontFlip() => Somersault("FrontFlip", 1f);
 

@@ -86,7 +86,7 @@ public static class GameUi
     /// <summary>A slider the player drags: a dark track, a fill up to the value and a round handle, from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static Slider Slider(Transform parent, string name, UiPlace place, float min, float max, float value)
     {
-        var track = Panel(parent, name, place);
+        var track = Panel(parent, name, place, new Color(1f, 1f, 1f, 0.18f));
         var slider = track.Object.Add<Slider>();
         var fill = new SceneObject(name + " Fill", track.Transform).Add<Image>();
         fill.Color = Style.ButtonPressed;

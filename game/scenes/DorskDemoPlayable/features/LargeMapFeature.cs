@@ -28,7 +28,9 @@ public sealed class LargeMapFeature : IPlayableFeature
         var open = HudParts.IconButton(hub.PlayerGamePanel!.Transform, OpenButtonName, UiPlace.At(UiAnchor.TopRight, new Vector2(-16f, -86f), new Vector2(60f, 60f)),
             HudIcons.Map(), map.OpenLargeMap);
         open.Icon.Color = HudParts.Gold;
-        map.hideControl = [hub.PlayerGamePanel, hub.gpButtons.Length > 0 ? hub.gpButtons[0] : null];
+        // The level screen, the on-screen controls and the navigation arrows fade while the map is open.
+        var arrows = hub.NavigationMarkerObject is { } markers && markers ? markers.Object.GetInChildren<Canvas>(includeInactive: true) : null;
+        map.hideControl = [hub.PlayerGamePanel, hub.gpButtons.Length > 0 ? hub.gpButtons[0] : null, arrows?.Object];
     }
 
     static SceneObject MapCamera(PlayableContext context)

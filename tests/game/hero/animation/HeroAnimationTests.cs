@@ -78,6 +78,24 @@ public class HeroAnimationTests : HeroTest
     }
 
     [Fact]
+    public void Swimming_at_the_surface_the_heros_head_is_out_of_the_water_and_the_back_just_under_it()
+    {
+        var hero = Hero(Vector3.Zero);
+        const float level = 3f;
+        Water(new Vector3(0f, level, 0f), new Vector3(10f, 4f, 10f));
+        var swim = hero.Character.vdorskSwimming!;
+        Assert.True(RunUntil(() => swim.isSwimming, 1f));
+        Frames(120);
+        Assert.False(swim.isUnderWater);
+        var animator = hero.Object.Get<Animator>()!;
+        Assert.True(animator.CurrentState(0).Is(LocomotionAnimations.SwimState));
+        float head = animator.GetBone(HumanBone.Head)!.Position.Y;
+        float hips = animator.GetBone(HumanBone.Hips)!.Position.Y;
+        Assert.True(head > level, $"the head is at {head}, under the surface at {level}");
+        Assert.InRange(hips, level - 0.4f, level + 0.1f);
+    }
+
+    [Fact]
     public void Drawn_over_many_entries_both_somersaults_come_up()
     {
         var m = HeroAnimations.Build();
