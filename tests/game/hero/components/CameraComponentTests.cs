@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.tarvel.games;
 using Dorsk.Engine;
 using Dorsk.Kits;
 using Dorsk.TestSupport;
@@ -66,6 +67,20 @@ public class CameraComponentTests : HeadlessTest
         Assert.Equal("Default", fov.State!.name);
         Assert.True(fov.State.fieldOfView < 60f);
         Assert.Equal(60f, list.Find("Mansion")!.fieldOfView);
+    }
+
+    [Fact]
+    public void The_hero_camera_is_found_once_and_a_destroyed_one_is_looked_for_afresh()
+    {
+        Assert.Null(rxThirdPersonCamera.Instance);
+        var first = new SceneObject("First").Add<rxThirdPersonCamera>();
+        Assert.Same(first, rxThirdPersonCamera.Instance);
+        var second = new SceneObject("Second").Add<rxThirdPersonCamera>();
+        Assert.Same(first, rxThirdPersonCamera.Instance);
+        EngineObject.Destroy(first.Object);
+        Host.Step();
+        Assert.Same(second, rxThirdPersonCamera.Instance);
+        Assert.Same(second, rxThirdPersonCamera._instance);
     }
 
     [Fact]
