@@ -42,5 +42,9 @@ public static class GameScenes
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
         scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
+        scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
+        scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
+        scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
+        scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
     }
 }

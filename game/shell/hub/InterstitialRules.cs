@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>The interstitial interval's rules: the interval read from its text, and the reset after a reward.</summary>
 public static class InterstitialRules
 {
@@ -13,13 +11,7 @@ public static class InterstitialRules
     /// The interval a remote text gives, read the same on every device ("12.5" is twelve and a half seconds
     /// whatever the language); anything but a finite number above 0 gives <see cref="OfflineInterval"/>.
     /// </summary>
-    public static float ParseInterval(string? text)
-    {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
-            && float.IsFinite(seconds) && seconds > 0f)
-            return seconds;
-        return OfflineInterval;
-    }
+    public static float ParseInterval(string? text) => AdShowInterval.Seconds(text);
 
     /// <summary>
     /// The reset after a reward or a resume: <paramref name="secondsLeft"/> is what remained of the interval;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Kits;
 
 /// <summary>
 /// Draws the walking path from its object to the mini-map's pointer as a world-space line, worked out a second after
@@ -28,7 +27,7 @@ public sealed class NavmeshPathDraw : Behaviour
 
     public void LateCallFun()
     {
-        var pointers = EnabledComponents<MapPointer>.Of(Runtime.Current);
+        var pointers = EnabledComponents<Dorsk.Kits.MapPointer>.Of(Runtime.Current);
         destination = pointers.Items.Count > 0 ? pointers.Items[0].Transform : null;
         lr ??= Get<LineRenderer>() ?? Object.Add<LineRenderer>();
         lr.UseWorldSpace = true;

@@ -1,28 +1,39 @@
+using System.Numerics;
 using Dorsk.Engine;
 using QorixToolkit;
 
-/// <summary>Switches an enemy off once it is <see cref="MaxDisFromPlayer"/> or more from its target: its controller first, then its object.</summary>
+/// <summary>
+/// Switches off an enemy that is too far from its target: its combat controller first, then the enemy. Without a
+/// target set, it watches whatever the player controls when it is enabled.
+/// </summary>
 public sealed class AutoHideInEnemy : Behaviour
 {
     public bool isCheck;
     public SceneObject? target;
+    /// <summary>The last distance measured.</summary>
     public float DistancetoHide;
-    public float MaxDisFromPlayer = 60f;
+    /// <summary>Metres from the target at which the enemy is switched off.</summary>
+    public float MaxDisFromPlayer = 150f;
 
-    protected override void OnEnabled() => isCheck = true;
+    protected override void OnEnabled()
+    {
+        isCheck = true;
+        if (!target && GameLoader.instance is { } level) target = level.PlayerObject;
+    }
 
     protected override void OnDisabled() => isCheck = false;
 
     protected override void OnUpdate()
     {
-        if (!isCheck || !EngineObject.Exists(target)) return;
-        DistancetoHide = System.Numerics.Vector3.Distance(target!.Transform.Position, Transform.Position);
+        if (!isCheck || !target) return;
+        DistancetoHide = Vector3.Distance(target!.Transform.Position, Transform.Position);
         if (DistancetoHide >= MaxDisFromPlayer) DestroyMe();
     }
 
+    /// <summary>Switches the enemy off, its combat controller first.</summary>
     public void DestroyMe()
     {
-        if (Get<Qorix_Controller>() is { } controller) controller.Enabled = false;
+        if (Object.Get<Qorix_Controller>() is { } controller) controller.Enabled = false;
         Object.SetActive(false);
     }
 }

@@ -26,7 +26,8 @@ internal sealed class AdOverlay(AdService service)
     public void Open(AdShow show)
     {
         if (!EngineObject.Exists(_canvas)) Build();
-        _kind!.Content = $"{Describe(show.Info.Format)}  ·  placement \"{show.Info.Placement ?? "none"}\"  ·  unit {show.Info.UnitIdentifier}";
+        // The unit identifier is the game's credential: the panel names the format and placement only.
+        _kind!.Content = $"{Describe(show.Info.Format)}  ·  placement \"{show.Info.Placement ?? "none"}\"";
         _shownSeconds = -1;
         _shownCountedDown = true;
         _canvas!.Object.SetActive(true);

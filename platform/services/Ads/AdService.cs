@@ -110,18 +110,18 @@ public sealed partial class AdService : IEngineModule
         _ => FullScreen(format),
     };
 
-    /// <summary>Lists every unit and view with its state in the log: the stand-in's mediation debugger.</summary>
+    /// <summary>Lists every unit and view with its state in the log (units by their last characters only): the stand-in's mediation debugger.</summary>
     public void ShowMediationDebugger()
     {
         DebuggerShown = true;
         Log.Info($"Ad stand-in debugger: initialised {IsInitialised}, country {Configuration?.CountryCode ?? "-"}");
         foreach (var ads in new[] { Interstitials, Rewarded, RewardedInterstitials, AppOpen })
         {
-            foreach (var id in ads.UnitIdentifiers) Log.Info($"  {ads.Format} {id}: {(ads.IsReady(id) ? "ready" : "not ready")}");
+            foreach (var id in ads.UnitIdentifiers) Log.Info($"  {ads.Format} {AdInfo.Masked(id)}: {(ads.IsReady(id) ? "ready" : "not ready")}");
         }
         foreach (var views in new[] { Banners, Mrecs })
         {
-            foreach (var v in views.Views) Log.Info($"  {v.Format} {v.UnitIdentifier}: {(v.Loaded ? "loaded" : "not loaded")}, {(v.Shown ? "shown" : "hidden")}");
+            foreach (var v in views.Views) Log.Info($"  {v.Format} {AdInfo.Masked(v.UnitIdentifier)}: {(v.Loaded ? "loaded" : "not loaded")}, {(v.Shown ? "shown" : "hidden")}");
         }
     }
 

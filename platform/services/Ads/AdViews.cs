@@ -100,7 +100,7 @@ public sealed class AdViews : AdChannel
     AdView? Find(string unitId, string what)
     {
         if (_views.TryGetValue(unitId ?? "", out var v)) return v;
-        Log.Warning($"Ad stand-in: {what} for the {Format} view '{unitId}', which was never created, is ignored");
+        Log.Warning($"Ad stand-in: {what} for the {Format} view {AdInfo.Masked(unitId)}, which was never created, is ignored");
         return null;
     }
 }

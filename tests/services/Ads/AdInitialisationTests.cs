@@ -41,7 +41,7 @@ public class AdInitialisationTests : AdTest
     }
 
     [Fact]
-    public void The_debugger_lists_every_unit_and_view_with_its_state()
+    public void The_debugger_lists_every_unit_and_view_with_its_state_by_the_last_characters_of_the_unit()
     {
         Initialise();
         Ads.SetReady(AdFormat.Interstitial, Unit);
@@ -52,7 +52,8 @@ public class AdInitialisationTests : AdTest
 
         Assert.True(Ads.DebuggerShown);
         Assert.True(LogLines.Contains("Ad stand-in debugger: initialised True, country US"));
-        Assert.True(LogLines.Contains($"  Interstitial {Unit}: ready"));
-        Assert.True(LogLines.Contains("  Banner banner-1: loaded, hidden"));
+        Assert.True(LogLines.Contains($"  Interstitial …{Unit[^4..]}: ready"));
+        Assert.True(LogLines.Contains("  Banner …er-1: loaded, hidden"));
+        Assert.DoesNotContain(LogLines.Texts, t => t.Contains(Unit, StringComparison.Ordinal) || t.Contains("banner-1", StringComparison.Ordinal));
     }
 }

@@ -27,6 +27,7 @@ public class AdOverlayTests : AdTest
         var texts = Overlay.GetAllInChildren<Text>().Select(t => t.Content).ToList();
         Assert.Contains("STAND-IN AD  ·  NOT A REAL ADVERTISEMENT", texts);
         Assert.Contains(texts, t => t.Contains("placement \"rewarded_video_show\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, t => t.Contains(Unit, StringComparison.Ordinal));
 
         var shown = new List<string>();
         for (int i = 0; i < 4 * 64; i++)

@@ -65,6 +65,6 @@ public class AdViewTests : AdTest
         Run(1f);
 
         Assert.Empty(probe.Calls);
-        Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'nothing', which was never created", StringComparison.Ordinal));
+        Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("view …hing, which was never created", StringComparison.Ordinal));
     }
 }

@@ -71,6 +71,9 @@ public class StoreFuzzTests : GameplaySceneTest
         hub.resumeGameplay();
         hub.HealthRewardOpen();
         hub.StaminaRewardOpen();
+        // With no pack left the offers open, and they hold the game until closed.
+        hub.HealthRewardClose();
+        hub.StaminaRewardClose();
         hub.SoundToggle();
         hub.DayModeToggle();
         Hold(KeyCode.W, 20);

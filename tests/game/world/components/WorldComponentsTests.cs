@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Kits;
 using Dorsk.TestSupport;
 
 namespace Dorsk.Game.Tests.WorldParts;
@@ -97,7 +96,7 @@ public sealed class WorldComponentsTests : HeadlessTest
         wall.Add<BoxCollider>().Size = new Vector3(20f, 2f, 1f);
         var pathMaterial = new Material(Shader.Find(ShaderLibrary.Unlit), "Path");
         Assets.Register(NavmeshPathDraw.MaterialPath, pathMaterial);
-        var pointer = new SceneObject("Pointer").Add<MapPointer>();
+        var pointer = new SceneObject("Pointer").Add<Dorsk.Kits.MapPointer>();
         pointer.Transform.Position = new Vector3(0f, 0f, 12f);
         var draw = new SceneObject("Walker").Add<NavmeshPathDraw>();
         Host.RunFor(0.9f);
