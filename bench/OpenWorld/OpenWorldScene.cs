@@ -72,8 +72,8 @@ internal sealed class OpenWorldScene : IDisposable
             Spawner.spawnRadius = 160f;
             Spawner.despawnRadius = 200f;
             Spawner.pedestrianRadius = 90f;
-            Spawner.fillAtStart = true;
         }
+        Spawner?.FillUp();
         _host.Runtime.GetOrAddModule(_ => new PhysicsStart(this));
         _host.Runtime.GetOrAddModule(_ => new PhysicsEnd(this));
     }

@@ -246,7 +246,8 @@ public sealed class CityPlan
     {
         float half = Settings.CarriagewayWidth * 0.5f;
         var middle = new Vector2(StreetLine(Columns / 2, Columns), StreetLine(Rows / 2, Rows));
-        float inset = Settings.PavementWidth * 0.5f;
+        // Between the props by the kerb and the walls, so the first steps meet neither.
+        float inset = Settings.PavementWidth - 1f;
         float along = Settings.CornerClearance + 3f;
         foreach (var block in _blocks)
         {

@@ -75,7 +75,19 @@ public sealed class PedestrianController : Behaviour, ITrafficBody
             body.MoveRotation(rotation);
         }
         else t.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>
+    /// Switched on where the spawner put it, it starts there: before its first step the body is sent to where the
+    /// object stands, not to a move asked for before it was parked.
+    /// </summary>
+    protected override void OnFixedStep()
+    {
+        if (!_fresh) return;
         _fresh = false;
+        if (body is not { IsKinematic: true }) return;
+        body.MovePosition(Transform.Position);
+        body.MoveRotation(Transform.Rotation);
     }
 
     protected override void OnDisabled() => _velocity = Vector3.Zero;

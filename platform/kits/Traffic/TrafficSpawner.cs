@@ -29,8 +29,6 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Spots the main camera sees are passed over, so nothing pops up in view.</summary>
     public bool avoidView = true;
 
-    /// <summary>The first check fills up to the counts at once, in view or not: before the first picture nothing can be seen popping up.</summary>
-    public bool fillAtStart;
 
     /// <summary>Room kept clear along the lane round a new agent, on top of the lengths.</summary>
     public float clearance = 4f;
@@ -44,14 +42,24 @@ public sealed class TrafficSpawner : Behaviour
     public int PedestriansAround { get; private set; }
 
     /// <summary>Agents on objects that have never been active are not known yet; the spawner adopts them once.</summary>
-    protected override void OnStart()
+    protected override void OnStart() => Adopt();
+
+    void Adopt()
     {
         var traffic = TrafficSystem.Current;
         foreach (var agent in World.FindAllLoaded<TrafficAgent>())
         {
             if (!agent.Object.IsTemplate) traffic.Remember(agent);
         }
-        if (!fillAtStart) return;
+    }
+
+    /// <summary>
+    /// Fills up to the counts at once, in view or not: for the start of a level, before its first picture, when nothing
+    /// can be seen popping up.
+    /// </summary>
+    public void FillUp()
+    {
+        Adopt();
         bool view = avoidView;
         int budget = placementsPerCheck;
         avoidView = false;

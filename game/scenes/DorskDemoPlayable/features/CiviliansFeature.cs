@@ -30,6 +30,6 @@ public sealed class CiviliansFeature : IPlayableFeature
         }
         hub.itsTrafficSpawner.pedestrianCount = Crowd;
         hub.itsTrafficSpawner.pedestrianRadius = 60f;
-        hub.itsTrafficSpawner.fillAtStart = true;
+        people.Add<CrowdAtStart>().spawner = hub.itsTrafficSpawner;
     }
 }

@@ -10,7 +10,10 @@ public sealed class CiviliansTests : GameplaySceneTest
 {
     NPCai Civilian(Vector3 at)
     {
-        var npc = World.FindAllLoaded<NPCai>().First(n => !n.Object.ActiveSelf && TrafficSystem.IsParked(n._trafficAI!));
+        // The crowd filled up at the start: one is taken off the pavement (switched off away from the parking place, so
+        // the spawner leaves it alone) and put here.
+        var npc = World.FindAllLoaded<NPCai>().First();
+        npc.Object.SetActive(false);
         npc.Transform.SetPositionAndRotation(at, Quaternion.Identity);
         npc.Object.SetActive(true);
         Host.Run(2);
@@ -54,7 +57,7 @@ public sealed class CiviliansTests : GameplaySceneTest
         if (driving) Hub.UsedAICar = new SceneObject("Taken Car");
         Bump(tag, at);
         string state = npc.IsDead ? "dead" : npc.IsEnemy ? "enemy" : "civilian";
-        Assert.True(becomes == state, $"{what}: {state}");
+        Assert.True(becomes == state, $"{what}: {state}; civilian at {npc.Transform.Position} active {npc.Object.ActiveInHierarchy}, meant {at}, layer {npc.Object.Layer}");
         var animator = npc.Get<Animator>()!;
         switch (becomes)
         {
