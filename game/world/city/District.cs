@@ -29,6 +29,8 @@ public sealed class District
     /// <summary>What the sector stash shows and hides: the full facades of each sector and every respawn point (hidden until shown, when streamed).</summary>
     public required IReadOnlyList<SceneObject> Managed { get; init; }
     public required IReadOnlyList<SectorDetail> Details { get; init; }
+    /// <summary>How many sectors hold their full facades, and how many may.</summary>
+    public required DetailLedger DetailLedger { get; init; }
     /// <summary>The templates the city's pools copy.</summary>
     public required CityTemplates Templates { get; init; }
 }

@@ -30,7 +30,7 @@ public static class DistrictBuilder
         var managed = new List<SceneObject>();
 
         Ground(plan, grid, materials, root);
-        var (buildings, details) = Buildings(plan, grid, look, materials, root, managed);
+        var (buildings, details, ledger) = Buildings(plan, grid, look, materials, root, managed);
         Paint(plan, grid, look, materials, root);
         Parks(plan, look, materials, root);
         var water = Waterfronts.Build(plan, materials, root, look);
@@ -59,7 +59,7 @@ public static class DistrictBuilder
         {
             Plan = plan, Materials = materials, Root = root, StartPoints = starts, Water = water, Sun = sun,
             Buildings = buildings, Lights = lights, Props = props, ParkedCars = cars, PoliceSpawnPoints = police,
-            Sectors = grid, Managed = managed, Details = details, Templates = templates,
+            Sectors = grid, Managed = managed, Details = details, DetailLedger = ledger, Templates = templates,
         };
     }
 
@@ -96,12 +96,13 @@ public static class DistrictBuilder
         blocks.Build(root.Transform, "Pavements", [m.ConcreteFence]);
     }
 
-    static (BuildingColliders Colliders, List<SectorDetail> Details) Buildings(CityPlan plan, SectorGrid grid, CityLook look, CityMaterials m, SceneObject root, List<SceneObject> managed)
+    static (BuildingColliders Colliders, List<SectorDetail> Details, DetailLedger Ledger) Buildings(CityPlan plan, SectorGrid grid, CityLook look, CityMaterials m, SceneObject root, List<SceneObject> managed)
     {
         var group = new SceneObject("Buildings", root.Transform);
         var far = new SectorBatches(grid, FarFacades.Slots);
         var details = new Dictionary<int, SectorDetail>();
         var detailMaterials = m.BuildingMaterials;
+        var ledger = new DetailLedger();
         var colliders = new BuildingColliders(plan.Buildings.Count);
         for (int i = 0; i < plan.Buildings.Count; i++)
         {
@@ -115,6 +116,7 @@ public static class DistrictBuilder
                 o.Transform.Position = grid.Centre(sector);
                 o.SetActive(false);
                 detail = o.Add<SectorDetail>();
+                detail.Ledger = ledger;
                 detail.Plan = plan;
                 detail.Look = look;
                 detail.Materials = detailMaterials;
@@ -131,7 +133,7 @@ public static class DistrictBuilder
             int sector = grid.SectorOf(r.Object.Get<MeshFilter>()!.Mesh!.Bounds.Center with { Y = 0f });
             if (details.TryGetValue(sector, out var d)) d.Far.Add(r);
         }
-        return (colliders, [.. details.Values]);
+        return (colliders, [.. details.Values], ledger);
     }
 
     static void Paint(CityPlan plan, SectorGrid grid, CityLook look, CityMaterials m, SceneObject root)

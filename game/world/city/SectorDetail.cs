@@ -5,10 +5,13 @@ namespace Dorsk.Game.City;
 /// <summary>
 /// The full facades of one sector's buildings (windows, floor bands, shop fronts, roof plant), made the first time the
 /// sector is shown and kept while it is; shown, it hides the sector's far facades, hidden, it brings them back. Only
-/// the sectors round the camera carry these, so a city of any size holds what a few sectors need.
+/// the sectors round the camera carry these, so a city of any size holds what a few sectors need: once more than
+/// <see cref="DetailLedger.MaxKept"/> sectors hold theirs, a sector going out of view lets its go, to be made again
+/// when it comes back.
 /// </summary>
 public sealed class SectorDetail : Behaviour, IInitable
 {
+    internal DetailLedger? Ledger;
     internal CityPlan? Plan;
     internal CityLook? Look;
     internal Material[]? Materials;
@@ -37,6 +40,21 @@ public sealed class SectorDetail : Behaviour, IInitable
     {
         foreach (var far in Far)
             if (EngineObject.Exists(far)) far.Enabled = true;
+        if (IsBuilt && Ledger is { } ledger && ledger.Kept > ledger.MaxKept) Release();
+    }
+
+    /// <summary>Lets the full facades go (meshes and all); the far ones stand in until the sector is shown again.</summary>
+    void Release()
+    {
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).Object;
+            if (child.Get<MeshFilter>()?.Mesh is { } mesh) EngineObject.Destroy(mesh);
+            EngineObject.Destroy(child);
+        }
+        IsBuilt = false;
+        VertexCount = 0;
+        Ledger!.Kept--;
     }
 
     /// <summary>Makes the full facades now (a district built without streaming does it for every sector at once).</summary>
@@ -44,6 +62,7 @@ public sealed class SectorDetail : Behaviour, IInitable
     {
         if (IsBuilt || Plan is null || Look is null || Materials is null) return;
         IsBuilt = true;
+        if (Ledger is not null) Ledger.Kept++;
         var batch = new GeometryBatch(CityMaterials.BuildingSlots);
         int part = 0;
         foreach (int i in Buildings)
@@ -64,4 +83,13 @@ public sealed class SectorDetail : Behaviour, IInitable
         r.Transform.Position = System.Numerics.Vector3.Zero;
         batch = new GeometryBatch(CityMaterials.BuildingSlots);
     }
+}
+
+/// <summary>How many sectors of a city hold their full facades now, and how many may before hidden ones let theirs go.</summary>
+public sealed class DetailLedger
+{
+    /// <summary>About four times what a fast camera's active sectors need.</summary>
+    public int MaxKept = 72;
+
+    public int Kept { get; internal set; }
 }

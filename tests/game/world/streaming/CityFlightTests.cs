@@ -26,6 +26,8 @@ public sealed class CityFlightTests : HeadlessTest
         var east = plan.StreetGrid.MaxX - 20f;
         camera.Transform.Position = new Vector3(west, 40f, plan.StreetGrid.Centre.Y);
         var (grid, _) = CityStreaming.Start(district);
+        // Few sectors may keep their full facades, so the flight also makes and lets go of them again and again.
+        district.DetailLedger.MaxKept = 12;
         var pools = PoolManager.Instance;
         var input = new ScriptedInput(Host.Runtime);
         var respawners = district.Managed.Select(o => o.Get<ObjectRespawner>()).OfType<ObjectRespawner>().ToList();
@@ -96,6 +98,9 @@ public sealed class CityFlightTests : HeadlessTest
             bool shown = active.Contains(grid.Grid.SectorOf(d.Transform.Position));
             Assert.Equal(shown, d.Object.ActiveSelf);
             Assert.All(d.Far, far => Assert.Equal(!shown, far.Enabled));
+            if (shown) Assert.True(d.IsBuilt && d.Transform.ChildCount > 0);
         }
+        Assert.Equal(district.Details.Count(d => d.IsBuilt), district.DetailLedger.Kept);
+        Assert.InRange(district.DetailLedger.Kept, active.Count, district.DetailLedger.MaxKept + active.Count);
     }
 }
