@@ -50,3 +50,16 @@ public interface IAchievementList
 {
     void OpenAchievementList();
 }
+
+/// <summary>What the game reports to the achievement manager: progress towards the achievement of a key.</summary>
+public interface IAchievementProgress
+{
+    void AddAchievementProgress(string key, int amount);
+}
+
+/// <summary>What the hero's and the world's parts ask of the gameplay scene's player of world sound effects.</summary>
+public interface IWorldSounds
+{
+    /// <summary>The sound of the hero hitting a car.</summary>
+    void CarHitImpact_Function();
+}

@@ -13,6 +13,8 @@ public sealed class ShellState : IEngineModule
     object? _advertising;
     object? _sounds;
     object? _achievements;
+    object? _achievementProgress;
+    object? _worldSounds;
 
     ShellState() { }
 
@@ -57,6 +59,20 @@ public sealed class ShellState : IEngineModule
     {
         get => Alive<IAchievementList>(ref _achievements);
         set => _achievements = value;
+    }
+
+    /// <summary>Where the game's progress towards achievements is counted; null until the achievement manager registers.</summary>
+    public IAchievementProgress? AchievementProgress
+    {
+        get => Alive<IAchievementProgress>(ref _achievementProgress);
+        set => _achievementProgress = value;
+    }
+
+    /// <summary>The gameplay scene's player of world sound effects; null until one registers.</summary>
+    public IWorldSounds? WorldSounds
+    {
+        get => Alive<IWorldSounds>(ref _worldSounds);
+        set => _worldSounds = value;
     }
 
     /// <summary>Logs once per session that a manager is missing and what is skipped because of it.</summary>
