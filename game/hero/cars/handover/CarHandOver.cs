@@ -103,11 +103,8 @@ public abstract partial class CarHandOver : Behaviour
     {
         if (!m_CarObject) m_CarObject = Object;
         if (!carTransform) carTransform = Transform;
-        if (GameLoader.instance is not { } hub)
-        {
-            if (_said.First("no hub")) Log.Warning($"{GetType().Name} on '{Name}': no level hub yet; its buttons, panels, cameras and hero are taken when the hero gets in");
-            return;
-        }
+        // Cars built with the level wake before its hub does; they take the rest when the hero gets in.
+        if (GameLoader.instance is not { } hub) return;
         Take(ref EnterButton, hub.EnterButton);
         Take(ref ExitButton, hub.ExitButton);
         Take(ref CarUi, hub.CarGamePanel);
