@@ -4,7 +4,7 @@ namespace Dorsk.Game.Cars;
 
 /// <summary>
 /// On the tutorial's car: its own enter button shows while the walking hero stands in the car's sensor and the car is
-/// free, as the tutorial's button for it.
+/// free, as the tutorial's button for it; the marker pointing to the car shows in a first game.
 /// </summary>
 public sealed class TutorialCarOffer : Behaviour, ITriggerReceiver
 {
@@ -20,6 +20,12 @@ public sealed class TutorialCarOffer : Behaviour, ITriggerReceiver
     public void OnTriggerLeft(PhysicsShape other)
     {
         if (IsHero(other)) _near = false;
+    }
+
+    /// <summary>The marker that points to the car guides a first game only.</summary>
+    protected override void OnStart()
+    {
+        if (car && car!.NavItem && GameLoader.instance is { } hub) car.NavItem!.SetActive(hub.isTutorial);
     }
 
     static bool IsHero(PhysicsShape other) => !other.IsTrigger && other.Object.CompareTag(CarTags.Player) && other is CharacterCapsule;
