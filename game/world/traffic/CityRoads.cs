@@ -25,8 +25,9 @@ public sealed record RoadSpeeds
 /// The traffic's lanes and junctions drawn from a city plan's streets, whatever their number and length: a junction
 /// wherever two streets cross, a lane each way (traffic on the right) between neighbouring junctions in every lane
 /// but the kerb lane, which is left for parked cars (a street of one lane each way drives in it), connectors that go
-/// straight on in their lane, turn right from the outer lane and left from the inner one, and a turn back at the end
-/// of a street that leads nowhere. Plain rules: the same plan gives the same network.
+/// straight on (changing lanes there, as the lanes have no other place to), turn right from the outer lane and left
+/// from the inner one (every lane turns where the street ends), and a turn back at the end of a street that leads
+/// nowhere. Plain rules: the same plan gives the same network.
 /// </summary>
 public static class CityRoads
 {
@@ -80,8 +81,10 @@ public static class CityRoads
     public static int DrivingLanes(int lanesPerDirection) => lanesPerDirection >= 2 ? lanesPerDirection - 1 : Math.Max(1, lanesPerDirection);
 
     /// <summary>
-    /// Straight on from each lane into the same lane; right from the outermost driving lane into the outermost, left
-    /// from the innermost into the innermost; back the way it came only where nothing else leads on.
+    /// Where the street goes on: straight on from each lane into the same lane or the next one over, right from the
+    /// outermost driving lane into the outermost, left from the innermost into the innermost. Where it does not (a corner,
+    /// the foot of a T) every lane turns into the lane of its own place. Back the way it came only where nothing else
+    /// leads on.
     /// </summary>
     static void Join(TrafficNetwork net, TrafficJunction junction, List<(TrafficLane Lane, int Index, int Count)> ins,
         List<(TrafficLane Lane, int Index, int Count)> outs, RoadSpeeds speeds)
@@ -89,33 +92,33 @@ public static class CityRoads
         foreach (var (from, fi, fn) in ins)
         {
             var din = from.DirectionAt(from.Length);
-            bool anyOn = false;
+            bool anyOn = false, straight = false;
             foreach (var (to, _, _) in outs)
             {
-                if (Vector3.Dot(din, to.DirectionAt(0f)) > -0.9f) anyOn = true;
+                var way = Turn(TrafficNetwork.SignedYaw(din, to.DirectionAt(0f)));
+                anyOn |= way is not null;
+                straight |= way == 0;
             }
             foreach (var (to, ti, tn) in outs)
             {
-                var dout = to.DirectionAt(0f);
-                float turn = TrafficNetwork.SignedYaw(din, dout);
-                bool back = Vector3.Dot(din, dout) < -0.9f;
-                if (back)
+                if (Turn(TrafficNetwork.SignedYaw(din, to.DirectionAt(0f))) is not { } way)
                 {
                     if (!anyOn && ti == 0) net.Join(junction, from, to, speeds.UTurn);
                     continue;
                 }
-                if (MathF.Abs(turn) < 10f)
-                {
-                    if (Math.Min(fi, tn - 1) == ti) net.Join(junction, from, to, speeds.Straight);
-                }
-                else if (turn > 0f)
-                {
-                    if (fi == fn - 1 && ti == tn - 1) net.Join(junction, from, to, speeds.RightTurn);
-                }
-                else if (fi == 0 && ti == 0) net.Join(junction, from, to, speeds.LeftTurn);
+                int own = Math.Min(fi, tn - 1);
+                bool fits = way == 0 ? Math.Abs(own - ti) <= 1
+                    : !straight ? ti == own
+                    : way > 0 ? fi == fn - 1 && ti == tn - 1 : fi == 0 && ti == 0;
+                if (fits) net.Join(junction, from, to, Speed(way, speeds));
             }
         }
     }
+
+    /// <summary>0 straight on, 1 right, -1 left; null back the way it came.</summary>
+    static int? Turn(float yaw) => MathF.Abs(yaw) > 150f ? null : MathF.Abs(yaw) < 10f ? 0 : yaw > 0f ? 1 : -1;
+
+    static float Speed(int way, RoadSpeeds speeds) => way == 0 ? speeds.Straight : way > 0 ? speeds.RightTurn : speeds.LeftTurn;
 
     /// <summary>
     /// Places along the kerb lanes, <paramref name="spacing"/> apart, clear of the junctions by <paramref name="clearance"/>,
