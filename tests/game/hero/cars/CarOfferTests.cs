@@ -128,4 +128,22 @@ public sealed class CarOfferTests : CarSceneTest
         Assert.Same(HeroCam.Get<Camera>(), markers.PlayerCamera);
         Assert.False(car.Object.Get<Dorsk.Kits.NavigationPlayerController>()!.Enabled);
     }
+
+    [Fact]
+    public void While_the_level_is_paused_the_driven_car_takes_no_keys_and_stands_on_its_brakes()
+    {
+        Begin();
+        var car = ParkedCar;
+        WalkUpTo(car);
+        Press("Enter Button");
+        RunReal(0.5f);
+        Hub.pauseGameplay();
+        Input.Press(KeyCode.W);
+        Host.Run(90);
+        Assert.True(car.Object.Get<Dorsk.Kits.CarController>()!.SpeedKmh < 1f);
+        Hub.resumeGameplay();
+        Host.Run(90);
+        Input.Release(KeyCode.W);
+        Assert.True(car.Object.Get<Dorsk.Kits.CarController>()!.SpeedKmh > 10f);
+    }
 }
