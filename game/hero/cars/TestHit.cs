@@ -19,7 +19,7 @@ public sealed class TestHit : Behaviour, ITriggerReceiver
         Log.Error("TestHit - takedamage()");
         if (EngineObject.Exists(rb)) rb.AddForce(Transform.Up * HandOverTuning.Default.SlideImpulse, ForceKind.Impulse);
         var shell = ShellState.Current;
-        if (shell.WorldSounds is { } sounds) sounds.CarHitImpact_Function();
+        if (MAudioManager.Instance is { } sounds) sounds.CarHitImpact_Function();
         else shell.NoteMissing("world sound player", "the car-hit sound is not played");
         if (shell.AchievementProgress is { } achievements) achievements.AddAchievementProgress(AchievementKey, 1);
         else shell.NoteMissing("achievement manager", "slide kicks on cars count towards no achievement");

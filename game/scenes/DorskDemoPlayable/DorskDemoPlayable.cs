@@ -24,10 +24,13 @@ public static class DorskDemoPlayable
         new DayNightFeature(),
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
+        new EnemiesFeature(),
+        new MissionsFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),
         new NavigationFeature(),
+        new SoundFeature(),
         new CarsFeature(),
     ];
 

@@ -13,8 +13,8 @@ public sealed class ShellState : IEngineModule
     object? _advertising;
     object? _sounds;
     object? _achievements;
-    object? _achievementProgress;
     object? _worldSounds;
+    object? _achievementProgress;
 
     ShellState() { }
 
@@ -54,25 +54,25 @@ public sealed class ShellState : IEngineModule
         set => _sounds = value;
     }
 
-    /// <summary>The in-game achievement list; null until one registers.</summary>
-    public IAchievementList? Achievements
+    /// <summary>The gameplay scene's radio and mission jingles; null until one registers.</summary>
+    public IWorldSounds? WorldSounds
     {
-        get => Alive<IAchievementList>(ref _achievements);
-        set => _achievements = value;
+        get => Alive<IWorldSounds>(ref _worldSounds);
+        set => _worldSounds = value;
     }
 
-    /// <summary>Where the game's progress towards achievements is counted; null until the achievement manager registers.</summary>
+    /// <summary>The achievements' progress counters; null until the achievement manager registers.</summary>
     public IAchievementProgress? AchievementProgress
     {
         get => Alive<IAchievementProgress>(ref _achievementProgress);
         set => _achievementProgress = value;
     }
 
-    /// <summary>The gameplay scene's player of world sound effects; null until one registers.</summary>
-    public IWorldSounds? WorldSounds
+    /// <summary>The in-game achievement list; null until one registers.</summary>
+    public IAchievementList? Achievements
     {
-        get => Alive<IWorldSounds>(ref _worldSounds);
-        set => _worldSounds = value;
+        get => Alive<IAchievementList>(ref _achievements);
+        set => _achievements = value;
     }
 
     /// <summary>Logs once per session that a manager is missing and what is skipped because of it.</summary>

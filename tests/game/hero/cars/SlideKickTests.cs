@@ -12,13 +12,6 @@ public sealed class SlideKickTests : CarSceneTest
         public void AddAchievementProgress(string key, int amount) => Added.Add((key, amount));
     }
 
-    sealed class WorldSounds : IWorldSounds
-    {
-        public int Hits;
-
-        public void CarHitImpact_Function() => Hits++;
-    }
-
     /// <summary>The hero, facing the car, rolls into it (a roll wants the stick pushed); answers how fast the car rose.</summary>
     float RollTowards(RigidBody car)
     {
@@ -43,10 +36,10 @@ public sealed class SlideKickTests : CarSceneTest
     public void Rolling_into_a_car_kicks_it_up_with_the_hit_sound_and_a_step_towards_the_slide_kick_achievement()
     {
         var achievements = new Achievements();
-        var sounds = new WorldSounds();
         Shell.AchievementProgress = achievements;
-        Shell.WorldSounds = sounds;
         Begin();
+        var hits = MAudioManager.Instance!.hitAudioSource!;
+        Assert.Null(hits.Clip);
         var car = ParkedCar;
         var body = car.Object.Get<RigidBody>()!;
         WalkUpTo(car, 10);
@@ -58,7 +51,7 @@ public sealed class SlideKickTests : CarSceneTest
         Assert.Equal(1, LogLines("TestHit - takedamage()"));
         Assert.True(rise > 2f, $"the car rose at {rise} m/s");
         Assert.Equal([(TestHit.AchievementKey, 1)], achievements.Added);
-        Assert.Equal(1, sounds.Hits);
+        Assert.Contains(hits.Clip!, MAudioManager.Instance.CarHitImpact);
         RunReal(2.1f);
         Assert.False(kick.ActiveSelf);
         Assert.Equal(1, LogLines("CarFootColliderHitDiActive"));
@@ -68,6 +61,7 @@ public sealed class SlideKickTests : CarSceneTest
     public void Without_an_achievement_manager_or_sound_player_the_kick_still_throws_the_car_and_says_so_once()
     {
         Begin();
+        EngineObject.Destroy(MAudioManager.Instance!);
         var car = ParkedCar;
         var body = car.Object.Get<RigidBody>()!;
         WalkUpTo(car, 10);
