@@ -55,7 +55,7 @@ public sealed class CarsFeature : IPlayableFeature
     static SceneObject TutorialButtons(PlayableContext context, GameLoader hub, PlayerTutorialEnterCar car)
     {
         var panel = hub.PlayerGamePanel ? hub.PlayerGamePanel!.Transform : context.Hud.Transform;
-        var enter = GameUi.Button(panel, TutorialEnterButtonName, "ENTER CAR", UiPlace.At(UiAnchor.Right, new Vector2(-24f, 40f), new Vector2(170f, 56f)), car.EnterCarFunction);
+        var enter = GameUi.Button(panel, TutorialEnterButtonName, "ENTER CAR", UiPlace.At(UiAnchor.Right, new Vector2(-24f, 110f), new Vector2(170f, 56f)), car.EnterCarFunction);
         enter.Object.SetActive(false);
         if (hub.ExitButton?.Get<Button>() is { } exit) exit.Clicked.AddListener(car.ExitCarFunction);
         var offer = car.Object.Add<TutorialCarOffer>();
