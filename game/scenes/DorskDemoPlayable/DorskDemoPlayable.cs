@@ -31,12 +31,15 @@ public static class DorskDemoPlayable
         new StoryFeature(),
         new NavigationFeature(),
         new SoundFeature(),
+        new HeroCameraFeature(),
+        new LargeMapFeature(),
+        new StreetPropsFeature(),
         new CarsFeature(),
     ];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
-    /// hero runs down the street for seven seconds, then gets into the nearest parked car and drives off.
+    /// hero runs down the street and jumps three times, then gets into the nearest parked car and drives off.
     /// </summary>
     public static void Build(bool scriptedOpening = false)
     {

@@ -10,7 +10,7 @@ namespace Dorsk.Game.Scenes;
 public sealed class ScriptedDrive : Behaviour
 {
     /// <summary>When the stroll ends and the hero goes to the car; then the enter button, the pull-out and the drive.</summary>
-    public float walkUpAt = 7.5f;
+    public float walkUpAt = 8.2f;
     public float pullOutSeconds = 0.15f;
 
     ScriptedInput? _input;

@@ -119,7 +119,10 @@ public static class CarBuilders
         return handOver;
     }
 
-    /// <summary>The references every hand-over takes from its car; the level's own (buttons, panels, cameras, hero) come from the hub.</summary>
+    /// <summary>
+    /// The references every hand-over takes from its car (the level's own, buttons, panels, cameras and hero, come from
+    /// the hub), the car's navigation marker component, the slide kick's target and the water guard.
+    /// </summary>
     static void Wire(CarHandOver h, DrivableCar car, CarWorkshop workshop)
     {
         h.m_CarObject = car.Object;
@@ -133,6 +136,8 @@ public static class CarBuilders
         h.ExitPlayer = workshop.Figures?.Exit;
         car.Object.Add<NavigationPlayerController>().Enabled = false;
         car.Object.Add<TestHit>().rb = car.Body;
+        // The water guard takes the hand-over of its kind when it wakes, so it goes on after the hand-over.
+        car.Object.Add<OnEnterWaterSwimmer>().isPolice = h is PoliceCarEnterExit;
     }
 
     static void HoldOnHandbrake(DrivableCar car)

@@ -176,7 +176,7 @@ public sealed class CarRideTests : CarSceneTest
     }
 
     [Fact]
-    public void A_car_driven_into_the_harbour_hands_the_hero_back_when_the_water_makes_it_leave()
+    public void A_car_driven_into_the_harbour_hands_the_hero_back_as_getting_out_does()
     {
         Begin();
         var car = ParkedCar;
@@ -189,28 +189,29 @@ public sealed class CarRideTests : CarSceneTest
         car.Transform.SetPositionAndRotation(new Vector3(front.Promenade.Centre.X, 0.7f, front.Promenade.MinZ + 2.5f), Quaternion.Identity);
         Host.Run(3);
         DriveFor(car, 12f, 300);
-        Host.Run(60);
-        Assert.True(car.Transform.Position.Z > front.Water.MinZ && car.Transform.Position.Y < front.Level + 0.5f, $"the car is at {car.Transform.Position}");
+        Assert.True(car.Transform.Position.Z > front.Water.MinZ, $"the car is at {car.Transform.Position}");
 
-        // What the water's guard does two seconds after the car touched the water.
-        car.ExitCarFunction();
+        // Two seconds after the car met the water its guard lets the hero out, as the exit button does.
+        for (int i = 0; i < 300 && car.HeroInside; i++) Host.Step();
+        Assert.False(car.HeroInside);
         Assert.Same(HeroBody, Hub.PlayerObject);
         Assert.Same(HeroCam, Hub.PlayerCamera);
-        Assert.Null(Hub.UsedAICar);
         Assert.False(Hub.isRiding);
-        RunReal(1.2f);
-        Assert.True(HeroBody.ActiveInHierarchy);
         Assert.False(Hub.ExitButton!.ActiveSelf);
         Assert.False(car.Controller!.Enabled);
+        RunReal(1.2f);
+        Assert.True(HeroBody.ActiveInHierarchy);
         Assert.False(CarCam.ActiveInHierarchy);
+        Assert.Equal(1, LiveCameras);
         Assert.True(HeroPosition.Z > front.Water.MinZ, "the hero comes out beside the car, in the water");
         RunReal(1f);
         Assert.Same(HeroBody.Transform, Hub.NavigationMarkerObject!.PlayerTransform);
+        Assert.Same(HeroCam.Get<Camera>(), Hub.NavigationMarkerObject.PlayerCamera);
         var swim = HeroBody.Get<SwimAction>()!;
         for (int i = 0; i < 200 && !swim.isSwimming; i++) Host.Step();
         Assert.True(swim.isSwimming);
 
-        // The guard of a car the hero has left does nothing to the hero.
+        // The car's exit called again for a car the hero has left does nothing to the hero.
         var swimming = HeroPosition;
         car.ExitCarFunction();
         Host.Run(5);
