@@ -11,6 +11,12 @@ public sealed record GameSceneOptions
     /// scene's hero runs down the street (screenshot runs, which read no devices).
     /// </summary>
     public bool ScriptedOpening { get; init; }
+
+    /// <summary>
+    /// The game's scenes make the run's lasting managers when none runs (<see cref="Scenes.PersistentServices"/>);
+    /// tests of a level without them switch it off.
+    /// </summary>
+    public bool PersistentServices { get; init; } = true;
 }
 
 /// <summary>
@@ -19,8 +25,8 @@ public sealed record GameSceneOptions
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>The scene a run opens when none is named.</summary>
-    public const string DefaultSceneName = SceneNames.CombatDemo;
+    /// <summary>The scene a run opens when none is named: the splash.</summary>
+    public const string DefaultSceneName = SceneNames.SampleScene;
 
     public static void Register(SceneManager scenes, GameSceneOptions options)
     {
@@ -34,8 +40,22 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
-        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
-        scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
-        scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
+        Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build());
+        Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
+        Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
+        // LUCKYWHEEL
     }
+
+    /// <summary>
+    /// Registers one of the game's own scenes: the run's lasting managers are made first when none runs yet, so the
+    /// scene plays alike opened by name or reached from the splash. A scene that starts the advertising controller its
+    /// own way (<paramref name="ownAdvertising"/>) gets the others only. Check scenes stay without them.
+    /// </summary>
+    public static void Game(SceneManager scenes, GameSceneOptions options, string name, Action build, bool ownAdvertising = false) =>
+        scenes.Register(name, _ =>
+        {
+            if (options.PersistentServices) Scenes.PersistentServices.EnsureRunning(advertising: !ownAdvertising);
+            build();
+        });
 }

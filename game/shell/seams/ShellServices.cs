@@ -43,6 +43,9 @@ public interface IGameSounds
     void StopGameplaySounds();
 
     void playButtonClickSound();
+
+    /// <summary>The menu music at <paramref name="temp"/> volume.</summary>
+    void playMainMenuSounds(float temp);
 }
 
 /// <summary>The in-game list of achievements, opened from the level's achievement button.</summary>

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Dorsk.Game.Shell.Style;
+
+/// <summary>A way the focus moves on a screen.</summary>
+public enum FocusDirection
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+}
+
+/// <summary>
+/// Which element the focus moves to from another, by where they stand on the screen: the nearest one ahead in the
+/// direction, counting a step sideways twice as far as a step ahead; with none ahead it wraps round to the farthest
+/// one behind (the top of a list after its bottom).
+/// </summary>
+public static class FocusMoves
+{
+    /// <summary>How much farther a step sideways counts than a step ahead.</summary>
+    public const float SidewaysWeight = 2f;
+
+    /// <summary>Centres less than this far ahead count as beside, not ahead (a row of equal buttons).</summary>
+    public const float AheadTolerance = 1f;
+
+    public static Vector2 Unit(FocusDirection direction) => direction switch
+    {
+        FocusDirection.Up => Vector2.UnitY,
+        FocusDirection.Down => -Vector2.UnitY,
+        FocusDirection.Left => -Vector2.UnitX,
+        FocusDirection.Right => Vector2.UnitX,
+        _ => Vector2.Zero,
+    };
+
+    /// <summary>
+    /// The index in <paramref name="centres"/> the focus moves to from <paramref name="from"/> (an index of the same
+    /// list), or <paramref name="from"/> when nothing else is there. Screen points, y up.
+    /// </summary>
+    public static int Next(IReadOnlyList<Vector2> centres, int from, FocusDirection direction)
+    {
+        var d = Unit(direction);
+        if (d == Vector2.Zero || from < 0 || from >= centres.Count) return from;
+        var side = new Vector2(-d.Y, d.X);
+        var origin = centres[from];
+        int ahead = -1, behind = -1;
+        float bestAhead = float.MaxValue, bestBehind = float.MaxValue;
+        for (int i = 0; i < centres.Count; i++)
+        {
+            if (i == from) continue;
+            var delta = centres[i] - origin;
+            float along = Vector2.Dot(delta, d);
+            float across = MathF.Abs(Vector2.Dot(delta, side));
+            if (along > AheadTolerance)
+            {
+                float score = along + SidewaysWeight * across;
+                if (score < bestAhead) (bestAhead, ahead) = (score, i);
+            }
+            else if (along < -AheadTolerance)
+            {
+                // The wrap goes to the far end of the same line: most negative along first, then least sideways.
+                float score = along + SidewaysWeight * across;
+                if (score < bestBehind) (bestBehind, behind) = (score, i);
+            }
+        }
+        return ahead >= 0 ? ahead : behind >= 0 ? behind : from;
+    }
+
+    /// <summary>The element a screen starts on: the highest one, the leftmost of a row.</summary>
+    public static int First(IReadOnlyList<Vector2> centres)
+    {
+        int best = -1;
+        for (int i = 0; i < centres.Count; i++)
+        {
+            if (best < 0) best = i;
+            else if (centres[i].Y > centres[best].Y + AheadTolerance
+                || (MathF.Abs(centres[i].Y - centres[best].Y) <= AheadTolerance && centres[i].X < centres[best].X)) best = i;
+        }
+        return best;
+    }
+}
