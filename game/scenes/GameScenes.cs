@@ -44,7 +44,7 @@ public static class GameScenes
         Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build());
         Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
         Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
-        // LUCKYWHEEL
+        Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build());
     }
 
     /// <summary>

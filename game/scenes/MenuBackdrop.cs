@@ -37,8 +37,8 @@ public static class MenuBackdrop
         var camera = MainCamera();
         var turntable = camera.Object.Add<TurntableCamera>();
         turntable.centre = focus;
-        turntable.radius = 38f;
-        turntable.height = 16f;
+        turntable.radius = 34f;
+        turntable.height = 30f;
         turntable.degreesPerSecond = 4f;
         return camera;
     }
@@ -82,11 +82,11 @@ public static class MenuBackdrop
 public sealed class DriftCamera : Behaviour
 {
     public Vector3 focus;
-    public float distance = 7.5f;
-    public float height = 2.6f;
-    public float lookHeight = 1.3f;
+    public float distance = 6f;
+    public float height = 2.2f;
+    public float lookHeight = 1.2f;
     /// <summary>How far left of the subject the view points, so menus at the left leave it in sight.</summary>
-    public float sideShift = 2.2f;
+    public float sideShift = 1.8f;
     public float baseYaw = 200f;
     public float swayDegrees = 14f;
     public float periodSeconds = 40f;

@@ -48,9 +48,12 @@ public static class SampleScene
             style.Heading with { Size = 22 }, TextAlign.Center);
 
         var message = GameUi.Label(canvas, "Loading Text", "", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 92f), new Vector2(700f, 30f)), style.Heading with { Size = 22 }, TextAlign.Center);
+        // The messages are set before the text wakes, as a scene's saved values are.
+        message.Object.SetActive(false);
         var loading = message.Object.Add<LoadingText>();
         loading.text = message;
         loading.loadingStrings = (string[])Messages.Clone();
+        message.Object.SetActive(true);
 
         var back = GameUi.Panel(canvas, "Loading Bar", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 62f), new Vector2(560f, 10f)), new Color(0.16f, 0.18f, 0.24f, 0.95f), catchesPointer: false);
         var fill = GameUi.Panel(back.Transform, "Fill", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), style.Accent, catchesPointer: false);

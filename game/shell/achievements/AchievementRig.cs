@@ -23,6 +23,7 @@ public static class AchievementRig
         manager.UseFinalAchievement = true;
         manager.FinalAchievementKey = AchievementKeys.Legend;
         manager.AudioSource = root.Add<AudioSource>();
+        manager.AudioSource.PlayOnEnable = false;
         manager.Stack = AchievementScreens.Stack(root.Transform, AchievementScreens.Template("Achievement Notification", AchievementScreens.NotificationSize));
         AchievementScreens.Window(root.Transform, AchievementScreens.Template("Achievement Row", AchievementScreens.RowSize));
         root.SetActive(true);

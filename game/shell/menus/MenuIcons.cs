@@ -52,6 +52,13 @@ public static class MenuIcons
         MathF.Max(MathF.Max(IconPaint.Ring(p, Vector2.Zero, 0.8f, 0.08f), 0.07f - MathF.Abs(p.X) + (p.Length() > 0.8f ? -1f : 0f)),
             MathF.Max(0.06f - MathF.Abs(p.Y) + (p.Length() > 0.8f ? -1f : 0f), IconPaint.Ring(p, Vector2.Zero, 0.8f, 0.04f) + (MathF.Abs(p.X) < 0.45f ? 0f : -1f))));
 
+    public static Sprite Diamond() => IconPaint.Paint("Diamond", p => IconPaint.Polygon(p, s_diamond));
+
+    public static Sprite Note() => IconPaint.Paint("Note", p =>
+        MathF.Max(MathF.Min(IconPaint.Rect(p, Vector2.Zero, new(0.85f, 0.5f)), -IconPaint.Rect(p, Vector2.Zero, new(0.72f, 0.38f))),
+            IconPaint.Disc(p, Vector2.Zero, 0.24f)));
+
+    static readonly Vector2[] s_diamond = [new(-0.8f, 0.25f), new(-0.45f, 0.65f), new(0.45f, 0.65f), new(0.8f, 0.25f), new(0f, -0.8f)];
     static readonly Vector2[] s_star = MakeStar();
     static readonly Vector2[] s_play = [new(-0.45f, 0.7f), new(0.7f, 0f), new(-0.45f, -0.7f)];
     static readonly Vector2[] s_shield = [new(-0.7f, 0.75f), new(0.7f, 0.75f), new(0.62f, -0.1f), new(0f, -0.85f), new(-0.62f, -0.1f)];

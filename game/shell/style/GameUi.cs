@@ -83,6 +83,24 @@ public static class GameUi
         return new UiBar(back, fillSlider, trailFill, label, value);
     }
 
+    /// <summary>A slider from 0 to 1 on a thin track: a fill in the accent colour and a round handle; it takes the pointer and the keys.</summary>
+    public static Slider Slider(Transform parent, string name, UiPlace place, float value)
+    {
+        var track = Panel(parent, name, place, new Color(1f, 1f, 1f, 0.18f));
+        var fill = Panel(track.Transform, name + " Fill", UiPlace.At(UiAnchor.Left, Vector2.Zero, Vector2.Zero), Style.Accent, catchesPointer: false);
+        var handle = Panel(track.Transform, name + " Handle", UiPlace.Around(UiAnchor.Left, Vector2.Zero, new Vector2(place.Size.Y + 12f, place.Size.Y + 12f)), Color.White, catchesPointer: false);
+        handle.Sprite = TouchArt.Disc(64, 0f, "Slider Handle");
+        var slider = track.Object.Add<Slider>();
+        slider.NormalTint = new Color(1f, 1f, 1f, 0.18f);
+        slider.HighlightedTint = new Color(1f, 1f, 1f, 0.3f);
+        slider.PressedTint = new Color(1f, 1f, 1f, 0.36f);
+        slider.Max = 1f;
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = handle.Rect;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+
     /// <summary>An icon: its picture, a shade over it that sweeps round as it gets ready (none at first) and a caption under it.</summary>
     public static UiIcon Icon(Transform parent, string name, UiPlace place, Texture? picture = null)
     {
