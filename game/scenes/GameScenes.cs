@@ -7,8 +7,9 @@ namespace Dorsk.Game.Scenes;
 public sealed record GameSceneOptions
 {
     /// <summary>
-    /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, and the gameplay
-    /// scene's hero runs down the street (screenshot runs, which read no devices).
+    /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, the gameplay scene's
+    /// hero runs down the street, the menu shows its screens one after another and the wheel spins (screenshot runs,
+    /// which read no devices).
     /// </summary>
     public bool ScriptedOpening { get; init; }
 
@@ -41,10 +42,10 @@ public static class GameScenes
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
         Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening));
-        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build());
+        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
         Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
         Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
-        Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build());
+        Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build(options.ScriptedOpening));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Hud;
@@ -43,17 +44,27 @@ public static class LuckyWheel
         return !scenes.LoadAsync(SceneNames.LuckyWheel, SceneLoadMode.Additive).IsDone;
     }
 
-    public static MiniGameController Build()
+    /// <summary>
+    /// The wheel; opened as the run's only scene it stands over the menus' backdrop, and <paramref name="scriptedSpin"/>
+    /// spins it after a second (pictures without a player).
+    /// </summary>
+    public static MiniGameController Build(bool scriptedSpin = false)
     {
+        if (Camera.Main is null)
+        {
+            SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 45f, 170f, new Color(1f, 0.86f, 0.7f), new Vector3(32f, -50f, 0f));
+            MenuBackdrop.Close(MenuBackdrop.City());
+        }
         var wheel = LuckyWheelScreen.Build(out var root);
         wheel.turnCost = TurnCost;
         wheel.controlResultReward = true;
+        var slice = LuckyWheelScreen.Wedge();
         for (int i = 0; i < Pieces.Length; i++)
         {
             wheel.PiecesOfWheel[i] = new PieceFeatures
             {
                 rewardCategory = Pieces[i].Category, rewardAmount = Pieces[i].Amount, rewardChance = Pieces[i].Chance,
-                backgroundColor = s_colours[i % s_colours.Length],
+                backgroundColor = s_colours[i % s_colours.Length], backgroundSprite = slice,
             };
         }
         wheel.categoryIcons =
@@ -67,9 +78,28 @@ public static class LuckyWheel
             foreach (var icons in wheel.categoryIcons)
                 if (icons.category == piece.rewardCategory) piece.confetiIcon = icons.rewardIcon?.Texture;
         }
+        if (scriptedSpin) root.Add<ScriptedSpin>().wheel = wheel;
         root.SetActive(true);
         return wheel;
     }
 
     static CategoryIcons Icon(RewardEnum category, Sprite sprite) => new() { category = category, rewardIcon = sprite };
+}
+
+/// <summary>Spins the wheel once, a second after it opens (pictures without a player).</summary>
+public sealed class ScriptedSpin : Behaviour
+{
+    public const float SpinAt = 1f;
+
+    public MiniGameController? wheel;
+    float _time;
+    bool _spun;
+
+    protected override void OnUpdate()
+    {
+        _time += GameTime.UnscaledDelta;
+        if (_spun || _time < SpinAt || wheel is null) return;
+        _spun = true;
+        wheel.TurnWheel();
+    }
 }

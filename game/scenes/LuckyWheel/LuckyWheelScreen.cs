@@ -16,7 +16,7 @@ public static class LuckyWheelScreen
 {
     public const string CanvasName = "Lucky Wheel Canvas";
     public const int SortOrder = 600;
-    public const float WheelSize = 500f;
+    public const float WheelSize = 470f;
     const float IconRadius = 172f;
     const float AmountRadius = 104f;
 
@@ -30,7 +30,8 @@ public static class LuckyWheelScreen
         var dim = GameUi.Panel(canvas.Transform, "Dim", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), new Color(0.01f, 0.01f, 0.03f, 0.72f));
         dim.Rect.Stretch();
         var wheel = dim.Object.Add<MiniGameController>();
-        var card = AdPanelParts.CardWithTitle(dim.Transform, "LUCKY WHEEL", new Vector2(1120f, 660f));
+        // Below the banner's place at the top of the screen.
+        var card = AdPanelParts.CardWithTitle(dim.Transform, "LUCKY WHEEL", new Vector2(1120f, 610f), new Vector2(0f, -30f));
 
         Wheel(card, wheel);
         Side(card, wheel);
@@ -52,7 +53,7 @@ public static class LuckyWheelScreen
     static void Wheel(Transform card, MiniGameController wheel)
     {
         var style = GameUi.Style;
-        var at = new Vector2(-250f, -30f);
+        var at = new Vector2(-250f, -28f);
         var rim = GameUi.Panel(card, "Wheel Rim", UiPlace.Around(UiAnchor.Centre, at, new Vector2(WheelSize + 34f, WheelSize + 34f)), style.Accent, catchesPointer: false);
         rim.Sprite = TouchArt.Disc(256, 0f, "Wheel Disc");
         var inner = GameUi.Panel(card, "Wheel Back", UiPlace.Around(UiAnchor.Centre, at, new Vector2(WheelSize + 10f, WheelSize + 10f)), new Color(0.08f, 0.09f, 0.12f), catchesPointer: false);
@@ -60,39 +61,44 @@ public static class LuckyWheelScreen
         var parent = new SceneObject("Wheel", card).Add<UiRect>();
         UiPlace.Around(UiAnchor.Centre, at, new Vector2(WheelSize, WheelSize)).Apply(parent);
         wheel.wheelParent = parent.Object;
-        wheel.piecePrefab = PieceTemplate(rim.Sprite!);
+        wheel.piecePrefab = PieceTemplate();
         var hub = GameUi.Panel(card, "Wheel Hub", UiPlace.Around(UiAnchor.Centre, at, new Vector2(86f, 86f)), style.Accent, catchesPointer: false);
         hub.Sprite = rim.Sprite;
         var hubInner = GameUi.Panel(hub.Transform, "Hub Star", UiPlace.Around(UiAnchor.Centre, Vector2.Zero, new Vector2(52f, 52f)), new Color(0.25f, 0.16f, 0.04f), catchesPointer: false);
         hubInner.Sprite = MenuIcons.Star();
 
-        var pointer = GameUi.Panel(card, "Pointer", UiPlace.Around(UiAnchor.Centre, at + new Vector2(0f, WheelSize * 0.5f + 10f), new Vector2(48f, 56f)), Color.White, catchesPointer: false);
+        var pointerBack = GameUi.Panel(card, "Pointer Back", UiPlace.Around(UiAnchor.Centre, at + new Vector2(0f, WheelSize * 0.5f + 6f), new Vector2(58f, 66f)), new Color(0.08f, 0.06f, 0.02f), catchesPointer: false);
+        var pointer = GameUi.Panel(pointerBack.Transform, "Pointer", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, 4f), new Vector2(44f, 52f)), style.Accent, catchesPointer: false);
         pointer.Sprite = IconPaint.Paint("Pointer", p => IconPaint.Polygon(p, [new(-0.7f, 0.9f), new(0.7f, 0.9f), new(0f, -0.9f)]));
-        var pointerAnimator = pointer.Object.Add<Animator>();
+        pointerBack.Sprite = pointer.Sprite;
+        var pointerAnimator = pointerBack.Object.Add<Animator>();
         var machine = new StateMachine("Pointer");
         machine.AddBool(Stopper.PlayingBool);
         pointerAnimator.Controller = machine;
-        pointer.Object.Add<Stopper>();
+        pointerBack.Object.Add<Stopper>();
     }
 
-    /// <summary>One piece: a wedge of the wheel pointing left (the pointer's side at angle −90), its icon and its amount.</summary>
-    static SceneObject PieceTemplate(Sprite disc)
+    /// <summary>One piece: its slice (the piece's background, pointing left: the pointer's side at angle −90), its icon and its amount.</summary>
+    /// <summary>A slice of the wheel: an eighth of a disc round the direction to the left.</summary>
+    public static Sprite Wedge() => IconPaint.Paint("Wheel Piece", p =>
+    {
+        float half = WheelRules.DegreesPerPiece * 0.5f * (MathF.PI / 180f);
+        float angle = MathF.Atan2(p.Y, -p.X);
+        float r = p.Length();
+        // A thin gap along each edge keeps the slices apart.
+        float edge = half - MathF.Abs(angle) - 0.012f / MathF.Max(r, 0.05f);
+        return MathF.Min(MathF.Min(0.99f - r, edge), r - 0.02f);
+    }, 256);
+
+    static SceneObject PieceTemplate()
     {
         var style = GameUi.Style;
         var template = SceneObject.CreateTemplate("Piece");
         template.Add<UiRect>().Stretch();
         var piece = template.Add<PieceObject>();
         var wedge = new SceneObject("Background", template.Transform).Add<Image>();
-        wedge.Sprite = disc;
         wedge.CatchesPointer = false;
-        wedge.Kind = ImageKind.Filled;
-        wedge.FillMethod = FillMethod.Radial360;
-        wedge.FillOrigin = 1;
-        wedge.FillClockwise = false;
-        wedge.FillAmount = 1f / WheelRules.PieceCount;
         wedge.Rect.Stretch();
-        wedge.Rect.Size = new Vector2(-6f, -6f);
-        wedge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -WheelRules.DegreesPerPiece * 0.5f * (MathF.PI / 180f));
         piece.backgroundImage = wedge;
         var icon = new SceneObject("Icon", template.Transform).Add<Image>();
         icon.CatchesPointer = false;
@@ -107,12 +113,12 @@ public static class LuckyWheelScreen
     static void Side(Transform card, MiniGameController wheel)
     {
         var style = GameUi.Style;
-        var side = GameUi.Panel(card, "Side", UiPlace.At(UiAnchor.Right, new Vector2(-36f, -30f), new Vector2(430f, 540f)), new Color(0.08f, 0.1f, 0.14f, 0.9f), catchesPointer: false).Transform;
+        var side = GameUi.Panel(card, "Side", UiPlace.At(UiAnchor.Right, new Vector2(-36f, -28f), new Vector2(430f, 500f)), new Color(0.08f, 0.1f, 0.14f, 0.9f), catchesPointer: false).Transform;
         GameUi.Label(side, "Header Title", "ON THE POINTER", UiPlace.At(UiAnchor.Top, new Vector2(0f, -14f), new Vector2(400f, 26f)), style.Small with { Colour = style.Accent }, TextAlign.Center);
-        var header = GameUi.Panel(side, "Header Icon", UiPlace.Around(UiAnchor.Top, new Vector2(-40f, -74f), new Vector2(54f, 54f)), Color.White, catchesPointer: false);
+        var header = GameUi.Panel(side, "Header Icon", UiPlace.Around(UiAnchor.Top, new Vector2(-36f, -74f), new Vector2(54f, 54f)), Color.White, catchesPointer: false);
         header.PreserveAspect = true;
         wheel.rewardImageHeader = header;
-        wheel.rewardTextHeader = GameUi.Label(side, "Header Amount", "", UiPlace.Around(UiAnchor.Top, new Vector2(40f, -74f), new Vector2(120f, 44f)), style.Banner with { Size = 36 }, TextAlign.Left);
+        wheel.rewardTextHeader = GameUi.Label(side, "Header Amount", "", UiPlace.Around(UiAnchor.Top, new Vector2(64f, -74f), new Vector2(120f, 44f)), style.Banner with { Size = 36 }, TextAlign.Left);
         header.Object.SetActive(false);
         wheel.rewardTextHeader.Object.SetActive(false);
 

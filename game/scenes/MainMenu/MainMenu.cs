@@ -15,7 +15,8 @@ public static class MainMenu
     public const string CanvasName = "Main Menu Canvas";
     public const string ManagerName = "MainMenu_Manager";
 
-    public static MainMenu_Manager Build()
+    /// <summary>The menu; <paramref name="tour"/> makes it show its screens by itself (pictures without a player).</summary>
+    public static MainMenu_Manager Build(bool tour = false)
     {
         SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 45f, 170f, new Color(1f, 0.86f, 0.7f), new Vector3(32f, -50f, 0f));
         var crossing = MenuBackdrop.City();
@@ -44,6 +45,7 @@ public static class MainMenu
         MainMenuScreen.Build(canvas.Transform, manager, flow);
         MainMenuRoute.Build(canvas.Transform, manager, flow);
         MainMenuDialogs.Build(canvas.Transform, manager);
+        if (tour) managerObject.Add<MenuTour>().flow = flow;
         managerObject.SetActive(true);
         return manager;
     }

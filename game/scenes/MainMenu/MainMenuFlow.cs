@@ -35,8 +35,10 @@ public sealed class MainMenuFlow : Behaviour
         }
         GameSettings.ModeSelect.Write(0);
         manager?.PlayButtonClickSound();
-        Show(world?.Object);
+        ShowWorld();
     }
+
+    public void ShowWorld() => Show(world?.Object);
 
     /// <summary>The world screen's start: the character selection, or the difficulty screen while it is missing.</summary>
     public void WorldStart()

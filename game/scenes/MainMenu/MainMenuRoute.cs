@@ -80,8 +80,8 @@ public static class MainMenuRoute
     {
         var screen = root.Add<WorldSlectionScript>();
         screen.HasDifficulty = hasDifficulty;
-        var coins = GameUi.Label(card, "Coins Text", "", UiPlace.At(UiAnchor.TopRight, new Vector2(-28f, -22f), new Vector2(140f, 30f)), GameUi.Style.Heading with { Colour = GameUi.Style.Accent }, TextAlign.Right);
-        var coin = GameUi.Panel(card, "Coin Icon", UiPlace.At(UiAnchor.TopRight, new Vector2(-172f, -22f), new Vector2(30f, 30f)), GameUi.Style.Accent, catchesPointer: false);
+        var coins = GameUi.Label(card, "Coins Text", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(64f, -20f), new Vector2(130f, 30f)), GameUi.Style.Heading with { Colour = GameUi.Style.Accent });
+        var coin = GameUi.Panel(card, "Coin Icon", UiPlace.At(UiAnchor.TopLeft, new Vector2(28f, -20f), new Vector2(30f, 30f)), GameUi.Style.Accent, catchesPointer: false);
         coin.Sprite = MenuIcons.Coin();
         screen.coinsText = coins;
         var (toast, text) = MenuParts.Toast(card, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 96f), new Vector2(420f, 40f)));

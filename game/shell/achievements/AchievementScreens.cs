@@ -95,7 +95,8 @@ public static class AchievementScreens
         var menu = AdPanelParts.Root(canvas.Transform, WindowName, dim: true);
         list.Menu = menu;
         list.prefab = rowTemplate;
-        var card = AdPanelParts.CardWithTitle(menu.Transform, "ACHIEVEMENTS", new Vector2(740f, 640f));
+        // Below the banner's place at the top of the screen.
+        var card = AdPanelParts.CardWithTitle(menu.Transform, "ACHIEVEMENTS", new Vector2(740f, 610f), new Vector2(0f, -30f));
         var trophy = GameUi.Panel(card, "Trophy", UiPlace.At(UiAnchor.TopLeft, new Vector2(28f, -16f), new Vector2(36f, 36f)), style.Accent, catchesPointer: false);
         trophy.Sprite = HudIcons.Trophy();
 
@@ -107,7 +108,8 @@ public static class AchievementScreens
         filter.HighlightedTint = style.ButtonHover;
         filter.PressedTint = style.ButtonPressed;
         filter.Caption = GameUi.Caption(filterBack.Transform, "Label", "", style.Body, TextAlign.Left);
-        GameUi.Label(filterBack.Transform, "Arrow", "▼", UiPlace.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(20f, 20f)), style.Small, TextAlign.Right);
+        var arrow = GameUi.Panel(filterBack.Transform, "Arrow", UiPlace.At(UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(14f, 14f)), style.Accent, catchesPointer: false);
+        arrow.Sprite = IconPaint.Paint("Down", p => IconPaint.Polygon(p, [new(-0.9f, 0.5f), new(0.9f, 0.5f), new(0f, -0.6f)]));
         filter.AddOptions([AchievenmentListIngame.All, AchievenmentListIngame.Achieved, AchievenmentListIngame.Unachieved]);
         filter.ValueChanged.AddListener(_ => list.ChangeFilter());
         list.Filter = filter;
