@@ -28,6 +28,7 @@ public static class DorskDemoPlayable
         new PoliceInterfaceFeature(),
         new StoryFeature(),
         new NavigationFeature(),
+        new CratesFeature(),
     ];
 
     /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>

@@ -40,9 +40,6 @@ public sealed partial class GameLoader
     /// <summary>Sets the mission timer.</summary>
     public void SetTime(int minutes, int seconds) => ResultsPending(nameof(SetTime));
 
-    /// <summary>Pays a claimed crate.</summary>
-    public void AddRewardCrates(string crateName) => ResultsPending(nameof(AddRewardCrates));
-
     /// <summary>The complete screen after the crates.</summary>
     public void OpenPanelAfterUnBoxing() => ResultsPending(nameof(OpenPanelAfterUnBoxing));
 
