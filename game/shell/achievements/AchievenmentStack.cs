@@ -34,11 +34,13 @@ public sealed class AchievenmentStack : Behaviour
         if (manager is null || AchievementTemplate is null || !manager.AchievementExists(index)) return;
         var panel = CurrentPanel;
         if (panel is null) return;
-        var copy = SceneObject.Instantiate(AchievementTemplate, panel.Transform);
+        bool room = ActiveChildren(panel) < manager.NumberOnScreen;
+        // One that waits stays off the panel, so the panel holds only what is on screen.
+        var copy = SceneObject.Instantiate(AchievementTemplate, room ? panel.Transform : Transform);
         var ui = copy.Get<UIAchievement>()!;
         ui.AS = this;
         ui.Set(manager.AchievementList[index], manager.States[index]);
-        if (ActiveChildren(panel) <= manager.NumberOnScreen)
+        if (room)
         {
             copy.SetActive(true);
             ui.StartDeathTimer();
@@ -67,7 +69,8 @@ public sealed class AchievenmentStack : Behaviour
         var t = panel.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
-            if (t.GetChild(i).Object.ActiveSelf) count++;
+            var child = t.GetChild(i).Object;
+            if (EngineObject.Exists(child) && child.ActiveSelf) count++;
         }
         return count;
     }

@@ -12,14 +12,18 @@ public enum FocusDirection
     Right,
 }
 
+/// <summary>Where an element stands on the screen: its centre and size in screen pixels.</summary>
+public readonly record struct FocusSpot(Vector2 Centre, Vector2 Size);
+
 /// <summary>
 /// Which element the focus moves to from another, by where they stand on the screen: the nearest one ahead in the
-/// direction, counting a step sideways twice as far as a step ahead; with none ahead it wraps round to the farthest
-/// one behind (the top of a list after its bottom).
+/// direction; one in line with it (their spans across the direction overlap) counts only its distance ahead, one off
+/// the line also twice its distance sideways. With none ahead the focus wraps round to the farthest one behind (the top
+/// of a list after its bottom).
 /// </summary>
 public static class FocusMoves
 {
-    /// <summary>How much farther a step sideways counts than a step ahead.</summary>
+    /// <summary>How much farther a step sideways counts than a step ahead, for elements off the line.</summary>
     public const float SidewaysWeight = 2f;
 
     /// <summary>Centres less than this far ahead count as beside, not ahead (a row of equal buttons).</summary>
@@ -35,32 +39,32 @@ public static class FocusMoves
     };
 
     /// <summary>
-    /// The index in <paramref name="centres"/> the focus moves to from <paramref name="from"/> (an index of the same
+    /// The index in <paramref name="spots"/> the focus moves to from <paramref name="from"/> (an index of the same
     /// list), or <paramref name="from"/> when nothing else is there. Screen points, y up.
     /// </summary>
-    public static int Next(IReadOnlyList<Vector2> centres, int from, FocusDirection direction)
+    public static int Next(IReadOnlyList<FocusSpot> spots, int from, FocusDirection direction)
     {
         var d = Unit(direction);
-        if (d == Vector2.Zero || from < 0 || from >= centres.Count) return from;
+        if (d == Vector2.Zero || from < 0 || from >= spots.Count) return from;
         var side = new Vector2(-d.Y, d.X);
-        var origin = centres[from];
+        var origin = spots[from];
         int ahead = -1, behind = -1;
         float bestAhead = float.MaxValue, bestBehind = float.MaxValue;
-        for (int i = 0; i < centres.Count; i++)
+        for (int i = 0; i < spots.Count; i++)
         {
             if (i == from) continue;
-            var delta = centres[i] - origin;
+            var delta = spots[i].Centre - origin.Centre;
             float along = Vector2.Dot(delta, d);
             float across = MathF.Abs(Vector2.Dot(delta, side));
+            float reach = (MathF.Abs(Vector2.Dot(spots[i].Size, side)) + MathF.Abs(Vector2.Dot(origin.Size, side))) * 0.5f;
+            float score = along + (across < reach ? 0f : SidewaysWeight * across);
             if (along > AheadTolerance)
             {
-                float score = along + SidewaysWeight * across;
                 if (score < bestAhead) (bestAhead, ahead) = (score, i);
             }
             else if (along < -AheadTolerance)
             {
                 // The wrap goes to the far end of the same line: most negative along first, then least sideways.
-                float score = along + SidewaysWeight * across;
                 if (score < bestBehind) (bestBehind, behind) = (score, i);
             }
         }
@@ -68,14 +72,15 @@ public static class FocusMoves
     }
 
     /// <summary>The element a screen starts on: the highest one, the leftmost of a row.</summary>
-    public static int First(IReadOnlyList<Vector2> centres)
+    public static int First(IReadOnlyList<FocusSpot> spots)
     {
         int best = -1;
-        for (int i = 0; i < centres.Count; i++)
+        for (int i = 0; i < spots.Count; i++)
         {
+            var c = spots[i].Centre;
             if (best < 0) best = i;
-            else if (centres[i].Y > centres[best].Y + AheadTolerance
-                || (MathF.Abs(centres[i].Y - centres[best].Y) <= AheadTolerance && centres[i].X < centres[best].X)) best = i;
+            else if (c.Y > spots[best].Centre.Y + AheadTolerance
+                || (MathF.Abs(c.Y - spots[best].Centre.Y) <= AheadTolerance && c.X < spots[best].Centre.X)) best = i;
         }
         return best;
     }

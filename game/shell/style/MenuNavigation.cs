@@ -22,7 +22,7 @@ public sealed class MenuNavigation : Behaviour
     public NavigationTuning tuning = NavigationTuning.Default;
 
     readonly List<UiControl> _controls = new();
-    readonly List<Vector2> _centres = new();
+    readonly List<FocusSpot> _spots = new();
     FocusFrame? _frame;
     HoldRepeat _repeat;
     UiControl? _focused;
@@ -66,9 +66,9 @@ public sealed class MenuNavigation : Behaviour
         if (!HasKeys) return;
         Collect();
         if (Controls.PointerDelta != Vector2.Zero) FollowPointer();
-        if (!IsCandidate(_focused)) _focused = Pick(FocusMoves.First(_centres));
+        if (!IsCandidate(_focused)) _focused = Pick(FocusMoves.First(_spots));
 
-        var step = _repeat.Step(NavigationInput.HeldDirection(tuning), GameTime.UnscaledDelta, tuning);
+        var step = _repeat.Step(NavigationInput.HeldDirection(tuning), NavigationInput.FreshPress, GameTime.UnscaledDelta, tuning);
         if (step != FocusDirection.None) Move(step);
         else if (NavigationInput.Confirm) Press();
         else if (NavigationInput.Back) back?.Invoke();
@@ -84,7 +84,7 @@ public sealed class MenuNavigation : Behaviour
             return;
         }
         int from = _controls.IndexOf(_focused!);
-        _focused = Pick(FocusMoves.Next(_centres, from, direction));
+        _focused = Pick(FocusMoves.Next(_spots, from, direction));
         ShowFrame();
     }
 
@@ -126,18 +126,25 @@ public sealed class MenuNavigation : Behaviour
 
     bool IsCandidate(UiControl? control) => control is not null && EngineObject.Exists(control) && _controls.Contains(control);
 
-    /// <summary>The interactable elements of the screen that stand in it now, and their centres.</summary>
+    /// <summary>The interactable elements of the screen that stand in it now, and where they stand.</summary>
     void Collect()
     {
         _controls.Clear();
-        _centres.Clear();
+        _spots.Clear();
         Object.GetAllInChildren(_controls);
         for (int i = _controls.Count - 1; i >= 0; i--)
         {
             var c = _controls[i];
             if (c is not (Button or Toggle or Slider or Dropdown) || !c.IsInteractable() || !Reachable(c)) _controls.RemoveAt(i);
         }
-        for (int i = 0; i < _controls.Count; i++) _centres.Add(_controls[i].Rect.WorldCenter);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int i = 0; i < _controls.Count; i++)
+        {
+            var rect = _controls[i].Rect;
+            rect.GetWorldCorners(corners);
+            var size = new Vector2(MathF.Abs(corners[2].X - corners[0].X), MathF.Abs(corners[2].Y - corners[0].Y));
+            _spots.Add(new FocusSpot(rect.WorldCenter, size));
+        }
     }
 
     /// <summary>An element under another open screen with keys of its own belongs to that screen, not this one.</summary>

@@ -18,7 +18,7 @@ public sealed record NavigationTuning
 
 /// <summary>
 /// A held direction as a series of steps: one when it is first held, then after the delay one per period while it is
-/// held; a new direction starts over.
+/// held; a new direction or a fresh press starts over.
 /// </summary>
 public struct HoldRepeat
 {
@@ -27,14 +27,14 @@ public struct HoldRepeat
     float _nextStep;
 
     /// <summary>The step this frame for the direction held now (None when there is none), after <paramref name="dt"/> real seconds.</summary>
-    public FocusDirection Step(FocusDirection held, float dt, NavigationTuning tuning)
+    public FocusDirection Step(FocusDirection held, bool fresh, float dt, NavigationTuning tuning)
     {
         if (held == FocusDirection.None)
         {
             _held = FocusDirection.None;
             return FocusDirection.None;
         }
-        if (held != _held)
+        if (held != _held || fresh)
         {
             _held = held;
             _heldFor = 0f;
@@ -52,23 +52,35 @@ public struct HoldRepeat
 /// lower face button to confirm; Escape, the right face button or select to go back.</summary>
 public static class NavigationInput
 {
+    /// <summary>Whether a direction key or button went down this frame (a new press, not the same one held on).</summary>
+    public static bool FreshPress =>
+        Controls.KeyJustPressed(KeyCode.UpArrow) || Controls.KeyJustPressed(KeyCode.DownArrow) || Controls.KeyJustPressed(KeyCode.LeftArrow)
+        || Controls.KeyJustPressed(KeyCode.RightArrow)
+        || (Controls.Pad.Connected && (Controls.Pad.JustPressed(PadButton.DpadUp) || Controls.Pad.JustPressed(PadButton.DpadDown)
+            || Controls.Pad.JustPressed(PadButton.DpadLeft) || Controls.Pad.JustPressed(PadButton.DpadRight)));
+
     public static FocusDirection HeldDirection(NavigationTuning tuning)
     {
-        if (Controls.KeyHeld(KeyCode.UpArrow)) return FocusDirection.Up;
-        if (Controls.KeyHeld(KeyCode.DownArrow)) return FocusDirection.Down;
-        if (Controls.KeyHeld(KeyCode.LeftArrow)) return FocusDirection.Left;
-        if (Controls.KeyHeld(KeyCode.RightArrow)) return FocusDirection.Right;
+        // A key tapped within one frame counts as held for that frame.
+        if (Key(KeyCode.UpArrow)) return FocusDirection.Up;
+        if (Key(KeyCode.DownArrow)) return FocusDirection.Down;
+        if (Key(KeyCode.LeftArrow)) return FocusDirection.Left;
+        if (Key(KeyCode.RightArrow)) return FocusDirection.Right;
         var pad = Controls.Pad;
         if (!pad.Connected) return FocusDirection.None;
-        if (pad.Held(PadButton.DpadUp)) return FocusDirection.Up;
-        if (pad.Held(PadButton.DpadDown)) return FocusDirection.Down;
-        if (pad.Held(PadButton.DpadLeft)) return FocusDirection.Left;
-        if (pad.Held(PadButton.DpadRight)) return FocusDirection.Right;
+        if (Button(pad, PadButton.DpadUp)) return FocusDirection.Up;
+        if (Button(pad, PadButton.DpadDown)) return FocusDirection.Down;
+        if (Button(pad, PadButton.DpadLeft)) return FocusDirection.Left;
+        if (Button(pad, PadButton.DpadRight)) return FocusDirection.Right;
         var stick = new Vector2(pad.Axis(PadAxis.LeftX), pad.Axis(PadAxis.LeftY));
         if (stick.Length() < tuning.StickThreshold) return FocusDirection.None;
         if (MathF.Abs(stick.Y) >= MathF.Abs(stick.X)) return stick.Y > 0f ? FocusDirection.Up : FocusDirection.Down;
         return stick.X > 0f ? FocusDirection.Right : FocusDirection.Left;
     }
+
+    static bool Key(KeyCode key) => Controls.KeyHeld(key) || Controls.KeyJustPressed(key);
+
+    static bool Button(GamepadState pad, PadButton button) => pad.Held(button) || pad.JustPressed(button);
 
     public static bool Confirm =>
         Controls.KeyJustPressed(KeyCode.Return) || Controls.KeyJustPressed(KeyCode.KeypadEnter) || Controls.KeyJustPressed(KeyCode.Space)
