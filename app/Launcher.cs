@@ -1,5 +1,6 @@
 using Dorsk.Desktop;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Sound;
 using Dorsk.Services;
 
 namespace Dorsk.App;
@@ -108,6 +109,8 @@ public static class Launcher
         {
             return UsageError(errors, Scenes.UnknownSceneMessage(host.Runtime.Scenes, LaunchOptions.Escape(options.SceneName, LaunchOptions.MaxShownLength)));
         }
+        // Every sound is made on a worker in idle time once the start-up is over; what the first scene plays goes first.
+        if (desktop.Audio) GameSounds.Prefetch(host.Runtime);
         return host.Run();
     }
 }

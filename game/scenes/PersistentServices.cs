@@ -1,10 +1,11 @@
 using Dorsk.Game.Shell;
+using Dorsk.Game.Shell.Sound;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// The managers that live through a whole run: the advertising controller (with the remote configuration) and the
-/// achievement manager, kept across scene loads. The splash makes them on a normal start; every other scene of the
+/// The managers that live through a whole run: the advertising controller (with the remote configuration), the
+/// achievement manager and the sound manager, kept across scene loads. The splash makes them on a normal start; every other scene of the
 /// game makes them before it builds when it is the first of the run (opened by name), so a scene opened on its own
 /// plays as it does on the road from the splash. A manager already running, or a stand-in a test registered first,
 /// keeps its place.
@@ -19,5 +20,6 @@ public static class PersistentServices
     {
         if (advertising && ShellState.Current.Advertising is null) AdMediationStart.EnsureRunning(AdTypes);
         AchievementRig.EnsureRunning();
+        if (SoundManager._SoundManager == null && ShellState.Current.Sounds is null) SoundRigs.SoundManager();
     }
 }

@@ -24,11 +24,13 @@ public static class DorskDemoPlayable
         new DayNightFeature(),
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
+        new EnemiesFeature(),
+        new MissionsFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),
         new NavigationFeature(),
-        new CratesFeature(),
+        new SoundFeature(),
     ];
 
     /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>

@@ -5,9 +5,10 @@ using Dorsk.Game.Shell;
 /// The game's achievements: their definitions, progress and achieved state (stored as JSON text per index), the
 /// notifications that pop up in a corner stack, and a one-time payout of coins for each achievement reached through
 /// progress. The first manager becomes <see cref="instance"/> and survives every scene load; a later one removes
-/// itself. Game code reports progress by key through <see cref="instance"/>, testing that it exists.
+/// itself. Game code reports progress by key through <see cref="instance"/>, testing that it exists, or through the
+/// shell's <see cref="IAchievementProgress"/>, which it fills.
 /// </summary>
-public sealed class AchievementManager : Behaviour
+public sealed class AchievementManager : Behaviour, IAchievementProgress
 {
     public float DisplayTime = 3f;
     public int NumberOnScreen = 3;
@@ -46,6 +47,7 @@ public sealed class AchievementManager : Behaviour
             return;
         }
         statics.Manager = this;
+        ShellState.Current.AchievementProgress = this;
         Object.KeepAcrossLoads();
         AudioSource ??= Object.Get<AudioSource>();
         Stack ??= Object.GetInChildren<AchievenmentStack>(includeInactive: true);
@@ -53,6 +55,8 @@ public sealed class AchievementManager : Behaviour
     }
 
     public void AddAchievementProgress(string key, float amount) => AddAchievementProgress(FindAchievementIndex(key), amount);
+
+    void IAchievementProgress.AddAchievementProgress(string key, int amount) => AddAchievementProgress(key, amount);
 
     public void AddAchievementProgress(int index, float amount)
     {

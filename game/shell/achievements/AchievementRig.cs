@@ -1,4 +1,5 @@
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Sound;
 
 /// <summary>
 /// Makes the run's achievement manager with its notification stack and its list window, on an object of its own that
@@ -24,6 +25,8 @@ public static class AchievementRig
         manager.FinalAchievementKey = AchievementKeys.Legend;
         manager.AudioSource = root.Add<AudioSource>();
         manager.AudioSource.PlayOnEnable = false;
+        manager.AchievedSound = GameSounds.Clip(GameSounds.Reward);
+        manager.ProgressMadeSound = GameSounds.Clip(GameSounds.Coin);
         manager.Stack = AchievementScreens.Stack(root.Transform, AchievementScreens.Template("Achievement Notification", AchievementScreens.NotificationSize));
         AchievementScreens.Window(root.Transform, AchievementScreens.Template("Achievement Row", AchievementScreens.RowSize));
         root.SetActive(true);

@@ -62,7 +62,7 @@ public sealed class CrateOpenerManager : Behaviour
         UIWon?.SetActive(true);
         UIOpen?.SetActive(false);
         Log.Info("You won: " + wonItem);
-        if (tuning.ClaimLabel(wonItem) is { } label)
+        if (CrateTuning.ClaimLabel(wonItem) is { } label)
         {
             if (TextOnWon is not null) TextOnWon.Content = label;
             Log.Info("wonItem: " + wonItem);
@@ -87,15 +87,14 @@ public sealed class CrateOpenerManager : Behaviour
     }
 }
 
-/// <summary>What the crates pay and how long they open.</summary>
+/// <summary>How long the crates open.</summary>
 public sealed record CrateTuning
 {
     public static readonly CrateTuning Default = new();
 
     public float ShakeSeconds { get; init; } = 2f;
     public float RevealSeconds { get; init; } = 1.5f;
-    public IReadOnlyDictionary<string, int> Coins { get; init; } = new Dictionary<string, int> { ["crate1"] = 100, ["crate2"] = 200, ["crate3"] = 300 };
 
-    /// <summary>"Claim-100" and so on for a crate that pays, null for any other name.</summary>
-    public string? ClaimLabel(string id) => Coins.TryGetValue(id, out var coins) ? "Claim-" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
+    /// <summary>"Claim-100" and so on for a crate that pays (its coins are the level's, <see cref="LevelPayout.Crate"/>), null for any other name.</summary>
+    public static string? ClaimLabel(string id) => LevelPayout.Crate(id) is > 0 and var coins ? "Claim-" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
 }

@@ -15,6 +15,9 @@ public static class Audio
     /// <summary>Starts loading the clip of that name in the background; poll <see cref="AudioClipLoad.IsDone"/> each frame.</summary>
     public static AudioClipLoad LoadClipAsync(string name) => S.Library.Load(name);
 
+    /// <summary>The clip of that name now (see <see cref="AudioLibrary.Get"/>); null when there is none.</summary>
+    public static AudioClip? Clip(string name) => S.Library.Get(name);
+
     /// <summary>Makes a clip loadable by name; <paramref name="make"/> runs on a worker thread and must not touch the engine.</summary>
     public static void RegisterClip(string name, Func<ClipSamples> make) => S.Library.Register(name, make);
 

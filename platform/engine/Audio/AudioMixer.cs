@@ -17,7 +17,6 @@ public sealed class AudioMixer
     {
         public int Id;
         public AudioClip Clip;
-        public float[] Samples;
         public AudioSource Owner;
         public double Cursor;
         public double RateRatio;
@@ -77,14 +76,13 @@ public sealed class AudioMixer
         v.Id = ++_lastId;
         if (v.Id == 0) v.Id = ++_lastId;
         v.Clip = clip;
-        v.Samples = clip.SampleArray;
         v.Owner = owner;
         v.RateRatio = (double)clip.SampleRate / _outputRate;
         v.Pitch = owner.Pitch;
         v.VolumeScale = volumeScale;
         v.Loop = loop;
         v.OneShot = oneShot;
-        v.Cursor = Math.Clamp(startSeconds * clip.SampleRate, 0.0, Math.Max(0, v.Samples.Length - 1));
+        v.Cursor = Math.Clamp(startSeconds * clip.SampleRate, 0.0, Math.Max(0, clip.SampleCount - 1));
         return v.Id;
     }
 
@@ -169,7 +167,7 @@ public sealed class AudioMixer
         int i = IndexOf(id);
         if (i < 0) return;
         ref var v = ref _voices[i];
-        v.Cursor = Math.Clamp(seconds * v.Clip.SampleRate, 0.0, Math.Max(0, v.Samples.Length - 1));
+        v.Cursor = Math.Clamp(seconds * v.Clip.SampleRate, 0.0, Math.Max(0, v.Clip.SampleCount - 1));
     }
 
     /// <summary>Sets every voice's target gains from its source and the listener, ahead of the next mix.</summary>
@@ -186,6 +184,8 @@ public sealed class AudioMixer
             }
             var owner = v.Owner;
             if (!v.OneShot) v.Pitch = owner.Pitch;
+            // A clip made after its voice started may have brought a rate of its own.
+            v.RateRatio = (double)v.Clip.SampleRate / _outputRate;
             Spatial.Gains(owner, listener, out float l, out float r);
             float volume = owner.Volume * v.VolumeScale;
             v.GainL = l * volume;
@@ -214,7 +214,7 @@ public sealed class AudioMixer
                 v.Ended = true;
                 continue;
             }
-            if (v.Paused) continue;
+            if (v.Paused || !v.Clip.IsReady) continue;
             AdvanceCursor(ref v, frames * v.RateRatio * v.Pitch);
             v.CurL = v.GainL;
             v.CurR = v.GainR;
@@ -225,7 +225,7 @@ public sealed class AudioMixer
 
     static void AdvanceCursor(ref Voice v, double distance)
     {
-        int length = v.Samples.Length;
+        int length = v.Clip.SampleCount;
         v.Cursor += distance;
         if (v.Cursor < length) return;
         if (v.Loop && length > 0) v.Cursor %= length;
@@ -234,8 +234,14 @@ public sealed class AudioMixer
 
     static void MixVoice(ref Voice v, Span<float> output, int frames)
     {
+        if (!v.Clip.IsReady)
+        {
+            // A clip still being made holds its voice where it was started; stopped meanwhile, it never sounds.
+            if (v.Fading) v.Ended = true;
+            return;
+        }
         if (v.Paused && !v.Fading) return;
-        var samples = v.Samples;
+        var samples = v.Clip.SampleArray;
         int length = samples.Length;
         if (length == 0)
         {

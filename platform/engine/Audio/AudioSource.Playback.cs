@@ -37,7 +37,7 @@ public sealed partial class AudioSource
         {
             float length = ClipLength;
             float t = value;
-            if (!float.IsFinite(t) || t < 0f || (clip is not null && t >= length))
+            if (!float.IsFinite(t) || t < 0f || (clip is not null && clip.SampleCount > 0 && t >= length))
             {
                 t = float.IsFinite(t) ? MathX.Clamp(t, 0f, MathF.Max(0f, length - 1f / (clip?.SampleRate ?? 1))) : 0f;
                 if (_said.First(BadTime)) Log.Warning($"Audio source '{Name}' cannot play from {value} s of a {length} s clip; it plays from {t} s");
@@ -58,9 +58,11 @@ public sealed partial class AudioSource
             return;
         }
         var mixer = System.Mixer;
+        if (!clip.IsReady) System.Library.Hurry(clip);
         mixer.Stop(_mainVoice);
         _mainVoice = mixer.Start(this, clip, oneShot: false, loop, 1f, _pendingStart);
         _pendingStart = 0.0;
+        if (_mainVoice != 0) System.Started(this, clip, oneShot: false, volume);
     }
 
     /// <summary>Plays <paramref name="shot"/> once over whatever the source plays, at the source's current pitch.</summary>
@@ -73,7 +75,9 @@ public sealed partial class AudioSource
             return;
         }
         if (!float.IsFinite(volumeScale)) volumeScale = 1f;
-        System.Mixer.Start(this, shot, oneShot: true, loop: false, MathX.Clamp(volumeScale, 0f, 1f), 0.0);
+        volumeScale = MathX.Clamp(volumeScale, 0f, 1f);
+        if (!shot.IsReady) System.Library.Hurry(shot);
+        if (System.Mixer.Start(this, shot, oneShot: true, loop: false, volumeScale, 0.0) != 0) System.Started(this, shot, oneShot: true, volume * volumeScale);
     }
 
     /// <summary>Stops the main clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>

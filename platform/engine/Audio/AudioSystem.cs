@@ -18,9 +18,13 @@ public sealed class AudioSystem : IEngineModule
     int _poolNext;
     float[] _block = new float[4096];
     float _listenerVolume = 1f;
+    IPlaybackJournal? _journal;
+
+    readonly Runtime _rt;
 
     AudioSystem(Runtime rt)
     {
+        _rt = rt;
         Device = new NullAudioDevice();
         Mixer = new AudioMixer(Device.SampleRate);
         Library = new AudioLibrary(rt);
@@ -52,7 +56,7 @@ public sealed class AudioSystem : IEngineModule
         }
     }
 
-    /// <summary>The listener that hears now, or null.</summary>
+    /// <summary>The listener that hears now, or null (the main camera then hears, see <see cref="SoundListener"/>).</summary>
     public SoundListener? Listener
     {
         get
@@ -71,8 +75,12 @@ public sealed class AudioSystem : IEngineModule
         if (ReferenceEquals(device, Device)) return;
         Device.Close();
         Device = device;
+        _journal = device as IPlaybackJournal;
         Mixer.OutputRate = device.SampleRate;
     }
+
+    internal void Started(AudioSource source, AudioClip clip, bool oneShot, float volume) =>
+        _journal?.Started(new PlayedClip(clip.Name, source.Name, oneShot, volume, (float)_rt.Clock.RealTime));
 
     internal void ListenerEnabled(SoundListener l)
     {
@@ -133,10 +141,21 @@ public sealed class AudioSystem : IEngineModule
 
     ListenerPose ListenerPose()
     {
-        var l = Listener;
-        if (l is null) return default;
-        var t = l.Transform;
-        return new ListenerPose(true, t.Position, t.Right);
+        var ears = Listener?.Transform ?? MainCamera()?.Transform;
+        if (ears is null) return default;
+        return new ListenerPose(true, ears.Position, ears.Right);
+    }
+
+    // Looked up without making the render world: a module added while the frame walks its modules would upset the walk.
+    Camera? MainCamera()
+    {
+        if (_rt.GetModule<RenderWorld>() is not { } world) return null;
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].IsMain) return cameras[i];
+        }
+        return null;
     }
 
     public void Shutdown(Runtime rt) => Device.Close();

@@ -1,8 +1,9 @@
 namespace Dorsk.Engine;
 
 /// <summary>
-/// The ears of the scene, usually on the main camera: spatial sources are heard from here. When several are
-/// enabled, the one enabled last hears; without one, every source sounds as if it were beside the listener.
+/// The ears of the scene: spatial sources are heard from here. When several are enabled, the one enabled last
+/// hears; without one the main camera hears, and without a main camera either every source sounds as if it were
+/// beside the listener.
 /// </summary>
 public sealed class SoundListener : EngineBehaviour
 {

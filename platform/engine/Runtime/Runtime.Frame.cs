@@ -23,8 +23,8 @@ public sealed partial class Runtime
         MakeCurrent();
         InFrame = true;
         Clock.BeginFrame(realDelta);
-        var modules = _modules;
-        for (int i = 0; i < modules.Count; i++) modules[i].EarlyUpdate(this);
+        var modules = _moduleRun;
+        for (int i = 0; i < modules.Length; i++) modules[i].EarlyUpdate(this);
         FlushStarts();
 
         int steps = Clock.TakeFixedSteps();
@@ -34,7 +34,7 @@ public sealed partial class Runtime
             Clock.AdvanceFixedTime();
             FlushStarts();
             Loop.Fixed.Run<FixedStepCall>(this);
-            for (int i = 0; i < modules.Count; i++) modules[i].FixedStep(this);
+            for (int i = 0; i < modules.Length; i++) modules[i].FixedStep(this);
             Routines.ResumeFixedWaits(this);
             Clock.InFixedStep = false;
         }
@@ -44,9 +44,9 @@ public sealed partial class Runtime
         Calls.RunDue(this);
         Routines.ResumeFrameWaits(this);
         RunDelayedDestroys();
-        for (int i = 0; i < modules.Count; i++) modules[i].AfterUpdate(this);
+        for (int i = 0; i < modules.Length; i++) modules[i].AfterUpdate(this);
         Loop.Late.Run<LateUpdateCall>(this);
-        for (int i = 0; i < modules.Count; i++) modules[i].AfterLateUpdate(this);
+        for (int i = 0; i < modules.Length; i++) modules[i].AfterLateUpdate(this);
     }
 
     /// <summary>End-of-frame routines, pending scene loads, release of destroyed objects and the store's own saving.</summary>
@@ -54,8 +54,8 @@ public sealed partial class Runtime
     {
         MakeCurrent();
         Routines.ResumeEndOfFrameWaits(this);
-        var modules = _modules;
-        for (int i = 0; i < modules.Count; i++) modules[i].EndOfFrame(this);
+        var modules = _moduleRun;
+        for (int i = 0; i < modules.Length; i++) modules[i].EndOfFrame(this);
         InFrame = false;
         Scenes.ProcessPending();
         ReleaseDestroyed();

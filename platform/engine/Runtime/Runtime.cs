@@ -34,6 +34,9 @@ public sealed partial class Runtime : IDisposable
     [ThreadStatic] static Runtime? s_current;
 
     readonly List<IEngineModule> _modules = new();
+    // The frame walks this copy, so a module added while a frame runs starts with the next frame instead of
+    // shifting the walk and running one of its neighbours twice.
+    IEngineModule[] _moduleRun = Array.Empty<IEngineModule>();
     readonly List<Behaviour> _startQueue = new();
     readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
     readonly List<SceneObject> _releasedObjects = new();
@@ -200,6 +203,7 @@ public sealed partial class Runtime : IDisposable
         int at = _modules.Count;
         while (at > 0 && _modules[at - 1].Order > order) at--;
         _modules.Insert(at, module);
+        _moduleRun = _modules.ToArray();
     }
 
     // ---- lifecycle plumbing ----

@@ -96,4 +96,36 @@ public class MixTests : AudioTest
         Assert.Equal(2, mostVoices); // the new start and the fading tail of the last one, gone within the next block
         Assert.InRange(worstJump, 0.01f, 0.2f);
     }
+
+    [Fact]
+    public void Without_a_listener_the_main_camera_hears_and_a_listener_takes_over_from_it()
+    {
+        var cameraObject = new SceneObject(Camera.MainCameraName);
+        cameraObject.Add<Camera>().IsMain = true;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -8f);
+        var s = NewSource(Constant(0.5f, 5f), loop: true, position: new Vector3(0f, 0f, 2f));
+        s.SpatialBlend = 1f;
+        s.Play();
+        Step(0.1f);
+        Assert.Equal(0.5f * 0.2f, Settled().Left, 3); // 10 m from the camera
+        var ears = new SceneObject("ears");
+        ears.Add<SoundListener>();
+        Step(0.1f);
+        Assert.Equal(0.5f * 1f, Settled().Left, 3);   // 2 m from the listener
+    }
+
+    [Fact]
+    public void A_recording_device_lists_every_clip_that_starts_with_its_source_and_volume()
+    {
+        var device = new NullAudioDevice(record: true);
+        System.UseDevice(device);
+        var tune = Constant(0.1f, 1f, "tune");
+        var ping = Constant(0.1f, 0.1f, "ping");
+        var s = NewSource(tune);
+        s.Volume = 0.8f;
+        s.Play();
+        s.PlayOneShot(ping, 0.5f);
+        Step();
+        Assert.Equal([new PlayedClip("tune", "speaker", false, 0.8f, 0f), new PlayedClip("ping", "speaker", true, 0.4f, 0f)], device.Played);
+    }
 }

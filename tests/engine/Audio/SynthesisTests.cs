@@ -1,3 +1,5 @@
+using Dorsk.TestSupport;
+
 namespace Dorsk.Engine.Tests.Audio;
 
 public class SynthesisTests
@@ -39,7 +41,8 @@ public class SynthesisTests
         Assert.Equal(1.1f, env.Length(1f), 5);
     }
 
-    public static TheoryData<string> Recipes => ["click", "beep", "coin", "collect", "explosion", "gunshot", "impact", "door open", "door close", "whoosh", "skid", "cry low", "cry high", "success", "failure"];
+    public static TheoryData<string> Recipes => ["click", "beep", "coin", "collect", "explosion", "gunshot", "impact", "door open", "door close", "whoosh", "skid", "cry low", "cry high", "success", "failure",
+        "rope throw", "rope hook", "punch", "level complete", "level failed", "reward"];
 
     static ClipSamples Make(string name) => name switch
     {
@@ -57,6 +60,12 @@ public class SynthesisTests
         "cry low" => SoundRecipes.Cry(false),
         "cry high" => SoundRecipes.Cry(true),
         "success" => SoundRecipes.Success(),
+        "rope throw" => SoundRecipes.RopeThrow(),
+        "rope hook" => SoundRecipes.RopeHook(),
+        "punch" => SoundRecipes.Punch(4),
+        "level complete" => JingleRecipes.LevelComplete(),
+        "level failed" => JingleRecipes.LevelFailed(),
+        "reward" => JingleRecipes.Reward(),
         _ => SoundRecipes.Failure(),
     };
 
@@ -75,23 +84,68 @@ public class SynthesisTests
             energy += v * v;
         }
         Assert.True(Math.Sqrt(energy / s.Length) > 0.01, "too quiet");
+        Assert.InRange(Mastering.Loudness(s), 0.02f, SoundRecipes.MaxLoudness + 1e-4f);
         Assert.InRange(MathF.Abs(s[0]), 0f, 0.01f);
         Assert.InRange(MathF.Abs(s[^1]), 0f, 0.01f);
     }
 
     [Theory]
-    [InlineData(MusicStyle.Menu, 4, 88f)]
-    [InlineData(MusicStyle.Gameplay, 8, 122f)]
-    [InlineData(MusicStyle.Mission, 2, 132f)]
-    public void Music_loops_last_their_bars_and_flow_from_end_to_start(MusicStyle style, int bars, float bpm)
+    [InlineData("engine", 1f)]
+    [InlineData("siren", 4f)]
+    [InlineData("yelp", 2f)]
+    [InlineData("rotor", 1f)]
+    public void Loops_are_seamless_steady_and_quieter_than_the_music(string loop, float seconds)
+    {
+        var clip = loop switch
+        {
+            "engine" => LoopRecipes.Engine(),
+            "siren" => LoopRecipes.Siren(),
+            "yelp" => LoopRecipes.Siren(yelp: true),
+            _ => LoopRecipes.Rotor(),
+        };
+        var s = clip.Samples;
+        Assert.Equal(Synth.ToIndex(seconds), s.Length);
+        Assert.All(s, v => Assert.InRange(v, -LoopRecipes.Ceiling, LoopRecipes.Ceiling));
+        Assert.InRange(SoundMeasures.SeamRatio(s), 0f, 1f);
+        Assert.Equal(LoopRecipes.Loudness, Mastering.Loudness(s), 2);
+        // Steady: no quarter second is much quieter than the loudest one.
+        int quarter = Synth.Rate / 4;
+        for (int q = 0; q + quarter <= s.Length; q += quarter) Assert.True(Mastering.Loudness(s.AsSpan(q, quarter)) > LoopRecipes.Loudness * 0.5f, $"a dip at {q / (float)Synth.Rate} s");
+    }
+
+    public static TheoryData<MusicStyle, int> Styles => new()
+    {
+        { MusicStyle.Menu, 4 }, { MusicStyle.Gameplay, 8 }, { MusicStyle.Mission, 2 }, { MusicStyle.Pause, 2 }, { MusicStyle.Radio, 2 },
+        { MusicStyle.Synthwave, 4 }, { MusicStyle.Funk, 4 }, { MusicStyle.LoFi, 4 }, { MusicStyle.Rock, 16 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void Music_loops_last_their_bars_are_mastered_to_one_loudness_and_flow_from_end_to_start(MusicStyle style, int bars)
     {
         var loop = MusicLoop.Compose(style, seed: 7, bars);
         var s = loop.Samples;
-        Assert.Equal(Synth.ToIndex(bars * 4 * 60f / bpm), s.Length);
-        float typicalStep = 0f;
-        for (int i = 1; i < s.Length; i++) typicalStep = MathF.Max(typicalStep, MathF.Abs(s[i] - s[i - 1]));
-        Assert.InRange(MathF.Abs(s[0] - s[^1]), 0f, typicalStep);
-        Assert.InRange(s.Max(), 0.5f, 0.8001f);
+        Assert.Equal(Synth.ToIndex(bars * 4 * 60f / MusicLoop.Tempo(style, 7)), s.Length);
+        Assert.Equal(MusicLoop.LengthOf(style, 7, bars), s.Length);
+        Assert.All(s, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) < MusicLoop.Ceiling));
+        Assert.Equal(MusicLoop.TargetRms, SoundMeasures.Rms(s), 2);
+        Assert.InRange(SoundMeasures.SeamRatio(s), 0f, 1f);
+    }
+
+    [Theory]
+    [InlineData(MusicStyle.Menu)]
+    [InlineData(MusicStyle.Gameplay)]
+    [InlineData(MusicStyle.Mission)]
+    [InlineData(MusicStyle.Synthwave)]
+    [InlineData(MusicStyle.Funk)]
+    [InlineData(MusicStyle.LoFi)]
+    [InlineData(MusicStyle.Rock)]
+    public void Seeds_of_one_style_compose_different_pieces(MusicStyle style)
+    {
+        var pieces = Enumerable.Range(1, 3).Select(seed => MusicLoop.Compose(style, seed, bars: 1).Samples).ToList();
+        for (int a = 0; a < pieces.Count; a++)
+        for (int b = a + 1; b < pieces.Count; b++)
+            Assert.False(pieces[a].AsSpan().SequenceEqual(pieces[b]), $"seeds {a + 1} and {b + 1} compose the same piece");
     }
 
     [Fact]

@@ -73,4 +73,34 @@ public class ModuleOrderTests : EngineTest
             lines.Select(l => l.Name));
         for (int i = 1; i < lines.Count; i++) Assert.True(lines[i - 1].Value < lines[i].Value, $"{lines[i].Name} does not run after {lines[i - 1].Name}");
     }
+    sealed class Adder(Runtime rt, IEngineModule late, List<int> journal) : IEngineModule
+    {
+        bool _added;
+
+        public int Order => ModuleOrder.Default + 2000;
+
+        public void AfterUpdate(Runtime _)
+        {
+            journal.Add(-1);
+            if (_added) return;
+            _added = true;
+            rt.AddModule(late);
+        }
+    }
+
+    /// <summary>A module made while the frame walks the list (a lazily made system) waits for the next frame; none runs twice.</summary>
+    [Fact]
+    public void A_module_added_during_a_frame_starts_next_frame_and_shifts_no_other_twice()
+    {
+        var journal = new List<int>();
+        var after = new Probe(ModuleOrder.Default + 3000, 7, journal);
+        var early = new Probe(ModuleOrder.Default + 1000, 5, journal);
+        Host.Runtime.AddModule(new Adder(Host.Runtime, early, journal));
+        Host.Runtime.AddModule(after);
+        Step();
+        Assert.Equal(new[] { -1, 7 }, journal);
+        journal.Clear();
+        Step();
+        Assert.Equal(new[] { 5, -1, 7 }, journal);
+    }
 }

@@ -25,6 +25,14 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Seconds the note sounds in all when held for <paramref name="hold"/> seconds.</summary>
     public float Length(float hold) => MathF.Max(hold, 0f) + MathF.Max(Release, 0f);
 
+    /// <summary>Seconds until the note is silent for good: a note that falls to a sustain of 0 ends after its fall, however long it is held.</summary>
+    public float AudibleLength(float hold)
+    {
+        float length = Length(hold);
+        if (MathX.Clamp01(Sustain) > 0f) return length;
+        return MathF.Min(length, MathF.Max(Attack, 1e-4f) + 2f * MathF.Max(Decay, 1e-4f));
+    }
+
     /// <summary>The level at <paramref name="t"/> seconds after the start of a note held <paramref name="hold"/> seconds.</summary>
     public float Level(float t, float hold)
     {

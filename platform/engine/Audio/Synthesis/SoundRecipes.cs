@@ -6,10 +6,14 @@ namespace Dorsk.Engine;
 /// </summary>
 public static class SoundRecipes
 {
-    static ClipSamples Finish(float[] buffer, float peak = 0.85f)
+    /// <summary>Loudest a sound effect may be (see <see cref="Mastering.Loudness"/>): a little above the music, never far above it.</summary>
+    public const float MaxLoudness = 0.2f;
+
+    /// <summary>A one-shot's last step: levelled to its peak under <see cref="MaxLoudness"/>, its edges softened.</summary>
+    internal static ClipSamples Finish(float[] buffer, float peak = 0.85f)
     {
-        Synth.Normalize(buffer, peak);
-        Synth.SoftenEdges(buffer);
+        Mastering.Level(buffer, peak, MaxLoudness);
+        Mastering.SoftenEdges(buffer);
         return new ClipSamples(buffer, Synth.Rate);
     }
 
@@ -90,9 +94,7 @@ public static class SoundRecipes
         var b = Synth.Buffer(0.8f);
         Synth.Add(b, 0f, new NoiseBurst { Hold = 0.01f, Envelope = new Envelope(0.001f, 0.16f, 0f, 0.08f), LowPass = 2600f, Volume = 0.8f, Seed = seed });
         Synth.Add(b, 0f, new Tone { Frequency = 75f, EndFrequency = 42f, Hold = 0.02f, Envelope = new Envelope(0.001f, 0.22f, 0f, 0.08f), Volume = 0.8f });
-        float[] ring = [523f, 1234f, 2071f, 3310f];
-        for (int i = 0; i < ring.Length; i++)
-            Synth.Add(b, 0.002f, new Tone { Frequency = ring[i], Hold = 0.005f, Envelope = new Envelope(0.001f, 0.45f - i * 0.08f, 0f, 0.1f), Volume = 0.12f / (i + 1) });
+        Ring(b, 0.002f, [523f, 1234f, 2071f, 3310f], 0.45f, 0.08f);
         return Finish(b, 0.85f);
     }
 
@@ -181,5 +183,43 @@ public static class SoundRecipes
             Synth.Add(b, i * 0.3f, new Tone { Wave = Waveform.Saw, Frequency = Synth.MidiToHz(notes[i]), EndFrequency = last ? Synth.MidiToHz(notes[i] - 0.6f) : 0f, Hold = last ? 0.6f : 0.25f, Envelope = new Envelope(0.02f, 0.2f, 0.6f, last ? 0.5f : 0.06f), Volume = 0.25f, LowPass = 1400f, VibratoRate = last ? 5f : 0f, VibratoDepth = last ? 0.01f : 0f });
         }
         return Finish(b, 0.75f);
+    }
+
+    /// <summary>The rope thrown: a rising whip of air and the thin zip of the line paying out.</summary>
+    public static ClipSamples RopeThrow(uint seed = 1)
+    {
+        var b = Synth.Buffer(0.55f);
+        Synth.Add(b, 0f, new NoiseBurst { Hold = 0.18f, Envelope = new Envelope(0.12f, 0.1f, 0.8f, 0.2f), LowPass = 500f, LowPassEnd = 4200f, HighPass = 250f, Volume = 0.9f, Seed = seed + 60u });
+        Synth.Add(b, 0.04f, new Tone { Wave = Waveform.Saw, Frequency = 420f, EndFrequency = 1700f, Hold = 0.22f, Envelope = new Envelope(0.06f, 0.1f, 0.6f, 0.14f), Volume = 0.05f, LowPass = 3000f, VibratoRate = 40f, VibratoDepth = 0.02f });
+        return Finish(b, 0.7f);
+    }
+
+    /// <summary>The hook biting: a short metallic clink over a dull knock.</summary>
+    public static ClipSamples RopeHook()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Add(b, 0f, new Tone { Frequency = 140f, EndFrequency = 90f, Hold = 0.005f, Envelope = new Envelope(0.001f, 0.06f, 0f, 0.03f), Volume = 0.6f });
+        Synth.Add(b, 0f, new NoiseBurst { Hold = 0.002f, Envelope = Envelope.Hit(0.015f), HighPass = 2500f, Volume = 0.4f, Seed = 71 });
+        Ring(b, 0.001f, [1870f, 3020f, 4410f], 0.3f, 0.07f);
+        return Finish(b, 0.75f);
+    }
+
+    /// <summary>A blow landing on a body: a low thump and the slap of the contact; the seed varies weight and brightness.</summary>
+    public static ClipSamples Punch(uint seed = 1)
+    {
+        var rng = new NoiseSource(seed * 4099u + 29u);
+        float weight = 0.85f + 0.3f * rng.Unit();
+        var b = Synth.Buffer(0.35f);
+        Synth.Add(b, 0f, new Tone { Frequency = 150f * weight, EndFrequency = 55f * weight, Hold = 0.01f, Envelope = new Envelope(0.001f, 0.09f, 0f, 0.04f), Volume = 0.9f });
+        Synth.Add(b, 0f, new NoiseBurst { Hold = 0.004f, Envelope = Envelope.Hit(0.05f), LowPass = 1800f + 1500f * rng.Unit(), Volume = 1.1f, Seed = seed + 80u });
+        Synth.Add(b, 0f, new NoiseBurst { Hold = 0.001f, Envelope = Envelope.Hit(0.008f), HighPass = 3000f, Volume = 0.25f, Seed = seed + 90u });
+        return Finish(b, 0.85f);
+    }
+
+    // Struck metal: its partials, each quieter and shorter than the one below it.
+    static void Ring(float[] into, float at, ReadOnlySpan<float> partials, float decay, float shorterBy)
+    {
+        for (int i = 0; i < partials.Length; i++)
+            Synth.Add(into, at, new Tone { Frequency = partials[i], Hold = 0.004f, Envelope = new Envelope(0.001f, decay - i * shorterBy, 0f, 0.08f), Volume = 0.12f / (i + 1) });
     }
 }

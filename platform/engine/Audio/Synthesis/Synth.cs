@@ -69,25 +69,28 @@ public static class Synth
     {
         var note = tone;
         float length = note.Envelope.Length(note.Hold);
-        int count = ToIndex(length);
+        int count = ToIndex(note.Envelope.AudibleLength(note.Hold));
         int start = ToIndex(at);
         if (count <= 0 || into.Length == 0 || !(note.Frequency > 0f)) return;
 
         bool glide = note.EndFrequency > 0f && note.EndFrequency != note.Frequency;
-        float ratio = glide ? note.EndFrequency / note.Frequency : 1f;
+        // An exponential glide: the same factor every sample, from the start pitch to the end pitch over the note.
+        double glideStep = glide ? Math.Pow(note.EndFrequency / note.Frequency, 1.0 / (length * Rate)) : 1.0;
+        double glided = note.Frequency;
         var a = new Oscillator(0.0);
         var b = new Oscillator(0.37);
         float detune = note.DetuneCents != 0f ? MathF.Pow(2f, note.DetuneCents / 1200f) : 1f;
         var lp = new LowPass();
         bool filtered = note.LowPass > 0f;
         if (filtered) lp.SetCutoff(note.LowPass, Rate);
+        var level = new LevelRamp(note.Envelope, note.Hold);
         double vibPhase = 0.0;
 
         for (int i = 0; i < count; i++)
         {
             if (!Slot(start + i, into.Length, wrap, out int index)) break;
-            float t = (float)i / Rate;
-            float f = glide ? note.Frequency * MathF.Pow(ratio, MathX.Clamp01(t / length)) : note.Frequency;
+            float f = (float)glided;
+            glided *= glideStep;
             if (note.VibratoDepth > 0f)
             {
                 vibPhase += note.VibratoRate / Rate;
@@ -97,7 +100,8 @@ public static class Synth
             if (detune != 1f) s = 0.5f * (a.Next(note.Wave, f * detune / Rate) + b.Next(note.Wave, f / detune / Rate));
             else s = a.Next(note.Wave, (double)f / Rate);
             if (filtered) s = lp.Next(s);
-            if (index >= 0) into[index] += s * note.Volume * note.Envelope.Level(t, note.Hold);
+            float gain = level.At(i);
+            if (index >= 0) into[index] += s * note.Volume * gain;
         }
     }
 
@@ -105,7 +109,7 @@ public static class Synth
     public static void Add(Span<float> into, float at, in NoiseBurst noise, bool wrap = false)
     {
         var burst = noise;
-        int count = ToIndex(burst.Envelope.Length(burst.Hold));
+        int count = ToIndex(burst.Envelope.AudibleLength(burst.Hold));
         int start = ToIndex(at);
         if (count <= 0 || into.Length == 0) return;
         var source = new NoiseSource(burst.Seed * 2654435761u + 17u);
@@ -115,16 +119,41 @@ public static class Synth
         bool sweep = low && burst.LowPassEnd > 0f;
         if (low) lp.SetCutoff(burst.LowPass, Rate);
         if (high) hp.SetCutoff(burst.HighPass, Rate);
+        var level = new LevelRamp(burst.Envelope, burst.Hold);
 
         for (int i = 0; i < count; i++)
         {
             if (!Slot(start + i, into.Length, wrap, out int index)) break;
-            float t = (float)i / Rate;
             if (sweep && (i & 31) == 0) lp.SetCutoff(burst.LowPass * MathF.Pow(burst.LowPassEnd / burst.LowPass, (float)i / count), Rate);
             float s = source.Next();
             if (low) s = lp.Next(s);
             if (high) s = hp.Next(s);
-            if (index >= 0) into[index] += s * burst.Volume * burst.Envelope.Level(t, burst.Hold);
+            float gain = level.At(i);
+            if (index >= 0) into[index] += s * burst.Volume * gain;
+        }
+    }
+
+    /// <summary>
+    /// An envelope read sample by sample: exact through the attack, then taken every few samples and joined by
+    /// straight lines, which the ear cannot tell from the curve and which costs a fraction of it. Ask for samples in order.
+    /// </summary>
+    struct LevelRamp(Envelope envelope, float hold)
+    {
+        const int Knot = 32;
+        readonly int _exactUntil = ToIndex(MathF.Max(envelope.Attack, 0f)) + 1;
+        float _level, _slope;
+
+        public float At(int i)
+        {
+            if (i < _exactUntil) return envelope.Level((float)i / Rate, hold);
+            if ((i - _exactUntil) % Knot == 0)
+            {
+                _level = envelope.Level((float)i / Rate, hold);
+                _slope = (envelope.Level((float)(i + Knot) / Rate, hold) - _level) / Knot;
+                return _level;
+            }
+            _level += _slope;
+            return _level;
         }
     }
 
@@ -157,7 +186,8 @@ public static class Synth
     {
         int d = ToIndex(delaySeconds);
         if (d <= 0 || d >= samples.Length) return;
-        var wet = new float[samples.Length];
+        using var scratch = new Scratch(samples.Length);
+        var wet = scratch.Span;
         // Two passes reach the steady state of echoes that wrap round the loop point.
         for (int pass = 0; pass < 2; pass++)
         {
@@ -171,25 +201,40 @@ public static class Synth
         for (int i = 0; i < samples.Length; i++) samples[i] += wet[i] * mix;
     }
 
-    /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>; silence stays silence.</summary>
-    public static void Normalize(Span<float> samples, float peak)
+    /// <summary>
+    /// A gentle low-pass over a loop that is seamless itself: the filter runs round the loop once to settle, then
+    /// again to write, so the loop point sounds like any other moment.
+    /// </summary>
+    public static void LoopLowPass(Span<float> loop, float hz)
     {
-        float max = 0f;
-        foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max < 1e-9f) return;
-        float k = peak / max;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= k;
+        var lp = new LowPass();
+        lp.SetCutoff(hz, Rate);
+        foreach (var s in loop) lp.Next(s);
+        for (int i = 0; i < loop.Length; i++) loop[i] = lp.Next(loop[i]);
     }
 
-    /// <summary>Fades the first and last milliseconds so a one-shot neither starts nor ends with a click.</summary>
-    public static void SoftenEdges(Span<float> samples, float seconds = 0.003f)
+    /// <summary>
+    /// Runs <paramref name="process"/> (filters with memory) over a loop as if it had been playing round for a
+    /// while: over two copies of the loop, keeping the second, so the loop point carries the settled sound.
+    /// </summary>
+    public static void Circular(Span<float> loop, SpanAction process)
     {
-        int n = Math.Min(ToIndex(seconds), samples.Length / 2);
-        for (int i = 0; i < n; i++)
-        {
-            float g = (float)i / n;
-            samples[i] *= g;
-            samples[^(i + 1)] *= g;
-        }
+        using var scratch = new Scratch(loop.Length * 2);
+        var twice = scratch.Span;
+        loop.CopyTo(twice);
+        loop.CopyTo(twice[loop.Length..]);
+        process(twice);
+        twice[loop.Length..].CopyTo(loop);
+    }
+
+    /// <summary>Work done on a span of samples in place.</summary>
+    public delegate void SpanAction(Span<float> samples);
+
+    /// <summary>A soft clipper: tanh of the sample times <paramref name="amount"/>, scaled so that full scale stays full scale.</summary>
+    public static void Drive(Span<float> samples, float amount)
+    {
+        amount = MathF.Max(amount, 0.01f);
+        float norm = 1f / MathF.Tanh(amount);
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * amount) * norm;
     }
 }

@@ -30,7 +30,7 @@ public class CratePanelTests : GameplaySceneTest
         Assert.False(opener.UIWon!.ActiveSelf);
         RunReal(1.5f);
         Assert.True(opener.UIWon.ActiveSelf);
-        int coins = CrateTuning.Default.Coins[expected];
+        int coins = LevelPayout.Crate(expected);
         Assert.Equal("Claim-" + coins, opener.TextOnWon!.Content);
 
         Press("Claim Button");
