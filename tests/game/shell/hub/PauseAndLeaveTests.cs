@@ -118,9 +118,14 @@ public class PauseAndLeaveTests : GameplaySceneTest
         Assert.NotNull(MainMenu_Manager.mmsh);
         Assert.Null(GameLoader.instance);
         Assert.Empty(ads.Interstitials);
-        Host.Step();
+        // The loading screen lifts before the menu takes clicks.
+        RunReal(1f);
         Press("Play Button");
         Press("Open World Card");
+        Press("Downtown Card");
+        Press("Start Button");
+        Press("Easy Card");
+        Press("Start Button");
         RunReal(1.2f);
         Assert.Equal(SceneNames.DemoPlayable, Host.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(GameLoader.instance);
