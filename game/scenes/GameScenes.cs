@@ -45,7 +45,7 @@ public static class GameScenes
         Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
         Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
         Game(scenes, options, SceneNames.CageArena, () => CageArena.Build());
-        Game(scenes, options, SceneNames.ArenaShowcase, () => ArenaShowcase.Build());
+        scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
         Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
         Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build(options.ScriptedOpening));

@@ -30,7 +30,7 @@ public static class MainMenuDialogs
     static SceneObject Settings(Transform canvas, MainMenu_Manager manager, SceneObject rate)
     {
         var style = GameUi.Style;
-        var (root, card) = MenuParts.Screen(canvas, SettingsName, "SETTINGS", new Vector2(640f, 600f));
+        var (root, card) = MenuParts.Screen(canvas, SettingsName, "SETTINGS", new Vector2(640f, 520f));
         root.SetActive(false);
         root.Add<GameSetting>();
         Action close = () => manager.settingsDialougStatus(false);
@@ -62,13 +62,18 @@ public static class MainMenuDialogs
         var version = GameUi.Label(card, "Version", "", UiPlace.At(UiAnchor.BottomRight, new Vector2(-20f, 10f), new Vector2(120f, 20f)), style.Hint with { Size = 13 }, TextAlign.Right);
         version.Object.Add<BuildVersion>();
 
-        var ads = GameUi.Panel(root.Transform, "Ads Panel", UiPlace.At(UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(300f, 250f)), style.Card);
-        GameUi.Label(ads.Transform, "Label", "SPONSORED", UiPlace.At(UiAnchor.Top, new Vector2(0f, -8f), new Vector2(280f, 18f)), style.Caption, TextAlign.Center);
+        // The ad panel of the settings: the coin video, and the rectangle promotion under it when there is one.
+        var ads = GameUi.Panel(root.Transform, "Ads Panel", UiPlace.At(UiAnchor.Right, new Vector2(-16f, -MenuParts.BelowBanner), new Vector2(260f, 330f)), style.Card);
+        GameUi.Label(ads.Transform, "Label", "SPONSORED", UiPlace.At(UiAnchor.Top, new Vector2(0f, -10f), new Vector2(240f, 18f)), style.Caption, TextAlign.Center);
+        var coin = GameUi.Panel(ads.Transform, "Coin", UiPlace.At(UiAnchor.Top, new Vector2(-50f, -40f), new Vector2(44f, 44f)), style.Accent, catchesPointer: false);
+        coin.Sprite = MenuIcons.Coin();
+        GameUi.Label(ads.Transform, "Amount", "+" + manager.tuning.WatchVideoCoins, UiPlace.At(UiAnchor.Top, new Vector2(30f, -44f), new Vector2(110f, 36f)), style.Heading with { Colour = style.Accent });
+        AdPanelParts.Watch(ads.Transform, "Ads Watch Button", "WATCH VIDEO", UiPlace.At(UiAnchor.Top, new Vector2(0f, -96f), new Vector2(220f, 46f)), manager.watchvideo);
         var slot = new SceneObject("Rectangle Promotion", ads.Transform).Add<UiRect>();
-        UiPlace.Around(UiAnchor.Centre, new Vector2(0f, -10f), new Vector2(280f, 200f)).Apply(slot);
+        UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 14f), new Vector2(240f, 160f)).Apply(slot);
         var list = slot.Object.Add<PromotionListController>();
         list.kind = PromotionKind.Rectangle;
-        list.cardSize = new Vector2(280f, 200f);
+        list.cardSize = new Vector2(240f, 160f);
         list.LinkClicked.AddListener(link => Dorsk.Services.Links.Current.Open(link));
         slot.Object.Add<RandomActivationRectangle>().list = list;
         ads.Object.SetActive(false);

@@ -38,11 +38,14 @@ public static class MenuParts
         return button;
     }
 
+    /// <summary>How far a screen's card sits below the middle, clear of the banner at the top of the screen.</summary>
+    public const float BelowBanner = 24f;
+
     /// <summary>A screen over the whole canvas, switched off: a dim behind a card with a title.</summary>
     public static (SceneObject Root, Transform Card) Screen(Transform canvas, string name, string title, Vector2 size, bool dim = true)
     {
         var root = AdPanelParts.Root(canvas, name, dim);
-        var card = AdPanelParts.CardWithTitle(root.Transform, title, size);
+        var card = AdPanelParts.CardWithTitle(root.Transform, title, size, new Vector2(0f, -BelowBanner));
         return (root, card);
     }
 
