@@ -115,7 +115,15 @@ public sealed class AchievementManager : Behaviour, IAchievementProgress
         AutoSaveStates();
     }
 
-    public int GetAchievedCount() => States.Count(s => s.Achieved);
+    public int GetAchievedCount()
+    {
+        int count = 0;
+        foreach (var state in States)
+        {
+            if (state.Achieved) count++;
+        }
+        return count;
+    }
 
     public float GetAchievedPercentage() => States.Count == 0 ? 0f : (float)GetAchievedCount() / States.Count * 100f;
 

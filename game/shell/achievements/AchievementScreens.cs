@@ -42,14 +42,14 @@ public static class AchievementScreens
         float textWidth = size.X - textLeft - 16f;
         ui.Title = GameUi.Label(root.Transform, "Title", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(textLeft, -8f), new Vector2(textWidth, 26f)), style.Heading with { Size = 20 });
         ui.Description = GameUi.Label(root.Transform, "Description", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(textLeft, -34f), new Vector2(textWidth, 20f)), style.Hint with { Size = 14 });
-        var bar = GameUi.Panel(root.Transform, "Progress Back", UiPlace.At(UiAnchor.BottomLeft, new Vector2(textLeft, 10f), new Vector2(textWidth * 0.55f, 8f)), BarBack, catchesPointer: false);
+        var bar = GameUi.Panel(root.Transform, "Progress Back", UiPlace.At(UiAnchor.BottomLeft, new Vector2(textLeft, 10f), new Vector2(textWidth * 0.4f, 8f)), BarBack, catchesPointer: false);
         ui.ProgressBar = GameUi.Panel(bar.Transform, "Progress Fill", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), style.Accent, catchesPointer: false);
         ui.ProgressBar.Rect.Stretch();
         ui.ProgressBar.Kind = ImageKind.Filled;
         ui.ProgressBar.FillMethod = FillMethod.Horizontal;
         ui.ProgressBar.FillAmount = 0f;
-        ui.Percent = GameUi.Label(root.Transform, "Percent", "", UiPlace.At(UiAnchor.BottomRight, new Vector2(-14f, 4f), new Vector2(textWidth * 0.44f, 20f)),
-            style.Small with { Colour = style.Accent }, TextAlign.Right);
+        ui.Percent = GameUi.Label(root.Transform, "Percent", "", UiPlace.At(UiAnchor.BottomRight, new Vector2(-14f, 4f), new Vector2(textWidth * 0.58f, 20f)),
+            style.Caption with { Colour = style.Accent }, TextAlign.Right);
 
         var spoiler = GameUi.Panel(root.Transform, "Spoiler", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), new Color(0.03f, 0.04f, 0.06f, 0.97f), catchesPointer: false);
         spoiler.Rect.Stretch();
@@ -100,8 +100,9 @@ public static class AchievementScreens
         var trophy = GameUi.Panel(card, "Trophy", UiPlace.At(UiAnchor.TopLeft, new Vector2(28f, -16f), new Vector2(36f, 36f)), style.Accent, catchesPointer: false);
         trophy.Sprite = HudIcons.Trophy();
 
-        list.CountText = GameUi.Label(card, "Count", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(40f, -72f), new Vector2(200f, 30f)), style.Heading with { Size = 24, Colour = style.Accent });
-        list.CompleteText = GameUi.Label(card, "Complete", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(170f, -76f), new Vector2(260f, 24f)), style.Body);
+        Gauge(card);
+        list.CountText = GameUi.Label(card, "Count", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(78f, -72f), new Vector2(110f, 30f)), style.Heading with { Size = 24, Colour = style.Accent });
+        list.CompleteText = GameUi.Label(card, "Complete", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(190f, -76f), new Vector2(260f, 24f)), style.Body);
         var filterBack = GameUi.Panel(card, "Filter", UiPlace.At(UiAnchor.TopRight, new Vector2(-40f, -70f), new Vector2(220f, 36f)), Color.White);
         var filter = filterBack.Object.Add<Dropdown>();
         filter.NormalTint = style.ButtonNormal;
@@ -125,6 +126,24 @@ public static class AchievementScreens
         nav.first = close;
         nav.back = list.CloseWindow;
         return list;
+    }
+
+    /// <summary>A tube that fills to the share achieved, with a marker at its level and the rounded percent beside it.</summary>
+    static void Gauge(Transform card)
+    {
+        var style = GameUi.Style;
+        var tube = GameUi.Panel(card, "Gauge", UiPlace.At(UiAnchor.TopLeft, new Vector2(40f, -68f), new Vector2(18f, 44f)), BarBack, catchesPointer: false);
+        var fill = GameUi.Panel(tube.Transform, "Gauge Fill", new UiPlace(UiAnchor.Bottom, UiAnchor.Bottom, Vector2.Zero, new Vector2(18f, 44f)), style.Accent.WithAlpha(0.85f), catchesPointer: false);
+        var bottom = new SceneObject("Gauge Bottom", tube.Transform).Add<UiRect>();
+        UiPlace.Around(UiAnchor.Bottom, Vector2.Zero, Vector2.One).Apply(bottom);
+        var top = new SceneObject("Gauge Top", tube.Transform).Add<UiRect>();
+        UiPlace.Around(UiAnchor.Top, Vector2.Zero, Vector2.One).Apply(top);
+        var marker = GameUi.Panel(tube.Transform, "Gauge Level", UiPlace.Around(UiAnchor.Bottom, Vector2.Zero, new Vector2(26f, 3f)), Color.White, catchesPointer: false);
+        var hill = tube.Object.Add<HillPercent>();
+        hill.a = fill.Transform;
+        var wave = tube.Object.Add<Wavecircle>();
+        (wave.wave, wave.s, wave.e) = (marker.Transform, bottom.Transform, top.Transform);
+        tube.Object.Add<AchievementGauge>();
     }
 
     static Scrollbar Scroller(Transform card, StackedRows rows)

@@ -102,3 +102,14 @@ public sealed class AchievenmentListIngame : Behaviour, IAchievementList
         if (scrollContent.Get<StackedRows>() is { } rows) rows.scroll = 1f;
     }
 }
+
+/// <summary>Feeds the share of achievements reached into the list window's gauge (its fill and its level marker).</summary>
+public sealed class AchievementGauge : Behaviour
+{
+    protected override void OnUpdate()
+    {
+        float percent = AchievementManager.instance?.GetAchievedPercentage() ?? 0f;
+        if (Object.Get<HillPercent>() is { } fill) fill.no1 = percent;
+        if (Object.Get<Wavecircle>() is { } level) level.no1 = percent;
+    }
+}
