@@ -52,7 +52,8 @@ public static class MainMenuDialogs
         }
         settings.ticks = ticks;
         var volume = Row(card, "Volume", 3);
-        var slider = GameUi.Slider(volume, "Volume Slider", UiPlace.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(320f, 10f)), GameSettings.SliderVolume.Exists ? GameSettings.SliderVolume.Read() : 1f);
+        var slider = GameUi.Slider(volume, "Volume Slider", UiPlace.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(320f, 10f)), 0f, 1f,
+            GameSettings.SliderVolume.Exists ? GameSettings.SliderVolume.Read() : 1f);
         slider.ValueChanged.AddListener(_ => settings.volumesetting());
         settings.voulmeslider = slider;
 

@@ -83,21 +83,27 @@ public static class GameUi
         return new UiBar(back, fillSlider, trailFill, label, value);
     }
 
-    /// <summary>A slider from 0 to 1 on a thin track: a fill in the accent colour and a round handle; it takes the pointer and the keys.</summary>
-    public static Slider Slider(Transform parent, string name, UiPlace place, float value)
+    /// <summary>A slider the player drags: a dark track, a fill up to the value and a round handle, from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static Slider Slider(Transform parent, string name, UiPlace place, float min, float max, float value)
     {
         var track = Panel(parent, name, place, new Color(1f, 1f, 1f, 0.18f));
-        var fill = Panel(track.Transform, name + " Fill", UiPlace.At(UiAnchor.Left, Vector2.Zero, Vector2.Zero), Style.Accent, catchesPointer: false);
-        var handle = Panel(track.Transform, name + " Handle", UiPlace.Around(UiAnchor.Left, Vector2.Zero, new Vector2(place.Size.Y + 12f, place.Size.Y + 12f)), Color.White, catchesPointer: false);
-        handle.Sprite = TouchArt.Disc(64, 0f, "Slider Handle");
         var slider = track.Object.Add<Slider>();
-        slider.NormalTint = new Color(1f, 1f, 1f, 0.18f);
-        slider.HighlightedTint = new Color(1f, 1f, 1f, 0.3f);
-        slider.PressedTint = new Color(1f, 1f, 1f, 0.36f);
-        slider.Max = 1f;
+        var fill = new SceneObject(name + " Fill", track.Transform).Add<Image>();
+        fill.Color = Style.ButtonPressed;
+        fill.CatchesPointer = false;
+        fill.Rect.Stretch();
+        var area = new SceneObject(name + " Handle Area", track.Transform).Add<UiRect>();
+        area.Stretch();
+        var handle = new SceneObject(name + " Handle", area.Transform).Add<Image>();
+        handle.Sprite = TouchArt.Disc(64, 0f, "Slider Handle");
+        handle.Color = Style.ButtonText.Colour;
+        handle.CatchesPointer = false;
+        handle.Rect.Size = new Vector2(place.Size.Y * 1.6f, place.Size.Y * 1.6f);
         slider.FillRect = fill.Rect;
         slider.HandleRect = handle.Rect;
-        slider.SetValueWithoutNotify(value);
+        slider.Min = min;
+        slider.Max = max;
+        slider.Value = value;
         return slider;
     }
 

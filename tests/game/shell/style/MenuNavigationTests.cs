@@ -25,7 +25,7 @@ public class MenuNavigationTests : HeadlessTest
         _column = [Button(screen, "Play", 0f, 200f), Button(screen, "Wheel", 0f, 130f), Button(screen, "Quit", 0f, 60f)];
         _left = Button(screen, "Left", -120f, -10f);
         _right = Button(screen, "Right", 120f, -10f);
-        _slider = GameUi.Slider(screen.Transform, "Volume", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, -90f), new Vector2(300f, 10f)), 0.5f);
+        _slider = GameUi.Slider(screen.Transform, "Volume", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, -90f), new Vector2(300f, 10f)), 0f, 1f, 0.5f);
         _nav = screen.Add<MenuNavigation>();
         _nav.back = () => _backs++;
         Host.Step();
