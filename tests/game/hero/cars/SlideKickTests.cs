@@ -60,6 +60,7 @@ public sealed class SlideKickTests : CarSceneTest
     [Fact]
     public void Without_an_achievement_manager_or_sound_player_the_kick_still_throws_the_car_and_says_so_once()
     {
+        WithoutPersistentServices();
         Begin();
         EngineObject.Destroy(MAudioManager.Instance!);
         var car = ParkedCar;
