@@ -7,8 +7,9 @@ namespace Dorsk.Game.Scenes;
 public sealed record GameSceneOptions
 {
     /// <summary>
-    /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, and the gameplay
-    /// scene's hero runs down the street (screenshot runs, which read no devices).
+    /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, the gameplay scene's
+    /// hero runs down the street, then gets into a parked car and drives off, the menu shows its screens one after
+    /// another and the wheel spins (screenshot runs, which read no devices).
     /// </summary>
     public bool ScriptedOpening { get; init; }
 
@@ -17,6 +18,12 @@ public sealed record GameSceneOptions
 
     /// <summary>A set view the gameplay scene opens on, for pictures: "rooftop" or "street" (<see cref="DorskDemoPlayable.Views"/>).</summary>
     public string? View { get; init; }
+
+    /// <summary>
+    /// The game's scenes make the run's lasting managers when none runs (<see cref="Scenes.PersistentServices"/>);
+    /// tests of a level without them switch it off.
+    /// </summary>
+    public bool PersistentServices { get; init; } = true;
 }
 
 /// <summary>
@@ -25,8 +32,8 @@ public sealed record GameSceneOptions
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>The scene a run opens when none is named.</summary>
-    public const string DefaultSceneName = SceneNames.CombatDemo;
+    /// <summary>The scene a run opens when none is named: the splash.</summary>
+    public const string DefaultSceneName = SceneNames.SampleScene;
 
     public static void Register(SceneManager scenes, GameSceneOptions options)
     {
@@ -40,11 +47,25 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
-        scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
-        scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
-        scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
-        scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
+        Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
+        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
+        Game(scenes, options, SceneNames.CageArena, () => CageArena.Build());
         scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
+        Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
+        Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build(options.ScriptedOpening));
     }
+
+    /// <summary>
+    /// Registers one of the game's own scenes: the run's lasting managers are made first when none runs yet, so the
+    /// scene plays alike opened by name or reached from the splash. A scene that starts the advertising controller its
+    /// own way (<paramref name="ownAdvertising"/>) gets the others only. Check scenes stay without them.
+    /// </summary>
+    public static void Game(SceneManager scenes, GameSceneOptions options, string name, Action build, bool ownAdvertising = false) =>
+        scenes.Register(name, _ =>
+        {
+            if (options.PersistentServices) Scenes.PersistentServices.EnsureRunning(advertising: !ownAdvertising);
+            build();
+        });
 }

@@ -39,8 +39,9 @@ public static class DorskDemoPlayable
         new LargeMapFeature(),
         new StreetPropsFeature(),
         new CityStreamingFeature(),
-        new CiviliansFeature(),
         new PathLineFeature(),
+        new CarsFeature(),
+        new CiviliansFeature(),
     ];
 
     /// <summary>The plan the scene builds, full size or small.</summary>
@@ -50,18 +51,23 @@ public static class DorskDemoPlayable
     public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
 
     /// <summary>
-    /// The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself
-    /// (screenshots), <paramref name="view"/> opens it on a set view instead, <paramref name="smallCity"/> builds 3 × 3 blocks.
+    /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
+    /// hero runs down the street and jumps three times, then gets into the nearest parked car and drives off.
+    /// <paramref name="view"/> opens it on a set view instead; <paramref name="smallCity"/> builds 3 × 3 blocks.
     /// </summary>
-    public static void Build(bool scriptedStroll = false, bool smallCity = false, string? view = null)
+    public static void Build(bool scriptedOpening = false, bool smallCity = false, string? view = null)
     {
         var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
         if (view is not null)
         {
             if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
+            return;
         }
-        else if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
+        if (!scriptedOpening) return;
+        var script = new SceneObject("Scripted Opening");
+        script.Add<ScriptedStroll>();
+        script.Add<ScriptedDrive>();
     }
 
     public static PlayableContext Build(int seed, int columns, int rows)

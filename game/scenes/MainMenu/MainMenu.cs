@@ -1,28 +1,52 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell.Hud;
 using Dorsk.Game.Shell.Style;
-using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes;
 
-/// <summary>"MainMenu": a placeholder until the main menu is built. It says so and offers the way back into the city.</summary>
+/// <summary>
+/// "MainMenu": the chosen hero stands at a crossing of a sunny block while the camera drifts; the menu at the left
+/// leads into play, the fortune wheel, the achievements, the heroes' shop, the settings and out of the game. The
+/// screens are built in <see cref="MainMenuScreen"/>, <see cref="MainMenuRoute"/> and <see cref="MainMenuDialogs"/>.
+/// </summary>
 public static class MainMenu
 {
-    public const string Notice = "The main menu is not built yet.";
+    public const string CanvasName = "Main Menu Canvas";
+    public const string ManagerName = "MainMenu_Manager";
 
-    public static void Build()
+    /// <summary>The menu; <paramref name="tour"/> makes it show its screens by itself (pictures without a player).</summary>
+    public static MainMenu_Manager Build(bool tour = false)
     {
-        // The level may have left its night sky behind; the menu stands under the default one.
-        RenderWorld.Current.Atmosphere.Sky = null;
-        var camera = new SceneObject(Camera.MainCameraName).Add<Camera>();
-        camera.IsMain = true;
-        camera.Transform.Position = new Vector3(0f, 2f, -6f);
-        var canvas = GameUi.ScreenCanvas("Main Menu Canvas");
-        var frame = GameUi.Panel(canvas.Transform, "Main Menu", UiPlace.Around(UiAnchor.Centre, Vector2.Zero, new Vector2(520f, 240f)));
-        GameUi.Label(frame.Transform, "Title", "DORSK", UiPlace.At(UiAnchor.Top, new Vector2(0f, -20f), new Vector2(480f, 40f)), GameUi.Style.Banner, TextAlign.Center);
-        GameUi.Label(frame.Transform, "Notice", Notice, UiPlace.At(UiAnchor.Top, new Vector2(0f, -76f), new Vector2(480f, 30f)), GameUi.Style.Body, TextAlign.Center);
-        GameUi.Button(frame.Transform, "Play Button", "PLAY", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(220f, 56f)),
-            () => SceneLoader.Current.LoadScene(SceneNames.DemoPlayable));
-        Log.Info("MainMenu: " + Notice);
+        SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 45f, 170f, new Color(1f, 0.86f, 0.7f), new Vector3(32f, -50f, 0f));
+        var crossing = MenuBackdrop.City();
+        MenuBackdrop.Close(crossing);
+        var figure = new SceneObject("Selected Hero Figure");
+        figure.Transform.Position = crossing;
+        figure.Add<SpinLogic>();
+        var heroes = MenuBackdrop.Heroes(crossing, 200f, figure.Transform);
+        foreach (var hero in heroes) hero.Add<RandomEnableAnimator>();
+
+        var managerObject = new SceneObject(ManagerName);
+        // The manager and its screens are set before they wake, as a scene's saved values are.
+        managerObject.SetActive(false);
+        var manager = managerObject.Add<MainMenu_Manager>();
+        manager.selectedHeroFigure = figure;
+        manager.selectedPlayer = heroes;
+        manager.soundOn = HudIcons.SoundOn();
+        manager.soundOff = HudIcons.SoundOff();
+        manager.dayModeOn = HudIcons.Sun();
+        manager.dayModeOff = HudIcons.Moon();
+
+        var canvas = GameUi.ScreenCanvas(CanvasName, 10);
+        canvas.Transform.SetParent(managerObject.Transform, false);
+        var flow = managerObject.Add<MainMenuFlow>();
+        flow.manager = manager;
+        MainMenuScreen.Build(canvas.Transform, manager, flow);
+        MainMenuRoute.Build(canvas.Transform, manager, flow);
+        MainMenuDialogs.Build(canvas.Transform, manager);
+        if (tour) managerObject.Add<MenuTour>().flow = flow;
+        managerObject.SetActive(true);
+        return manager;
     }
 }

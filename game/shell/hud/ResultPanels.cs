@@ -66,14 +66,7 @@ public static class ResultPanels
         hub.LevelResultText = banner;
     }
 
-    static void Crates(Transform canvas, GameLoader hub)
-    {
-        var (root, dialog) = HudParts.Dialog(canvas, "Crate Open Panel", new Vector2(520f, 260f), "REWARD CRATES");
-        GameUi.Label(dialog, "Crate Hint", "Opening your crates...", UiPlace.At(UiAnchor.Top, new Vector2(0f, -96f), new Vector2(440f, 30f)),
-            GameUi.Style.Hint, TextAlign.Center);
-        root.Add<CrateOpenerManager>();
-        hub.CrateOpenPanel = root;
-    }
+    static void Crates(Transform canvas, GameLoader hub) => hub.CrateOpenPanel = CratePanels.Build(canvas);
 
     static void Complete(Transform canvas, GameLoader hub)
     {

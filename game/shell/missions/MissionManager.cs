@@ -70,7 +70,7 @@ public sealed class MissionManager : Behaviour
         bool call = level is { currentMission: { } m } && m && m.isCallMethod;
         if (call)
         {
-            Achievements.Progress("ongroundmission", 1);
+            Achievements.Progress(AchievementKeys.OnGroundMission, 1);
             return;
         }
         Log.Info("Here: isCallMethod " + call);
@@ -79,7 +79,7 @@ public sealed class MissionManager : Behaviour
         {
             GameSettings.TotalLevelsUnlocked.Write(step.TotalLevelsUnlocked);
             unlockedLevel = step.TotalLevelsUnlocked;
-            Achievements.Progress("arenamission", 1);
+            Achievements.Progress(AchievementKeys.ArenaMission, 1);
         }
         if (step.Advanced) GameSettings.SelectedLevel.Write(step.SelectedLevel);
         else Log.Info("No More level");

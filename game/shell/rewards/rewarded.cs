@@ -108,6 +108,7 @@ public sealed class rewarded : Behaviour
         Double.Granted();
         ShellCoins.Add(rewardToGive);
         Log.Info("Rewarded Give " + rewardToGive.ToString(CultureInfo.InvariantCulture));
+        MainMenu_Manager.mmsh?.updateCoins();
         rewardToGive = 0;
         myObject?.SetActive(false);
     }

@@ -44,6 +44,9 @@ public interface IGameSounds
 
     void playButtonClickSound();
 
+    /// <summary>The menu music at <paramref name="temp"/> volume.</summary>
+    void playMainMenuSounds(float temp);
+
     /// <summary>The mission music cleared and stopped (the level's results); a player without mission music does nothing.</summary>
     void StopMissionSounds(float temp) { }
 }

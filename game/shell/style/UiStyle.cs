@@ -33,6 +33,10 @@ public sealed record UiStyle
     public TextLook Banner { get; init; } = new(30, new Color(1f, 0.92f, 0.6f));
     /// <summary>Numbers floating over the world.</summary>
     public TextLook Floating { get; init; } = new(48, Color.White);
+    /// <summary>A screen's own name at its top (a menu's title).</summary>
+    public TextLook Title { get; init; } = new(40, new Color(1f, 0.92f, 0.6f));
+    /// <summary>The game's name on the splash and the menu.</summary>
+    public TextLook Logo { get; init; } = new(84, new Color(1f, 0.86f, 0.36f));
 
     /// <summary>Behind bars, HUD read-outs and dialogs.</summary>
     public Color Panel { get; init; } = new(0.04f, 0.05f, 0.07f, 0.65f);
@@ -42,6 +46,13 @@ public sealed record UiStyle
     public Color Shade { get; init; } = new(0f, 0f, 0f, 0.65f);
     /// <summary>How far text inside a bar or panel keeps from its left and right edges.</summary>
     public float TextInset { get; init; } = 8f;
+
+    /// <summary>The game's accent: call-to-action buttons, rules under titles, coin amounts.</summary>
+    public Color Accent { get; init; } = new(0.98f, 0.78f, 0.16f);
+    /// <summary>The frame round the element the keyboard or pad has.</summary>
+    public Color Focus { get; init; } = new(1f, 0.84f, 0.3f, 1f);
+    /// <summary>Behind a menu's cards and dialogs: darker and less see-through than <see cref="Panel"/>.</summary>
+    public Color Card { get; init; } = new(0.05f, 0.07f, 0.1f, 0.9f);
 
     public Color ButtonNormal { get; init; } = new(0.12f, 0.14f, 0.2f, 0.85f);
     public Color ButtonHover { get; init; } = new(0.2f, 0.25f, 0.36f, 0.92f);

@@ -19,13 +19,23 @@ public static class TrafficRoutes
         {
             if (lanes[t.FromLane] is { } from && lanes[t.ToLane] is { } to) net.Join(junctions[t.Junction], from, to, t.SpeedLimit);
         }
+        AddWalkways(net, plan);
+        net.Seal();
+        return net;
+    }
+
+    /// <summary>
+    /// The plan's walking routes as pavement lanes of a network (one whose roads were made otherwise, say): closed loops,
+    /// added once. Seal the network again afterwards.
+    /// </summary>
+    public static void AddWalkways(TrafficNetwork net, CityPlan plan)
+    {
+        if (net.LanesOf(LaneKind.Sidewalk).Count > 0) return;
         foreach (var w in plan.Walkways)
         {
             if (net.AddLane(LaneKind.Sidewalk, w.Points, w.SpeedLimit) is not { } walk) continue;
             walk.Next.Add(walk);
             walk.Previous.Add(walk);
         }
-        net.Seal();
-        return net;
     }
 }

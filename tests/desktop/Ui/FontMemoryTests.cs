@@ -66,9 +66,9 @@ public class FontMemoryTests
                     h.OverlayPainters.Add(painter);
                     h.OverlayPainters.Add(probe);
                 };
-                // The scripted opening fights on its own, so damage numbers float up from the first seconds.
+                // The combat demo (no longer the first scene) fights on its own, so damage numbers float up from the first seconds.
                 Dorsk.App.Scenes.Register(host.Runtime.Scenes, scriptedOpening: true);
-                Assert.True(Dorsk.App.Scenes.LoadFirst(host.Runtime.Scenes));
+                Assert.True(Dorsk.App.Scenes.LoadFirst(host.Runtime.Scenes, Dorsk.Game.Scenes.SceneNames.CombatDemo));
                 Assert.Equal(ExitCodes.Ok, host.Run());
                 Assert.True(painter!.Fonts.LoadedFaces <= UiFonts.Ladder.Length);
             }

@@ -39,6 +39,9 @@ public abstract class GameplaySceneTest : HeadlessTest
         set => Reachability.Of(Host.Runtime).Online = value;
     }
 
+    /// <summary>The level opens without the run's lasting managers (no advertising controller, no achievements), as no scene of a run does.</summary>
+    protected void WithoutPersistentServices() => GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { PersistentServices = false });
+
     /// <summary>The stored flag that the open world's tutorial is done, so the level starts in free play.</summary>
     protected void SkipTutorial() => GameSettings.IsTutorial.Write(1);
 
@@ -134,4 +137,8 @@ public sealed class StubSounds : IGameSounds
     }
 
     public void playButtonClickSound() => Clicks++;
+
+    public void playMainMenuSounds(float temp) => MenuMusic++;
+
+    public int MenuMusic { get; private set; }
 }

@@ -6,9 +6,9 @@ using Dorsk.Kits;
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// People on the pavements: the traffic network made from the plan's routes (lanes, junctions and walking routes),
-/// a crowd of civilians parked for the traffic spawner, and the spawner the hub keeps at the hero's place, which puts
-/// them on the pavements round the hero.
+/// People on the pavements: the plan's walking routes in the traffic network (the whole network from the plan's
+/// routes when the traffic has not made one), a crowd of civilians parked for the traffic spawner, and the spawner the
+/// hub keeps at the hero's place (the traffic's, or one of its own), which puts them on the pavements round the hero.
 /// </summary>
 public sealed class CiviliansFeature : IPlayableFeature
 {
@@ -17,7 +17,13 @@ public sealed class CiviliansFeature : IPlayableFeature
 
     public void Build(PlayableContext context)
     {
-        TrafficSystem.Current.Network = TrafficRoutes.Build(context.Plan);
+        var traffic = TrafficSystem.Current;
+        if (traffic.Network.Lanes.Count == 0) traffic.Network = TrafficRoutes.Build(context.Plan);
+        else
+        {
+            TrafficRoutes.AddWalkways(traffic.Network, context.Plan);
+            traffic.Network.Seal();
+        }
         var people = new SceneObject("Civilians");
         var builder = new CivilianBuilder();
         for (int i = 0; i < Crowd; i++) builder.Build("Civilian " + i, i, CityLayers.Traffic).Transform.SetParent(people.Transform, true);

@@ -1,20 +1,18 @@
 using System.Numerics;
-using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Sound;
 using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
-/// The level's sound: the sound manager (made here only when the level is the first scene of the run; the menu's
-/// one carries on otherwise), the world sound player with its pool of spatial sources and the radio's songs, and the
-/// in-car radio's station panel, hidden until the radio is switched on. The camera hears.
+/// The level's sound: the world sound player with its pool of spatial sources and the radio's songs, and the in-car
+/// radio's station panel, hidden until the radio is switched on. The camera hears. The sound manager is one of the
+/// run's lasting managers (<see cref="PersistentServices"/>).
 /// </summary>
 public sealed class SoundFeature : IPlayableFeature
 {
     public void Build(PlayableContext context)
     {
-        if (SoundManager._SoundManager == null && ShellState.Current.Sounds is null) SoundRigs.SoundManager();
         SoundRigs.WorldSounds();
         SoundPanels.StationPanel(context.Hud.Transform, UiPlace.At(UiAnchor.Top, new Vector2(0f, -90f), SoundPanels.StationPanelSize));
     }

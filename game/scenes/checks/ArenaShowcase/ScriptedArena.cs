@@ -5,7 +5,8 @@ namespace Dorsk.Game.Scenes.Checks;
 
 /// <summary>
 /// Plays the selected arena mission by itself: the hero walks into the marker and accepts, then faces the nearest
-/// enemy and fells one every <see cref="KillEvery"/> seconds, and skips the closing cut-scene.
+/// enemy and fells one every <see cref="KillEvery"/> seconds, skips the closing cut-scene, and picks and claims the
+/// first reward crate.
 /// </summary>
 public sealed class ScriptedArena : Behaviour
 {
@@ -34,6 +35,12 @@ public sealed class ScriptedArena : Behaviour
             return;
         }
         if (hub.cutsceneObjects is { ActiveSelf: true }) hub.SkipEnd_CutScene_Function();
+        if (hub.CrateOpenPanel is { ActiveSelf: true } crates && crates.Get<CrateOpenerManager>() is { } opener)
+        {
+            if (opener.UIChoose is { ActiveSelf: true }) opener.OpenCrate1();
+            else if (opener.UIWon is { ActiveSelf: true }) opener.takeIt();
+            return;
+        }
         if (Nearest(hero.Transform.Position) is not { } enemy) return;
         var to = enemy.Transform.Position - hero.Transform.Position;
         to.Y = 0f;

@@ -118,6 +118,7 @@ public class LevelStartupTests : GameplaySceneTest
     [Fact]
     public void Online_without_an_advertising_controller_the_interval_keeps_its_default()
     {
+        WithoutPersistentServices();
         Host.Run(30);
         var hub = StartLevel(1);
         Assert.Equal(30f, hub.adTime);

@@ -106,7 +106,7 @@ public class PauseAndLeaveTests : GameplaySceneTest
     }
 
     [Fact]
-    public void Home_loads_the_main_menu_which_says_it_is_a_placeholder()
+    public void Home_loads_the_main_menu_from_which_play_leads_back_into_the_city()
     {
         var ads = UseAdvertising();
         ads.IsHomeRestart = true;
@@ -115,10 +115,17 @@ public class PauseAndLeaveTests : GameplaySceneTest
         Press("Home Button");
         Host.Step();
         Assert.Equal(SceneNames.MainMenu, Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Equal(MainMenu.Notice, Named("Notice").Get<Text>()!.Content);
+        Assert.NotNull(MainMenu_Manager.mmsh);
         Assert.Null(GameLoader.instance);
         Assert.Empty(ads.Interstitials);
+        // The loading screen lifts before the menu takes clicks.
+        RunReal(1f);
         Press("Play Button");
+        Press("Open World Card");
+        Press("Downtown Card");
+        Press("Start Button");
+        Press("Easy Card");
+        Press("Start Button");
         RunReal(1.2f);
         Assert.Equal(SceneNames.DemoPlayable, Host.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(GameLoader.instance);

@@ -80,6 +80,7 @@ public class TogglesAndTimerTests : GameplaySceneTest
     public void Pausing_offers_the_bonus_ad_panel_only_with_a_controller_online_after_five_seconds(bool controller, bool online, float played, bool shown)
     {
         if (controller) UseAdvertising();
+        else WithoutPersistentServices();
         Online = online;
         var hub = StartLevel(2);
         hub.AdsPanel = new SceneObject("Bonus Ads Panel");

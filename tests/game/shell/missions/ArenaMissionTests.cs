@@ -22,6 +22,18 @@ public class ArenaMissionTests : GameplaySceneTest
 
     List<EnemyDeath> Fighting() => World.FindAll<EnemyDeath>().Where(e => e.Object.ActiveInHierarchy && e.Transform.Parent is null && !e.Died).ToList();
 
+    /// <summary>Picks the first crate of the crate panel, waits for it to open and claims it; answers the coins it paid.</summary>
+    int ClaimCrate()
+    {
+        Assert.True(Hub.CrateOpenPanel!.ActiveSelf);
+        Press("Crate 1");
+        RunReal(3.6f);
+        var opener = Hub.CrateOpenPanel.Get<CrateOpenerManager>()!;
+        Press("Claim Button");
+        Host.RunFor(0.5f);
+        return LevelPayout.Crate(opener.wonItem);
+    }
+
     void KillWave()
     {
         var wave = Fighting();
@@ -48,9 +60,10 @@ public class ArenaMissionTests : GameplaySceneTest
         Host.RunFor(2.5f);
         Assert.True(Hub.cutsceneObjects!.ActiveSelf);
         Host.RunFor(12f);
+        int crate = ClaimCrate();
         Assert.True(Hub.CompletePanel!.ActiveSelf);
         int payout = mission.ScoreGiven * mission.NoOfKills;
-        Assert.Equal(10 + payout, GameSettings.Coins.Read());
+        Assert.Equal(10 + payout + crate, GameSettings.Coins.Read());
         Assert.Equal(1, GameSettings.TotalLevelsUnlocked.Read());
         Assert.Equal(1, GameSettings.SelectedLevel.Read());
         Assert.Empty(Host.Capture.Errors);
@@ -59,6 +72,8 @@ public class ArenaMissionTests : GameplaySceneTest
     [Fact]
     public void The_same_mission_played_twice_with_pooled_enemies_is_won_both_times()
     {
+        // A stand-in controller: no real interstitial is left on screen when the second run starts.
+        UseAdvertising();
         SkipTutorial();
         for (int run = 0; run < 2; run++)
         {
@@ -78,8 +93,9 @@ public class ArenaMissionTests : GameplaySceneTest
             Assert.Equal(0f, reused.current);
             KillWave();
             Host.RunFor(16f);
+            int crate = ClaimCrate();
             Assert.True(Hub.CompletePanel!.ActiveSelf, $"run {run}");
-            Assert.Equal(coins + mission.ScoreGiven * mission.NoOfKills, GameSettings.Coins.Read());
+            Assert.Equal(coins + mission.ScoreGiven * mission.NoOfKills + crate, GameSettings.Coins.Read());
             Press("Continue Button");
             Host.Run(3);
         }
@@ -89,6 +105,8 @@ public class ArenaMissionTests : GameplaySceneTest
     [Fact]
     public void A_timed_mission_fails_when_its_clock_reaches_00_00()
     {
+        // No ad breaks hold the clock in this run.
+        WithoutPersistentServices();
         SkipTutorial();
         GameSettings.SelectedLevel.Write(2);
         StartLevel(3);

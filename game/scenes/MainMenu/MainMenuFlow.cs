@@ -1,0 +1,67 @@
+using Dorsk.Engine;
+using Dorsk.Game.Shell;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// The road through the menu's screens: play opens the modes; before the tutorial a mode goes straight into play,
+/// after it the open world leads through the world screen, the character selection and the difficulty screen. While
+/// the character selection is not in the build, the world screen's start goes on to the difficulty screen and its back
+/// returns to the world screen. The toilet mode is the manager's own road (its rewarded unlock first).
+/// </summary>
+public sealed class MainMenuFlow : Behaviour
+{
+    public MainMenu_Manager? manager;
+    public WorldSlectionScript? world;
+    public WorldSlectionScript? difficulty;
+    public SceneObject? home;
+    public SceneObject? modes;
+
+    public void OpenModes()
+    {
+        manager?.Play();
+        Show(modes);
+    }
+
+    public void BackToMain() => Show(home);
+
+    /// <summary>Mode 0, the open world: the tutorial's road before it is done, the world screen after.</summary>
+    public void ChooseOpenWorld()
+    {
+        if (GameSettings.IsTutorial.Read() == 0)
+        {
+            manager?.Select_Mode_Function(0);
+            return;
+        }
+        GameSettings.ModeSelect.Write(0);
+        manager?.PlayButtonClickSound();
+        ShowWorld();
+    }
+
+    public void ShowWorld() => Show(world?.Object);
+
+    /// <summary>The world screen's start: the character selection, or the difficulty screen while it is missing.</summary>
+    public void WorldStart()
+    {
+        if (Runtime.Current.Scenes.IsRegistered(SceneNames.CharacterSelection)) world?.Play();
+        else Show(difficulty?.Object);
+    }
+
+    public void WorldBack() => Show(modes);
+
+    /// <summary>The difficulty screen's back: the character selection, or the world screen while it is missing.</summary>
+    public void DifficultyBack()
+    {
+        if (Runtime.Current.Scenes.IsRegistered(SceneNames.CharacterSelection)) difficulty?.GoBack();
+        else Show(world?.Object);
+    }
+
+    public void OpenWheel() => LuckyWheel.Open();
+
+    /// <summary>Shows one of the menu's screens and hides the others.</summary>
+    void Show(SceneObject? screen)
+    {
+        foreach (var s in (ReadOnlySpan<SceneObject?>)[home, modes, world?.Object, difficulty?.Object])
+            s?.SetActive(ReferenceEquals(s, screen));
+    }
+}

@@ -1,0 +1,15 @@
+using Dorsk.Engine;
+
+/// <summary>
+/// Scene loads of the menus that may name a scene this build does not have yet ("CharacterSelection", "ToiletMode"
+/// before their builders land): such a load is refused with one log line per scene and the menu stays usable.
+/// </summary>
+public static class MenuScenes
+{
+    public static bool IsAvailable(string name)
+    {
+        if (Runtime.Current.Scenes.IsRegistered(name)) return true;
+        if (MenuStatics.Current.MissingScenes.First(name)) Log.Warning($"Menu: the scene '{name}' is not in this build; the menu stays where it is");
+        return false;
+    }
+}
