@@ -38,5 +38,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
         scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
+        scenes.Register(SceneNames.ToiletMode, _ => ToiletMode.Build(options.ScriptedOpening));
     }
 }

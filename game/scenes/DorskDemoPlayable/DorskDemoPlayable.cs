@@ -24,6 +24,7 @@ public static class DorskDemoPlayable
         new DayNightFeature(),
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
+        new PowersFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),

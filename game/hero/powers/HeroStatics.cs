@@ -1,0 +1,27 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Heroes;
+
+/// <summary>
+/// The statics of the hero's components, kept per runtime so two runtimes (two tests on two threads) never share a
+/// power handler, a lock-on or a selection screen.
+/// </summary>
+public sealed class HeroStatics : IEngineModule
+{
+    HeroStatics() { }
+
+    public static HeroStatics Current => Runtime.Current.GetOrAddModule(static _ => new HeroStatics());
+
+    public PowersHandler? Powers;
+
+    public PlayerPowerUps? PowerUps;
+
+    public SuperPowerInventory? Inventory;
+
+    public void Shutdown(Runtime rt)
+    {
+        Powers = null;
+        PowerUps = null;
+        Inventory = null;
+    }
+}
