@@ -37,6 +37,8 @@ public static class GameScenes
         scenes.Register(SceneNames.DemoPlayable, _ => DorskDemoPlayable.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.MainMenu, _ => MainMenu.Build());
         scenes.Register(SceneNames.AdsTesting, _ => AdsTesting.Build());
+        scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
+        scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
         scenes.Register(SceneNames.ToiletMode, _ => ToiletMode.Build(options.ScriptedOpening));
     }

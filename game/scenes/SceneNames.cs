@@ -14,6 +14,9 @@ public static class SceneNames
     public const string SampleScene = "SampleScene";
     public const string AdsTesting = "AdsTesting";
 
+    /// <summary>The cage of the cage-match missions, loaded beside the gameplay scene.</summary>
+    public const string CageArena = "CageArena";
+
     public const string CombatDemo = "CombatDemo";
     public const string PlatformCheck = "PlatformCheck";
     public const string MovementCheck = "MovementCheck";
@@ -24,5 +27,6 @@ public static class SceneNames
     public const string WeaponCheck = "WeaponCheck";
     public const string ScrollAbilities = "ScrollAbilities";
     public const string AIArena = "AIArena";
+    public const string ArenaShowcase = "ArenaShowcase";
     public const string AudioCheck = "AudioCheck";
 }

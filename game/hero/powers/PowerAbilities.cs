@@ -129,7 +129,7 @@ public static class PowerAbilities
     }
 
     /// <summary>Health down by the amount, shown as a floating number in the colour.</summary>
-    public static Effect Damage(float amount, Color colour) => new()
+    static Effect Damage(float amount, Color colour) => new()
     {
         effectName = "AdjustHealth",
         potency = -amount,

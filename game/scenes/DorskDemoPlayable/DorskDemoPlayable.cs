@@ -25,6 +25,8 @@ public static class DorskDemoPlayable
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
         new PowersFeature(),
+        new EnemiesFeature(),
+        new MissionsFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),

@@ -68,14 +68,21 @@ public static class ToiletMode
 
     static HeroLook[] Looks() => Array.ConvertAll(Characters, c => HeroRoster.Characters[c]);
 
-    /// <summary>Three monsters waiting in the corridor behind the doorway; the opening's charge brings them in.</summary>
+    /// <summary>The kinds that break in: two claw-handed jesters and a brawler between them.</summary>
+    public static readonly EnemyDeath.EnemyType[] Intruders = [EnemyDeath.EnemyType.Jester_Enemy, EnemyDeath.EnemyType.Mob_H2H_Enemy, EnemyDeath.EnemyType.Jester_Enemy];
+
+    /// <summary>The intruders waiting in the corridor behind the doorway, built with the level's enemy builder; the opening's charge brings them in.</summary>
     static SceneObject Monsters(ToiletRoom room)
     {
         var group = new SceneObject("Monsters");
         group.Transform.Position = room.Doorway + new Vector3(0f, 0f, -10.5f);
-        ToiletMonsters.Build("Monster 1", group.Transform.Position + new Vector3(0f, 0f, 0f), 0f, group.Transform);
-        ToiletMonsters.Build("Monster 2", group.Transform.Position + new Vector3(-1.1f, 0f, -1.6f), 0f, group.Transform);
-        ToiletMonsters.Build("Monster 3", group.Transform.Position + new Vector3(1.1f, 0f, -1.4f), 0f, group.Transform);
+        Vector3[] places = [new(-1.1f, 0f, -1.4f), new(0f, 0f, 0f), new(1.1f, 0f, -1.6f)];
+        for (int i = 0; i < Intruders.Length; i++)
+        {
+            var enemy = EnemyBuilder.Build(Intruders[i], EnemyLooks.Of(Intruders[i]).Name + " " + (i + 1), group.Transform);
+            enemy.Transform.LocalPosition = places[i];
+            enemy.SetActive(true);
+        }
         return group;
     }
 }

@@ -13,9 +13,7 @@ public static class ToiletTestTools
     {
         var tools = new SceneObject("Test Tools");
         var spawner = tools.Add<EntitySpawner>();
-        var monster = ToiletMonsters.Build("Spawned Monster", System.Numerics.Vector3.Zero, 0f);
-        monster.SetActive(false);
-        monster.Transform.SetParent(tools.Transform, true);
+        var monster = EnemyBuilder.Build(EnemyDeath.EnemyType.Jester_Enemy, "Spawned Jester", tools.Transform);
         spawner.spawnableEntities.Add(new SpawnableEntity
         {
             spawnID = 1, spawnObject = monster, spawnRadius = 4f,

@@ -69,6 +69,7 @@ public sealed partial class GameLoader
         trafficCarsContainer?.SetActive(true);
         hero.EnableCombatController();
         showButtons();
+        HeroRevived();
         Log.Info("Player Revived");
     }
 

@@ -43,6 +43,27 @@ public interface IGameSounds
     void StopGameplaySounds();
 
     void playButtonClickSound();
+
+    /// <summary>The mission music cleared and stopped (the level's results); a player without mission music does nothing.</summary>
+    void StopMissionSounds(float temp) { }
+}
+
+/// <summary>What the level asks of the gameplay scene's world sound player: the radio and the mission jingles.</summary>
+public interface IWorldSounds
+{
+    void StopRadio();
+
+    void PlayRadio();
+
+    void PlayMissionCompleteAudio();
+
+    void PlayMissionFailAudio();
+}
+
+/// <summary>The achievements' progress counters (the achievement manager that survives scene loads).</summary>
+public interface IAchievementProgress
+{
+    void AddAchievementProgress(string key, int amount);
 }
 
 /// <summary>The in-game list of achievements, opened from the level's achievement button.</summary>

@@ -13,6 +13,8 @@ public sealed class ShellState : IEngineModule
     object? _advertising;
     object? _sounds;
     object? _achievements;
+    object? _worldSounds;
+    object? _achievementProgress;
 
     ShellState() { }
 
@@ -50,6 +52,20 @@ public sealed class ShellState : IEngineModule
     {
         get => Alive<IGameSounds>(ref _sounds);
         set => _sounds = value;
+    }
+
+    /// <summary>The gameplay scene's radio and mission jingles; null until one registers.</summary>
+    public IWorldSounds? WorldSounds
+    {
+        get => Alive<IWorldSounds>(ref _worldSounds);
+        set => _worldSounds = value;
+    }
+
+    /// <summary>The achievements' progress counters; null until the achievement manager registers.</summary>
+    public IAchievementProgress? AchievementProgress
+    {
+        get => Alive<IAchievementProgress>(ref _achievementProgress);
+        set => _achievementProgress = value;
     }
 
     /// <summary>The in-game achievement list; null until one registers.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Sound;
 
 /// <summary>
@@ -8,7 +9,7 @@ using Dorsk.Game.Shell.Sound;
 /// at a position through a pool of sources used in turn) and of the radio songs, loaded by resource name in the
 /// background. The newest one made is <see cref="Instance"/>.
 /// </summary>
-public sealed class MAudioManager : Behaviour
+public sealed class MAudioManager : Behaviour, IWorldSounds
 {
     /// <summary>
     /// The scene <see cref="PlayRadioSong"/> plays in. Spelt with a blank, unlike the gameplay scene's own name, so
@@ -56,7 +57,12 @@ public sealed class MAudioManager : Behaviour
         set => SoundInstances.Current.World = value;
     }
 
-    protected override void OnCreate() => Instance = this;
+    /// <summary>The level's results reach the radio and the mission jingles through the shell's world sound player.</summary>
+    protected override void OnCreate()
+    {
+        Instance = this;
+        ShellState.Current.WorldSounds = this;
+    }
 
     protected override void OnEnabled() => activeScene = Runtime.Current.Scenes.ActiveScene.Name;
 

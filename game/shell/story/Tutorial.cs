@@ -1,9 +1,11 @@
 using Dorsk.Engine;
+using Dorsk.Game.Shell;
 
 /// <summary>
 /// The guided first level. Placeholder until the tutorial's steps and cut-scenes are built: when the hub switches it
 /// on, it only does what the tutorial's first step does for the hero (puts the hero at <see cref="player_pos_1"/>,
-/// shows it and lets the camera follow) and says once that the steps are missing, so a first game still plays.
+/// shows it and lets the camera follow) and says once that the steps are missing, so a first game still plays;
+/// <see cref="Complete"/> stores the tutorial as done, as the real one does.
 /// </summary>
 public sealed class Tutorial : Behaviour
 {
@@ -18,5 +20,12 @@ public sealed class Tutorial : Behaviour
         level.EnableDisablePlayer(true);
         HubHero.Of(level).FollowWithCamera();
         level.NavigationMarkerObject?.Activate();
+    }
+
+    /// <summary>Stores the tutorial as done: "isTutorial_Toilet" in the toilet mode, "isTutorial" elsewhere.</summary>
+    public void Complete()
+    {
+        var flag = GameLoader.instance is { IsToiletMode: true } ? GameSettings.IsTutorialToilet : GameSettings.IsTutorial;
+        flag.Write(1);
     }
 }

@@ -29,6 +29,12 @@ public static class GameMaterials
     /// <summary>A see-through surface; the colour's alpha says how much shows.</summary>
     public static Material Transparent(Color colour, string name) => Get(new Key(ShaderLibrary.Transparent, colour, Color.Black, name));
 
+    /// <summary>
+    /// A lit surface that can be eaten away: each renderer's "_DissolveAmount" override (0 whole, 1 gone) and
+    /// "_DissolveWidth" (its glowing edge) say how far, so bodies sharing it dissolve one by one.
+    /// </summary>
+    public static Material Dissolving(Color colour, string name) => Get(new Key(ShaderLibrary.Dissolve, colour, Color.Black, name));
+
     /// <summary>A flat colour that no light changes.</summary>
     public static Material Unlit(Color colour, string name) => Get(new Key(ShaderLibrary.Unlit, colour, Color.Black, name));
 

@@ -115,7 +115,6 @@ public class HubSeamsTests : HeadlessTest
             hub.levelFail_CompleteStatusEvent(true);
             hub.LoadMission();
             hub.SetTime(1, 30);
-            hub.AddRewardCrates("crate1");
             hub.OpenPanelAfterUnBoxing();
         }
         Assert.True(hub.FailCompleteCheck);
