@@ -40,6 +40,7 @@ public static class GameScenes
         scenes.Register(SceneNames.CageArena, _ => CageArena.Build());
         scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
+        scenes.Register(SceneNames.CharacterSelection, _ => CharacterSelection.Build());
         scenes.Register(SceneNames.ToiletMode, _ => ToiletMode.Build(options.ScriptedOpening));
     }
 }

@@ -18,10 +18,21 @@ public sealed class HeroStatics : IEngineModule
 
     public SuperPowerInventory? Inventory;
 
+    public CharacterSelectorScript? Selector;
+
+    /// <summary>The selection screen's browse counter; reset each time the screen opens.</summary>
+    public int PlayerCount;
+
+    /// <summary>How often the end-of-level character offer has been shown in this run.</summary>
+    public int CharacterOfferShown;
+
     public void Shutdown(Runtime rt)
     {
         Powers = null;
         PowerUps = null;
         Inventory = null;
+        Selector = null;
+        PlayerCount = 0;
+        CharacterOfferShown = 0;
     }
 }

@@ -14,6 +14,7 @@ public class GameScenesTests : HeadlessTest
         SceneNames.CombatDemo, SceneNames.PlatformCheck, SceneNames.MovementCheck, SceneNames.ServicesShowcase, SceneNames.ServicesLoading,
         SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena,
         SceneNames.DemoPlayable, SceneNames.MainMenu, SceneNames.AdsTesting, SceneNames.CageArena, SceneNames.ArenaShowcase, SceneNames.AudioCheck,
+        SceneNames.CharacterSelection, SceneNames.ToiletMode,
     ];
 
     static List<string> AllNames() => typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
