@@ -15,9 +15,9 @@ public static class HeroPowersRig
 
     /// <summary>
     /// <paramref name="bodies"/> are the hero bodies of the level; <paramref name="bodyOf"/> gives the body that plays a
-    /// character and <paramref name="flameColours"/> each character's flame.
+    /// character of <paramref name="looks"/> (the level's heroes by its own index).
     /// </summary>
-    public static PowersHandler Build(Canvas hud, GameLoader hub, IReadOnlyList<HeroBody> bodies, Func<int, HeroBody> bodyOf, IReadOnlyList<Color> flameColours)
+    public static PowersHandler Build(Canvas hud, GameLoader hub, IReadOnlyList<HeroBody> bodies, Func<int, HeroBody> bodyOf, IReadOnlyList<HeroLook> looks)
     {
         foreach (var body in bodies) Equip(body);
         var bar = hub.PlayerAbilitiesUI ?? new SceneObject("Player Abilities UI", hud.Transform);
@@ -26,12 +26,12 @@ public static class HeroPowersRig
         bool shown = bar.ActiveSelf;
         bar.SetActive(false);
         var powers = bar.Add<PowersHandler>();
-        var shop = PowerShopPanel.Build(hud.Transform);
+        var shop = PowerShopPanel.Build(hud.Transform, looks);
         hub.PlayerAbilitiesInventoryPanel = shop.Object;
         var (slots, shopButton) = PowerHud.Build(bar, powers, hub, () => shop.Object.SetActive(true));
         hub.gp_superpowers_text = [powers.PowerOneText, powers.PowerTwoText, powers.PowerThreeText];
-        powers.fireFlame = new SceneObject?[flameColours.Count];
-        for (int c = 0; c < flameColours.Count; c++) powers.fireFlame[c] = FireFlame(bodyOf(c), c, flameColours[c]);
+        powers.fireFlame = new SceneObject?[looks.Count];
+        for (int c = 0; c < looks.Count; c++) powers.fireFlame[c] = FireFlame(bodyOf(c), c, looks[c].Flame);
 
         var powerUps = bar.Add<PlayerPowerUps>();
         powerUps.effect02 = GrappleBurst();

@@ -12,7 +12,24 @@ public static class PowerShopPanel
 {
     static readonly string[] Names = ["SPIRIT LANCE", "THUNDER RING", "METEOR"];
 
-    public static SuperPowerInventory Build(Transform canvas)
+    /// <summary>The played hero's portrait in the card's corner: one per hero, the level's choice shown as the shop opens.</summary>
+    static void Portraits(Transform card, IReadOnlyList<HeroLook> looks)
+    {
+        var holder = new SceneObject("Shop Hero", card);
+        UiPlace.At(UiAnchor.TopLeft, new Vector2(18f, -8f), new Vector2(60f, 60f)).Apply(holder.Add<UiRect>());
+        var portraits = new SceneObject?[looks.Count];
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var portrait = GameUi.Panel(holder.Transform, looks[i].Name + " Shop Portrait", UiPlace.Around(UiAnchor.Centre, Vector2.Zero, new Vector2(56f)), Color.White, catchesPointer: false);
+            portrait.Sprite = HeroPortraits.Paint(looks[i]);
+            portrait.Object.SetActive(false);
+            portraits[i] = portrait.Object;
+        }
+        holder.Add<selectedCharacter>().charObject = portraits;
+    }
+
+    /// <summary>The shop over <paramref name="canvas"/>, with the portrait of whichever of <paramref name="looks"/> the level plays.</summary>
+    public static SuperPowerInventory Build(Transform canvas, IReadOnlyList<HeroLook> looks)
     {
         var root = AdPanelParts.Root(canvas, "Power Shop", dim: true);
         var card = AdPanelParts.CardWithTitle(root.Transform, "POWER SHOP", new Vector2(780f, 430f));
@@ -31,6 +48,7 @@ public static class PowerShopPanel
             AdPanelParts.Watch(card, $"Watch Shop Power {i + 1}", "WATCH  ·  +1", UiPlace.Around(UiAnchor.Centre, new Vector2(x, -112f), new Vector2(210f, 50f)), buy[i]);
         }
         root.Add<PowerCountLabels>().labels = counts;
+        Portraits(card, looks);
         GameUi.Button(card, "Close Power Shop", "CLOSE", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, -178f), new Vector2(220f, 46f)), () => root.SetActive(false));
         return shop;
     }

@@ -27,6 +27,7 @@ public static class DorskDemoPlayable
         new PowersFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
+        new CharacterOfferFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
         new StoryFeature(),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
+using Dorsk.Game.Shell.Hud;
 using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
@@ -49,10 +50,11 @@ public static class ToiletMode
         var hud = GameUi.ScreenCanvas(CanvasName, 10);
         HeroChoiceFeature.Fit(hub, heroes, i => heroes[i], looks);
         LevelScreenFeature.Screen(hud, hub, heroes);
-        var flames = Array.ConvertAll(looks, l => l.Flame);
-        var powers = HeroPowersRig.Build(hud, hub, heroes, i => heroes[i], flames);
+        var powers = HeroPowersRig.Build(hud, hub, heroes, i => heroes[i], looks);
         powers.Object.Add<ToiletPowers>();
         foreach (var hero in heroes) FightSides.Join(hero.Object, FightSides.Hero);
+        ResultPanels.Build(hud.Transform, hub);
+        if (hub.CompletePanel is { } complete) CharacterOfferPanels.Place(complete, looks[TryCharacterUnlock.LentCharacter], toiletMode: true);
         AdsFeature.Panels(hud, hub);
         StoryFeature.Place(hub, start);
         SoundFeature.Place(hud);

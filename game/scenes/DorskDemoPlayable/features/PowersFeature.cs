@@ -1,4 +1,3 @@
-using Dorsk.Engine;
 using Dorsk.Game.Heroes;
 
 namespace Dorsk.Game.Scenes;
@@ -11,9 +10,7 @@ public sealed class PowersFeature : IPlayableFeature
 {
     public void Build(PlayableContext context)
     {
-        var flames = new Color[HeroRoster.Characters.Length];
-        for (int i = 0; i < flames.Length; i++) flames[i] = HeroRoster.Characters[i].Flame;
-        HeroPowersRig.Build(context.Hud, context.Hub, context.Heroes, context.HeroFor, flames);
+        HeroPowersRig.Build(context.Hud, context.Hub, context.Heroes, context.HeroFor, HeroRoster.Characters);
         foreach (var hero in context.Heroes) FightSides.Join(hero.Object, FightSides.Hero);
     }
 }

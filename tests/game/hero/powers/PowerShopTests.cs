@@ -19,7 +19,7 @@ public sealed class PowerShopTests : LevelAdsTest
         PowerHud.Build(bar, powers, Level, () => { });
         Level.gp_superpowers_text = [powers.PowerOneText, powers.PowerTwoText, powers.PowerThreeText];
         bar.SetActive(true);
-        var shop = PowerShopPanel.Build(canvas.Transform);
+        var shop = PowerShopPanel.Build(canvas.Transform, HeroRoster.Characters);
         shop.Object.SetActive(true);
         return (powers, shop);
     }

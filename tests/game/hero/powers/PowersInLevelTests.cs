@@ -176,6 +176,21 @@ public class PowersInLevelTests : GameplaySceneTest
         Assert.False(flame.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, "Bram")]
+    [InlineData(1, "Nyra")]
+    public void The_power_shop_opens_from_its_key_with_the_played_heros_portrait(int character, string name)
+    {
+        SkipTutorial();
+        GameSettings.SelectedPlayerChar.Write(character);
+        StartLevel(5);
+        Key(KeyCode.I);
+        var shop = Hub.PlayerAbilitiesInventoryPanel!;
+        Assert.True(shop.ActiveSelf);
+        var portraits = shop.Get<SuperPowerInventory>()!.Object.GetInChildren<selectedCharacter>()!.charObject;
+        Assert.Equal([name + " Shop Portrait"], portraits.Where(p => p!.ActiveSelf).Select(p => p!.Name));
+    }
+
     void Use(PowerKind kind)
     {
         switch (kind)

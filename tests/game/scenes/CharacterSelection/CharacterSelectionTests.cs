@@ -194,4 +194,28 @@ public sealed class CharacterSelectionTests : AdsTest
         Assert.Equal("ISLA", GameLoader.instance!.gp_characters_Names[1]);
         Assert.Equal(1, LogLines.Texts.Count(t => t == "Start Selected-player: 3"));
     }
+
+    [Fact]
+    public void The_level_ends_with_the_offer_in_turn_and_its_ad_lends_hero_1_for_the_next_game()
+    {
+        StartController(TypeAdsMax.Reward);
+        GameSettings.IsTutorial.Write(1);
+        Assert.True(Host.Runtime.Scenes.Load(SceneNames.DemoPlayable));
+        Step();
+        var complete = GameLoader.instance!.CompletePanel!;
+        var offer = complete.Get<TryCharacterUnlock>()!;
+
+        complete.SetActive(true);
+        Assert.True(offer.CompletePanel!.ActiveSelf && !offer.WatchVideoPanel!.ActiveSelf && !offer.ModePanel!.ActiveSelf);
+        complete.SetActive(false);
+        complete.SetActive(true);
+        Assert.True(offer.WatchVideoPanel.ActiveSelf && !offer.CompletePanel.ActiveSelf);
+
+        Host.Runtime.Store.SetInt(GameSettings.SelectedPlayerChar.Key, 0);
+        offer.WathcVideoTrycharacter_Function();
+        WatchToTheEnd();
+        Assert.Equal(1, GameSettings.SelectedPlayerChar.Read());
+        Assert.Equal(0, GameSettings.HeroUnlocked("Character_Nyra").Read());
+        Assert.False(AdStatics.Current.RewardedAdDone.HasHandlers);
+    }
 }
