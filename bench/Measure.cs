@@ -76,6 +76,22 @@ public readonly record struct Alternation(double Ours, double Other, double Rati
         return new Alternation(Median(a), Median(b), Median(ratios), ratios[0], ratios[^1]);
     }
 
+    /// <summary>
+    /// Warms both sides in turns for <paramref name="warmMilliseconds"/> (long enough for tiered compilation to reach
+    /// optimised code on both), then times rounds of <paramref name="callsPerRound"/> calls of each on this thread's
+    /// processor time, alternating as <see cref="Run"/> does.
+    /// </summary>
+    public static Alternation OnThreadTime(Action ours, Action other, int callsPerRound, int rounds, int warmMilliseconds = 2000)
+    {
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < warmMilliseconds)
+        {
+            ours();
+            other();
+        }
+        return Run(() => Measure.ThreadSecondsPerCall(ours, callsPerRound), () => Measure.ThreadSecondsPerCall(other, callsPerRound), rounds);
+    }
+
     static double Median(double[] sorted) => sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
 
     /// <summary>"1.05x (rounds 0.98x to 1.12x)".</summary>

@@ -6,13 +6,14 @@ using QorixToolkit;
 namespace Dorsk.Bench.Combat;
 
 /// <summary>
-/// N fighters (10, 50, 100) in a ring, each casting fireballs at the next one as fast as its cooldown allows. Each
+/// N fighters (10, 100, 300) in a ring, each casting fireballs at the next one as fast as its cooldown allows. Each
 /// fighter has what a fighter of the game has from the engine: a character capsule, a humanoid rig and an animator.
 /// Two copies of the ring run in their own runtimes: one fights, the other fought for the same warm-up and then had
 /// its combat components switched off, so its bodies, live fireballs and rigs stay in the physics and animation.
 /// Their frames are timed in alternating rounds by thread time; the difference is the combat code's cost per frame,
-/// shown beside the engine's own share. Then 100 AI fighters navigating, and navigating and casting by their rules
-/// (CombatBench.AI.cs).
+/// shown beside the engine's own share, and per fighter, which stays flat as the ring grows when nothing in the combat
+/// code grows with the square of the fighters. Then 100 AI fighters navigating, and navigating and casting by their
+/// rules (CombatBench.AI.cs).
 /// </summary>
 public sealed partial class CombatBench : IBenchmark
 {
@@ -24,12 +25,16 @@ public sealed partial class CombatBench : IBenchmark
 
     public void Run()
     {
-        foreach (int n in new[] { 10, 50, 100 }) RunRing(n);
+        int[] sizes = [10, 100, 300];
+        var perFighter = new double[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++) perFighter[i] = RunRing(sizes[i]);
+        Console.WriteLine($"combat code per fighter against the ring of {sizes[0]}: {sizes[1]} fighters {perFighter[1] / perFighter[0]:0.00}x, {sizes[2]} fighters {perFighter[2] / perFighter[0]:0.00}x");
         RunAIField(100, rules: false);
         RunAIField(100, rules: true);
     }
 
-    static void RunRing(int n)
+    /// <summary>Times a ring of <paramref name="n"/> fighters and answers the combat code's seconds per fighter and frame.</summary>
+    static double RunRing(int n)
     {
         using var fighting = new Ring(n);
         using var still = new Ring(n);
@@ -40,13 +45,7 @@ public sealed partial class CombatBench : IBenchmark
         int framesBefore = fighting.Frames;
         // Long enough for tiered compilation to reach optimised code in both rings before anything is timed: the
         // launch and hit paths run only a few dozen times a second in a small ring, and each tier wants its calls.
-        var warm = System.Diagnostics.Stopwatch.StartNew();
-        while (warm.ElapsedMilliseconds < WarmMilliseconds)
-        {
-            fighting.FightFrame();
-            still.Frame();
-        }
-        var timed = Alternation.Run(() => Measure.ThreadSecondsPerCall(fighting.FightFrame, 60), () => Measure.ThreadSecondsPerCall(still.Frame, 60), 9);
+        var timed = Alternation.OnThreadTime(fighting.FightFrame, still.Frame, 60, 9, WarmMilliseconds);
         double full = timed.Ours, engine = timed.Other;
         double hitsPerSecond = (fighting.Hits - hitsBefore) / ((fighting.Frames - framesBefore) * (double)Frame);
         double bytes = Measure.BytesPerCall(fighting.FightFrame, 120);
@@ -54,7 +53,8 @@ public sealed partial class CombatBench : IBenchmark
         // The share is the median of the rounds' own ratios, steadier on a busy machine than a ratio of medians.
         Console.WriteLine($"{n} fighters, {fighting.LiveProjectiles} fireballs live, {hitsPerSecond:0} hits per second: frame {Measure.Micro(full)}, " +
                           $"engine alone {Measure.Micro(engine)}, combat code {Measure.Micro(cost)} ({timed.Ratio - 1:0.00}x the engine, rounds " +
-                          $"{timed.Lowest - 1:0.00}x to {timed.Highest - 1:0.00}x), {cost / n * 1e6:0.0} µs per fighter; allocated per frame {bytes:0} bytes");
+                          $"{timed.Lowest - 1:0.00}x to {timed.Highest - 1:0.00}x), {cost / n * 1e6:0.0} µs per fighter; allocated per frame {bytes:0} bytes ({bytes / n:0} a fighter)");
+        return cost / n;
     }
 
     /// <summary>One ring of fighters in a runtime of its own.</summary>

@@ -7,11 +7,14 @@ namespace Dorsk.Bench.Kits;
 /// <summary>
 /// A frame of 32 running characters (input, locomotion with its ground casts, animator parameters, head
 /// tracking) against the same capsules and animators moved by a bare mover that writes one parameter, so the
-/// ratio shows what the character layer adds to the capsule moves and the animation it drives.
+/// ratio shows what the character layer adds to the capsule moves and the animation it drives. Each side runs in
+/// a runtime of its own; their frames are timed in alternating rounds on thread time.
 /// </summary>
 public sealed class CharacterBench : IBenchmark
 {
     const int Count = 32;
+    const int FramesPerRound = 60;
+    const int Rounds = 11;
 
     public string Name => "characters";
 
@@ -27,35 +30,29 @@ public sealed class CharacterBench : IBenchmark
         }
     }
 
-    static void Ground()
+    /// <summary>One side: a ground and its runners in a runtime of its own.</summary>
+    sealed class Side : IDisposable
     {
-        var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 900f);
-        ground.Transform.LocalScale = new Vector3(400f, 1f, 2000f);
-        ground.Add<BoxCollider>();
-    }
+        readonly HeadlessHost _host = new();
+        readonly List<Transform> _runners = new();
 
-    public void Run()
-    {
-        double characters, bytes;
-        using (var host = new HeadlessHost())
+        public Side(bool characters)
         {
-            Ground();
-            for (int i = 0; i < Count; i++) CharacterSetup.Build<LocomotionController>("Hero " + i, new Vector3(i * 3f - Count * 1.5f, 0f, 0f));
-            new ScriptedInput(host.Runtime).Press(KeyCode.W);
-            host.Run(30);
-            characters = Measure.SecondsPerCall(() => host.Step(), 60);
-            bytes = Measure.BytesPerCall(() => host.Step());
-        }
-        double bare;
-        using (var host = new HeadlessHost())
-        {
-            Ground();
+            var ground = new SceneObject("Ground");
+            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
+            ground.Add<BoxCollider>();
             var machine = LocomotionAnimations.Build();
             for (int i = 0; i < Count; i++)
             {
+                var start = Start(i);
+                if (characters)
+                {
+                    _runners.Add(CharacterSetup.Build<LocomotionController>("Hero " + i, start).Object.Transform);
+                    continue;
+                }
                 var o = new SceneObject("Bare " + i) { Layer = Layers.Player };
-                o.Transform.Position = new Vector3(i * 3f - Count * 1.5f, 0f, 0f);
+                o.Transform.Position = start;
                 var capsule = o.Add<CharacterCapsule>();
                 capsule.Radius = CharacterSetup.Radius;
                 capsule.Height = CharacterSetup.Height;
@@ -67,11 +64,36 @@ public sealed class CharacterBench : IBenchmark
                 var mover = o.Add<BareMover>();
                 mover.capsule = capsule;
                 mover.animator = animator;
+                _runners.Add(o.Transform);
             }
-            host.Run(30);
-            bare = Measure.SecondsPerCall(() => host.Step(), 60);
+            if (characters) new ScriptedInput(_host.Runtime).Press(KeyCode.W);
+            _host.Run(30);
         }
-        Console.WriteLine($"frame with {Count} running characters: {Measure.Micro(characters)}; bare capsules and animators: {Measure.Micro(bare)}; ratio {characters / bare:0.00}x");
-        Console.WriteLine($"allocated per frame: {bytes:0} bytes");
+
+        static Vector3 Start(int i) => new(i * 3f - Count * 1.5f, 0f, -150f);
+
+        public void Frame()
+        {
+            _host.Runtime.MakeCurrent();
+            _host.Step();
+            // The runners go back to the start line before the ground's end, so both sides run on the same flat ground
+            // however long the measure lasts.
+            if (_runners[0].Position.Z < 150f) return;
+            for (int i = 0; i < _runners.Count; i++) _runners[i].Position = Start(i);
+        }
+
+        public double Bytes() => Measure.BytesPerCall(Frame);
+
+        public void Dispose() => _host.Dispose();
+    }
+
+    public void Run()
+    {
+        using var characters = new Side(characters: true);
+        using var bare = new Side(characters: false);
+        var timed = Alternation.OnThreadTime(characters.Frame, bare.Frame, FramesPerRound, Rounds);
+        Console.WriteLine($"frame with {Count} running characters: {Measure.Micro(timed.Ours)}; bare capsules and animators: {Measure.Micro(timed.Other)}; " +
+                          $"ratio {timed.RatioText}, median of {Rounds} alternating rounds on thread time");
+        Console.WriteLine($"allocated per frame: characters {characters.Bytes():0} bytes, bare {bare.Bytes():0} bytes");
     }
 }

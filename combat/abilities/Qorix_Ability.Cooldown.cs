@@ -14,6 +14,8 @@ public sealed partial class Qorix_Ability
         abilityCooldownStartTime = GameTime.Now;
         yield return Wait.Seconds(GetAbilityRecast(Originator));
         abilityOnCooldown = false;
+        // The line is built only for a caster that keeps or shows it.
+        if (!Originator.DiagnosticsKept && !Originator.LogInformationAbout(LoggingType.ReadyToCastAgain)) yield break;
         string text = name + " is ready to cast again";
         Report(Originator, text, text, LoggingType.ReadyToCastAgain);
     }

@@ -41,11 +41,15 @@ public sealed partial class Qorix_Ability
     {
         if (abilityActivationInterrupted) yield break;
         if (useProjectileToStartPosition && projectileToStartType == ProjectileToStartType.Initiating) SendProjectilesToStartAtInitiation(Originator);
-        var initiatingObjects = new List<SceneObject>();
+        // Only a countdown shows initiating objects, so only one needs the list of them.
+        List<SceneObject>? initiatingObjects = null;
         if (useInitiatingAesthetics && !abilityActivationInterrupted)
-            yield return InitiatingCountdown(Originator, initiatingObjects);
+            yield return InitiatingCountdown(Originator, initiatingObjects = new List<SceneObject>());
         if (!abilityActivationInterrupted) yield break;
-        foreach (var obj in initiatingObjects) Qorix_Utilities.StartOnHost(DestroyObject(obj, 0f));
+        if (initiatingObjects is not null)
+        {
+            foreach (var obj in initiatingObjects) Qorix_Utilities.StartOnHost(DestroyObject(obj, 0f));
+        }
         if (Originator.LogInformationAbout(LoggingType.AbilityInterruption)) Originator.AddToAbilityLog("initiating interupted " + name + " will not fire");
         if (moveSelfWhenInitiating) Originator.StopMoveSelf();
     }

@@ -135,7 +135,7 @@ public sealed partial class Qorix_Ability
         {
             if (carried) Qorix_Utilities.StartOnHost(ConvertToSurroundingObject(carried, obj, Originator));
         }
-        obj.Name = AbilityObjectPrefix + name;
+        obj.Name = ObjectName;
         if (obj.Get<Qorix_Hover>() is { } hover) hover.Enabled = false;
         if (obj.Get<Qorix_ObjectToDestination>() is { } mover) mover.Enabled = false;
         if (obj.Get<RigidBody>() is { } body)

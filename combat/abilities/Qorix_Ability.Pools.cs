@@ -8,6 +8,23 @@ public sealed partial class Qorix_Ability
     public const string DefaultMeleeResource = "Qorix-Defaults/Qorix_DefaultMelee";
     public const string DefaultProjectileResource = "Qorix-Defaults/Qorix_DefaultProjectile";
     public const string AbilityObjectPrefix = "Qorix*_";
+
+    [NonSerialized] string? _objectName;
+    [NonSerialized] string? _objectNameOf;
+
+    /// <summary>The name its objects carry, the prefix and the ability's name, made once for each name it has.</summary>
+    string ObjectName
+    {
+        get
+        {
+            if (_objectName is null || !ReferenceEquals(_objectNameOf, name))
+            {
+                _objectName = AbilityObjectPrefix + name;
+                _objectNameOf = name;
+            }
+            return _objectName;
+        }
+    }
     public const string ProjectileToStartPrefix = "Qorix*_PTS_";
 
     /// <summary>Slice of the return countdown, so a hit stop can hold it.</summary>
@@ -128,7 +145,7 @@ public sealed partial class Qorix_Ability
             return null;
         }
         var obj = SceneObject.Instantiate(template!);
-        obj.Name = AbilityObjectPrefix + name;
+        obj.Name = ObjectName;
         if (addAbilityCollider)
         {
             if (applyColliderSettingsToParent) obj.Add<SphereCollider>().Enabled = false;

@@ -198,15 +198,19 @@ public sealed partial class Qorix_Ability
         else yield return InitiateProjectile(Originator);
     }
 
+    [NonSerialized] WaitSeconds? _initiationWait;
+
     IEnumerator InitiationDelay(Qorix_IEntity Originator)
     {
         float delay = ModifyTimeByInitiatingAdjustments(Originator, delayBetweenInitiatingAndProjectile);
+        // One wait of the record's serves every activation: a yielded wait is read as it is yielded.
+        var wait = _initiationWait ??= Wait.Seconds(0f);
         if (delay < LongDelay)
         {
-            yield return Wait.Seconds(delay);
+            wait.Duration = delay;
+            yield return wait;
             yield break;
         }
-        var wait = Wait.Seconds(0f);
         while (delay > 0f && !abilityActivationInterrupted)
         {
             wait.Duration = MathF.Min(delay, DelaySlice);

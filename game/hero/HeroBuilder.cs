@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.tarvel.games;
 using Dorsk.Engine;
 using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
@@ -11,8 +12,10 @@ public sealed class HeroBody
 {
     public required SceneObject Object { get; init; }
     /// <summary>The hero's character component (the top of the character chain).</summary>
-    public required LocomotionController Character { get; init; }
-    public required LocomotionInput Input { get; init; }
+    public required rxThirdPersonController Character { get; init; }
+    public required rxThirdPersonInput Input { get; init; }
+    public required rxLandingRoll LandingRoll { get; init; }
+    public required rxMultiJump MultiJump { get; init; }
     public required HumanoidRig Rig { get; init; }
     /// <summary>The model's renderer; its first material is the suit the hub swaps per hero.</summary>
     public required RigRenderer Renderer { get; init; }
@@ -22,10 +25,11 @@ public sealed class HeroBody
 }
 
 /// <summary>
-/// Builds the hero: the character kit's chain with its input, swimming, climbing and trigger actions, dressed as
-/// one of the two models, carrying a combat entity (state manager with health, combat controller) and the health
-/// watch that reports its death to the level. The hero's character component is chosen here only, in
-/// <see cref="BuildCharacter"/>. Bodies come back inactive: the level shows the selected one.
+/// Builds the hero: the character kit's chain with the rope add-on's layers, its input, swimming, climbing and trigger
+/// actions, the landing roll and the multi-jump, dressed as one of the two models, carrying a combat entity (state
+/// manager with health, combat controller) and the health watch that reports its death to the level. The hero's
+/// character component is chosen here only, in <see cref="BuildCharacter"/>. Bodies come back inactive: the level
+/// shows the selected one.
 /// </summary>
 public static class HeroBuilder
 {
@@ -37,6 +41,12 @@ public static class HeroBuilder
         var parts = BuildCharacter(name, position, rotation);
         var o = parts.Object;
         o.SetActive(false);
+        var roll = o.Add<rxLandingRoll>();
+        var jumps = o.Add<rxMultiJump>();
+        // The jump button of every device (Space, the pad's south button, the on-screen JUMP) is the named "Jump".
+        jumps.jumpInput = new InputButton("Space", "", "Jump");
+        var animator = parts.Animator;
+        jumps.OnMultiJump.AddListener(before => HeroAnimations.PlayMultiJump(animator, before));
         var renderer = Dress(parts.Rig, model, suit);
         var state = o.Add<Qorix_StateManager>();
         state.maxHealth = Health;
@@ -48,15 +58,15 @@ public static class HeroBuilder
         o.Add<HealthSystemManager>().state = state;
         return new HeroBody
         {
-            Object = o, Character = parts.Controller, Input = parts.Input, Rig = parts.Rig, Renderer = renderer,
-            State = state, Combat = combat, Model = model,
+            Object = o, Character = parts.Controller, Input = (rxThirdPersonInput)parts.Input, LandingRoll = roll, MultiJump = jumps,
+            Rig = parts.Rig, Renderer = renderer, State = state, Combat = combat, Model = model,
         };
     }
 
     /// <summary>The main camera, framing the hero with the game's camera states.</summary>
     public static CharacterCamera BuildCamera(HeroBody hero)
     {
-        var camera = CharacterSetup.BuildCamera(hero.Object.Transform, HeroCameraStates.Create());
+        var camera = CharacterSetup.BuildCamera<rxThirdPersonCamera>(hero.Object.Transform, HeroCameraStates.Create());
         var view = camera.Object.Get<Camera>()!;
         view.FarClip = 700f;
         view.FieldOfView = 60f;
@@ -71,9 +81,10 @@ public static class HeroBuilder
         if (hero.Object.Get<HeadTrack>() is { } head) head.lookReference = camera.Transform;
     }
 
-    /// <summary>The one place the hero's character component is chosen.</summary>
-    static CharacterParts<LocomotionController> BuildCharacter(string name, Vector3 position, Quaternion rotation) =>
-        CharacterSetup.Build<LocomotionController>(name, position, rotation);
+    /// <summary>The one place the hero's character component is chosen: the rope add-on's, with its input, camera and actions.</summary>
+    static CharacterParts<rxThirdPersonController> BuildCharacter(string name, Vector3 position, Quaternion rotation) =>
+        CharacterSetup.Build<rxThirdPersonController, rxThirdPersonInput, rxSwimming, rxFreeClimb, rxGenericAction>(name, position, rotation,
+            HeroAnimations.Build());
 
     /// <summary>The suit, skin at the head and hands, dark boots and gloves' cuffs; model 1 wears long hair.</summary>
     public static RigRenderer Dress(HumanoidRig rig, int model, Material suit)

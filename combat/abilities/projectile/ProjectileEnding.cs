@@ -10,6 +10,9 @@ internal sealed class ProjectileEnding(Qorix_Projectile projectile)
     /// <summary>Slice of the end's delay, so a hit stop that starts meanwhile holds it.</summary>
     const float EndSlice = 0.2f;
 
+    // One wait serves every end of this object's: a yielded wait is read as it is yielded.
+    readonly WaitSeconds _slice = Wait.Seconds(0f);
+
     /// <summary>Ends the object after its delay (held while the ability's hit stop lasts): splash, spawned object, then back to the pool.</summary>
     public IEnumerator After(float delay, SceneObject? collidedObject)
     {
@@ -17,7 +20,7 @@ internal sealed class ProjectileEnding(Qorix_Projectile projectile)
         if (!obj.ActiveInHierarchy) yield break;
         var a = projectile.ability;
         float remaining = delay;
-        var wait = Wait.Seconds(0f);
+        var wait = _slice;
         while (remaining > 0f)
         {
             wait.Duration = MathF.Min(remaining, EndSlice);

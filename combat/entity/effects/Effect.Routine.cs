@@ -58,7 +58,7 @@ public sealed partial class Effect
         if (first || repeatAesthetics)
         {
             Qorix_Utilities.StartOnHost(ActivateGraphic(entity, hitPoint));
-            Qorix_Utilities.StartOnHost(ActivateTextGraphic(entity, abilityName, EffectAction.Add, originator));
+            if (ShowsText(EffectAction.Add)) Qorix_Utilities.StartOnHost(ActivateTextGraphic(entity, abilityName, EffectAction.Add, originator));
             LogEffectText(entity, abilityName, EffectAction.Add, originator);
         }
         if (hitStopsMovement && Chance(hitStopsMovementRandomChance, hitStopsMovementProbabilityMin, hitStopsMovementProbabilityMax))
@@ -86,7 +86,7 @@ public sealed partial class Effect
         for (int i = 0; i < count; i++)
         {
             var entity = affected[i]!;
-            Qorix_Utilities.StartOnHost(ActivateTextGraphic(entity, AbilityName, EffectAction.Remove, Originator));
+            if (ShowsText(EffectAction.Remove)) Qorix_Utilities.StartOnHost(ActivateTextGraphic(entity, AbilityName, EffectAction.Remove, Originator));
             LogEffectText(entity, AbilityName, EffectAction.Remove, Originator);
             repeatCount = 0;
             if (RaisesEvents) entity.RaiseEffectDeactivationEvent(this, entity, Originator);

@@ -39,6 +39,9 @@ public sealed partial class Effect
         if (line is not null) Target.AddToEffectLog(line);
     }
 
+    /// <summary>Whether an activation or a removal shows a floating text; a routine is started only for one that does.</summary>
+    bool ShowsText(EffectAction Action) => Action == EffectAction.Add ? addToEffectText : Action == EffectAction.Remove && removeEffectAddToEffectText;
+
     /// <summary>A routine of one step: the floating text of an activation or a removal, shown by the target.</summary>
     public IEnumerator ActivateTextGraphic(Qorix_IEntity? Target, string? AbilityName, EffectAction Action, Qorix_IEntity? Originator)
     {

@@ -23,6 +23,7 @@ public sealed partial class Qorix_StateManager
 
     [NonSerialized] readonly List<Qorix_IEntity> _watchedOriginators = new();
     [NonSerialized] readonly List<ActiveEffect> _watchedRecords = new();
+    [NonSerialized] WaitSeconds? _activationDelay;
 
     static Qorix_IEntity KeyOf(Qorix_IEntity? originator) => originator ?? QorixPackageState.Current.NoOriginatorKey;
 
@@ -85,7 +86,10 @@ public sealed partial class Qorix_StateManager
         {
             if (definition is null) continue;
             var copy = definition.CopyForActivation();
-            yield return copy.WaitForActivationDelay();
+            // The copy's own delay, through one wait of this entity's: a yielded wait is read as it is yielded.
+            var delay = _activationDelay ??= Wait.Seconds(0f);
+            delay.Duration = copy.delay;
+            yield return delay;
             if (!this || !entity.gameObject) yield break;
             var originator = AfflictingOriginator is not null && AfflictingOriginator.gameObject ? AfflictingOriginator : null;
             if (EffectCanBeAdded(AbilityName, copy, originator, ObjectHit) && copy.TargetInRange(AbilityName, entity, Projectile))

@@ -100,5 +100,9 @@ public abstract partial class Qorix_IEntityBase
     public virtual void AddToAbilityLog(string Text) => Qorix_Utilities.StartOnHost(Controller?.AddToAbilityLog(Text));
 
     /// <summary>Starts the state manager's effect-log line on the routine host.</summary>
-    public virtual void AddToEffectLog(string Text) => Qorix_Utilities.StartOnHost(StateManager?.AddToEffectLog(Text));
+    public virtual void AddToEffectLog(string Text)
+    {
+        // Without a log widget the log's routine would end at once: none is started.
+        if (StateManager is { } state && state.effectLogGUIText.Text is not null) Qorix_Utilities.StartOnHost(state.AddToEffectLog(Text));
+    }
 }

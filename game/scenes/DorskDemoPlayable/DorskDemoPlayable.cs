@@ -33,6 +33,9 @@ public static class DorskDemoPlayable
         new StoryFeature(),
         new NavigationFeature(),
         new SoundFeature(),
+        new HeroCameraFeature(),
+        new LargeMapFeature(),
+        new StreetPropsFeature(),
     ];
 
     /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>

@@ -49,7 +49,7 @@ public static class ToiletMode
 
         var hud = GameUi.ScreenCanvas(CanvasName, 10);
         HeroChoiceFeature.Fit(hub, heroes, i => heroes[i], looks);
-        LevelScreenFeature.Screen(hud, hub, heroes);
+        LevelScreenFeature.Screen(hud, hub, heroes, camera);
         var powers = HeroPowersRig.Build(hud, hub, heroes, i => heroes[i], looks);
         powers.Object.Add<ToiletPowers>();
         foreach (var hero in heroes) FightSides.Join(hero.Object, FightSides.Hero);

@@ -50,6 +50,19 @@ public static class HudIcons
         return MathF.Max(MathF.Max(bowl, handles), MathF.Max(stem, foot));
     });
 
+    /// <summary>A folded map: three panels side by side, the middle one set lower.</summary>
+    public static Sprite Map() => Paint("Map", p => MathF.Max(MathF.Max(
+        Rect(p, new(-0.55f, 0.06f), new(0.24f, 0.66f)), Rect(p, new(0f, -0.06f), new(0.24f, 0.66f))), Rect(p, new(0.55f, 0.06f), new(0.24f, 0.66f))));
+
+    /// <summary>A map pin: a round head with a hole over a point.</summary>
+    public static Sprite Pin() => Paint("Pin", p =>
+    {
+        var head = p - new Vector2(0f, 0.28f);
+        float ring = MathF.Min(0.52f - head.Length(), head.Length() - 0.2f);
+        float tail = MathF.Min(0.9f + p.Y * 1.6f - MathF.Abs(p.X) * 2.2f, 0.3f - p.Y);
+        return MathF.Max(ring, MathF.Min(tail, head.Length() - 0.2f));
+    });
+
     public static Sprite Ring() => Paint("Ring", p => MathF.Min(0.95f - p.Length(), p.Length() - 0.8f));
 
     static float Speaker(Vector2 p)

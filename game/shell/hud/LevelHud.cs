@@ -5,8 +5,8 @@ using Dorsk.Kits;
 
 namespace Dorsk.Game.Shell.Hud;
 
-/// <summary>What the level screen hands on: the on-screen controls, for the hero's input to read.</summary>
-public sealed record LevelHudParts(TouchLayout Touch, SceneObject GamePanel);
+/// <summary>What the level screen hands on: the on-screen controls, for the hero's input to read, and the pause panel's look-sensitivity slider.</summary>
+public sealed record LevelHudParts(TouchLayout Touch, SceneObject GamePanel, Slider LookSensitivity);
 
 /// <summary>
 /// The level screen of a gameplay scene, wired into its hub: the hero's portrait, name, health and stamina, the pack
@@ -40,11 +40,11 @@ public static class LevelHud
         hub.PlayerAbilitiesUI = abilities;
         hub.PlayerGamePanel = panel;
         hub.gpButtons = [touch.Root, corner];
-        LevelPanels.Build(root, hub);
+        var look = LevelPanels.Build(root, hub);
         canvas.Object.Add<HeroStatusPanel>();
         canvas.Object.Add<HubKeys>();
         canvas.Object.Add<PauseHold>();
-        return new LevelHudParts(touch, panel);
+        return new LevelHudParts(touch, panel, look);
     }
 
     /// <summary>Portrait and name (one of each per hero model), health and stamina.</summary>

@@ -7,16 +7,22 @@ namespace Dorsk.Game.Shell.Hud;
 /// <summary>The level's dialogs: pause, day or night and the hero's death with its revive. The pack offers come with the level's ads.</summary>
 internal static class LevelPanels
 {
-    public static void Build(Transform canvas, GameLoader hub)
+    /// <summary>The look sensitivity's range on the pause panel's slider (degrees of turn per unit of look input).</summary>
+    public const float LookSensitivityMin = 0.5f;
+    public const float LookSensitivityMax = 8f;
+
+    /// <summary>Builds the dialogs; returns the pause panel's look-sensitivity slider.</summary>
+    public static Slider Build(Transform canvas, GameLoader hub)
     {
-        Pause(canvas, hub);
+        var look = Pause(canvas, hub);
         DayNight(canvas, hub);
         Death(canvas, hub);
+        return look;
     }
 
-    static void Pause(Transform canvas, GameLoader hub)
+    static Slider Pause(Transform canvas, GameLoader hub)
     {
-        var (root, dialog) = HudParts.Dialog(canvas, "Pause Panel", new Vector2(420f, 400f), "PAUSED");
+        var (root, dialog) = HudParts.Dialog(canvas, "Pause Panel", new Vector2(420f, 480f), "PAUSED");
         HudParts.DialogButton(dialog, "Resume Button", "RESUME", 0, hub.resumeGameplay);
         HudParts.DialogButton(dialog, "Restart Button", "RESTART", 1, hub.Restart_Function);
         HudParts.DialogButton(dialog, "Home Button", "MAIN MENU", 2, hub.home);
@@ -31,6 +37,10 @@ internal static class LevelPanels
         hub.dayModeButton = day.Icon;
         hub.dayModeOn = day.Icon.Sprite;
         hub.dayModeOff = HudIcons.Moon();
+        GameUi.Label(dialog, "Look Sensitivity Label", "LOOK SENSITIVITY", UiPlace.At(UiAnchor.Top, new Vector2(0f, -282f), new Vector2(300f, 24f)),
+            GameUi.Style.Small, TextAlign.Center);
+        return GameUi.Slider(dialog, "Look Sensitivity Slider", UiPlace.At(UiAnchor.Top, new Vector2(0f, -318f), new Vector2(280f, 14f)),
+            LookSensitivityMin, LookSensitivityMax, 3f);
     }
 
     static void DayNight(Transform canvas, GameLoader hub)

@@ -83,6 +83,30 @@ public static class GameUi
         return new UiBar(back, fillSlider, trailFill, label, value);
     }
 
+    /// <summary>A slider the player drags: a dark track, a fill up to the value and a round handle, from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public static Slider Slider(Transform parent, string name, UiPlace place, float min, float max, float value)
+    {
+        var track = Panel(parent, name, place, new Color(1f, 1f, 1f, 0.18f));
+        var slider = track.Object.Add<Slider>();
+        var fill = new SceneObject(name + " Fill", track.Transform).Add<Image>();
+        fill.Color = Style.ButtonPressed;
+        fill.CatchesPointer = false;
+        fill.Rect.Stretch();
+        var area = new SceneObject(name + " Handle Area", track.Transform).Add<UiRect>();
+        area.Stretch();
+        var handle = new SceneObject(name + " Handle", area.Transform).Add<Image>();
+        handle.Sprite = TouchArt.Disc(64, 0f, "Slider Handle");
+        handle.Color = Style.ButtonText.Colour;
+        handle.CatchesPointer = false;
+        handle.Rect.Size = new Vector2(place.Size.Y * 1.6f, place.Size.Y * 1.6f);
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = handle.Rect;
+        slider.Min = min;
+        slider.Max = max;
+        slider.Value = value;
+        return slider;
+    }
+
     /// <summary>An icon: its picture, a shade over it that sweeps round as it gets ready (none at first) and a caption under it.</summary>
     public static UiIcon Icon(Transform parent, string name, UiPlace place, Texture? picture = null)
     {

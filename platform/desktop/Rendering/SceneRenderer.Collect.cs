@@ -37,7 +37,7 @@ public sealed partial class SceneRenderer
             for (int i = 0; i < effects.ParticleSystemCount; i++)
             {
                 var system = effects.ParticleSystemAt(i);
-                if (system is null || system.ParticleCount == 0 || !cam.DrawsLayer(system.Object.Layer)) continue;
+                if (system is null || system.ParticleCount == 0 || !cam.Sees(system)) continue;
                 var texture = system.Texture ?? system.Material?.MainTexture;
                 _effects.AddParticles(system, system.Material ?? _spriteMaterials.For(system.Texture), texture);
             }

@@ -8,13 +8,22 @@ using RlFilter = Raylib_cs.TextureFilter;
 namespace Dorsk.Desktop;
 
 /// <summary>
-/// The bundled interface font, rasterised once per pixel size it is drawn at so text stays crisp at every
-/// canvas scale. Glyph lookups are cached per size; nothing is allocated once a size has been seen.
+/// The bundled interface font, rasterised at a short ladder of pixel sizes: text is drawn from the smallest face at
+/// least as large as it is (scaled down by at most a step, which bilinear filtering keeps smooth), and text larger
+/// than the top face is scaled up from it. Text whose size animates (floating numbers that grow and shrink) so
+/// reuses the same few faces instead of rasterising one atlas per whole pixel size; the ladder bounds how many faces
+/// are ever held. Glyph lookups are cached per face; nothing is allocated once a face has been loaded.
 /// </summary>
 internal sealed unsafe class UiFonts : IDisposable
 {
     public const string RelativePath = "Ui/Fonts/DejaVuSans.ttf";
-    const int MinSize = 8, MaxSize = 160, CachedCodepoints = 0x250;
+    const int CachedCodepoints = 0x250;
+
+    /// <summary>
+    /// The face sizes, a quarter apart. The top one's atlas is 2048 pixels square; the next would need four times
+    /// that, while text drawn past it (the largest floating numbers) loses little by being scaled up.
+    /// </summary>
+    internal static readonly int[] Ladder = [10, 13, 16, 20, 25, 32, 40, 50, 64, 80];
 
     static readonly int[] s_codepoints = BuildCodepoints();
 
@@ -30,8 +39,20 @@ internal sealed unsafe class UiFonts : IDisposable
 
     public UiFonts(string? path = null) => _path = path ?? Path.Combine(AppContext.BaseDirectory, RelativePath);
 
-    /// <summary>The face rasterised nearest to <paramref name="pixelSize"/>.</summary>
-    public int SizeFor(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+    /// <summary>Faces loaded so far.</summary>
+    internal int LoadedFaces => _faces.Count;
+
+    /// <summary>The face to draw text of <paramref name="pixelSize"/> from: the smallest at least that large, else the top one.</summary>
+    public int SizeFor(float pixelSize)
+    {
+        var ladder = Ladder;
+        for (int i = 0; i < ladder.Length; i++)
+        {
+            // A hair's tolerance, so a size a rounding error above a step does not take the next face.
+            if (ladder[i] >= pixelSize - 0.01f) return ladder[i];
+        }
+        return ladder[^1];
+    }
 
     /// <summary>How far the pen moves for a character at <paramref name="size"/> units, drawn from face <paramref name="face"/>.</summary>
     public float Advance(int face, int codepoint, float size)
@@ -57,6 +78,8 @@ internal sealed unsafe class UiFonts : IDisposable
         {
             face.Font = Raylib.LoadFontEx(_path, size, s_codepoints, s_codepoints.Length);
             Raylib.SetTextureFilter(face.Font.Texture, RlFilter.Bilinear);
+            // A file that would not load may have answered the built-in font, whose pictures are not ours to free.
+            if (face.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id) DropGlyphImages(face.Font);
         }
         if (face.Font.GlyphCount == 0)
         {
@@ -66,6 +89,21 @@ internal sealed unsafe class UiFonts : IDisposable
         for (int c = 0; c < CachedCodepoints; c++) face.Index[c] = -1;
         _faces[size] = face;
         return face;
+    }
+
+    /// <summary>
+    /// Text is drawn from the atlas alone: the glyphs' own pictures, kept beside it after loading, are let go. The
+    /// font's unloading frees them again, which a cleared picture allows.
+    /// </summary>
+    static void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var image = ref font.Glyphs[i].Image;
+            if (image.Data == null) continue;
+            Raylib.UnloadImage(image);
+            image.Data = null;
+        }
     }
 
     static int IndexOf(Face f, int codepoint)

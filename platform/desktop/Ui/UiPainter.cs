@@ -28,6 +28,9 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         _gui = new GuiPainter(_text, _textureIds);
     }
 
+    /// <summary>The faces text is drawn from.</summary>
+    internal UiFonts Fonts => _fonts;
+
     public void Draw(Runtime rt, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();

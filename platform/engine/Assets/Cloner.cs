@@ -174,6 +174,6 @@ public sealed partial class Transform
     internal void AdoptCopy(Transform child)
     {
         child._parent = this;
-        _children.Add(child);
+        child.JoinParentList(this);
     }
 }

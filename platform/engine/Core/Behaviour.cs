@@ -58,6 +58,7 @@ public abstract partial class Behaviour : Component
         _activeAndEnabled = true;
         _ticks = _started;
         if (!_started) Runtime.Current.QueueStart(this);
+        ActiveAndEnabledChanged();
         Runtime.Current.Guard(this, nameof(OnEnabled), static b => ((Behaviour)b).OnEnabled());
     }
 
@@ -65,8 +66,12 @@ public abstract partial class Behaviour : Component
     {
         _activeAndEnabled = false;
         _ticks = false;
+        ActiveAndEnabledChanged();
         Runtime.Current.Guard(this, nameof(OnDisabled), static b => ((Behaviour)b).OnDisabled());
     }
+
+    /// <summary>For engine parts that others list: runs as <see cref="IsActiveAndEnabled"/> turns, before the handler.</summary>
+    internal virtual void ActiveAndEnabledChanged() { }
 
     internal void RunStart()
     {

@@ -80,6 +80,9 @@ public abstract class Component : EngineObject
     /// <summary>Called on every component of an object whose transform has watchers, when it may have moved.</summary>
     internal virtual void TransformChanged() { }
 
+    /// <summary>Called on every component of an object given another parent or another place among its siblings.</summary>
+    internal virtual void PlaceInHierarchyChanged() { }
+
     /// <summary>Engine parts copy internal state a clone needs beyond its settings fields.</summary>
     internal virtual void AfterCloned(Component source, Func<EngineObject, EngineObject> remap) { }
 

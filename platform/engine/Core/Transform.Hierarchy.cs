@@ -4,6 +4,10 @@ public sealed partial class Transform
 {
     Transform? _parent;
     internal readonly List<Transform> _children = new();
+    // Where this transform last stood among its parent's children. Taking out an earlier sibling only moves it
+    // down, so a search from here downwards finds it at once in a parent with thousands of children (a pool's root)
+    // whose middle comes and goes.
+    int _slotHint;
 
     public Transform? Parent => _parent;
 
@@ -24,14 +28,45 @@ public sealed partial class Transform
 
     public int SiblingIndex
     {
-        get => _parent is null ? 0 : _parent._children.IndexOf(this);
+        get => _parent is null ? 0 : SlotInParent();
         set
         {
             if (_parent is null) return;
             var list = _parent._children;
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            LeaveParentList();
+            _slotHint = Math.Clamp(value, 0, list.Count);
+            list.Insert(_slotHint, this);
+            TellPlaceChanged();
         }
+    }
+
+    /// <summary>This transform's index among its parent's children, searched from where it last stood.</summary>
+    int SlotInParent()
+    {
+        var list = _parent!._children;
+        int start = Math.Min(_slotHint, list.Count - 1);
+        for (int i = start; i >= 0; i--)
+        {
+            if (ReferenceEquals(list[i], this)) return _slotHint = i;
+        }
+        // An insertion before it (a sibling index set) moved it up instead.
+        for (int i = start + 1; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], this)) return _slotHint = i;
+        }
+        return -1;
+    }
+
+    void LeaveParentList()
+    {
+        int i = SlotInParent();
+        if (i >= 0) _parent!._children.RemoveAt(i);
+    }
+
+    void JoinParentList(Transform parent)
+    {
+        _slotHint = parent._children.Count;
+        parent._children.Add(this);
     }
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
@@ -98,9 +133,9 @@ public sealed partial class Transform
         var worldRot = keepWorldPose ? Rotation : default;
         var worldScale = keepWorldPose ? LossyScale : default;
 
-        _parent?._children.Remove(this);
+        if (_parent is not null) LeaveParentList();
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null) JoinParentList(parent);
 
         if (keepWorldPose)
         {
@@ -123,6 +158,13 @@ public sealed partial class Transform
         if (!owner.IsTemplate && parent is not null && parent.Object.Scene is { } scene && !ReferenceEquals(scene, owner.Scene))
             SetSceneRecursive(scene);
         owner.RefreshActiveInHierarchy();
+        TellPlaceChanged();
+    }
+
+    void TellPlaceChanged()
+    {
+        var list = Object._components;
+        for (int i = 1; i < list.Count; i++) list[i].PlaceInHierarchyChanged();
     }
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
@@ -135,7 +177,7 @@ public sealed partial class Transform
 
     internal void DetachDestroyed()
     {
-        _parent?._children.Remove(this);
+        if (_parent is not null) LeaveParentList();
         _parent = null;
     }
 }

@@ -137,6 +137,7 @@ public sealed class InputBindings
         b.SetButton(new ButtonBinding("Web", [KeyCode.F], [PadButton.RightShoulder]));
         b.SetButton(new ButtonBinding("Crouch", [KeyCode.Z], [PadButton.RightStick]));
         b.SetButton(new ButtonBinding("Interact", [KeyCode.G], [PadButton.North]));
+        b.SetButton(new ButtonBinding("Map", [KeyCode.M], [PadButton.DpadUp]));
         b.SetButton(new ButtonBinding("Pause", [KeyCode.P], [PadButton.Start]));
         b.SetButton(new ButtonBinding("Submit", [KeyCode.Return, KeyCode.KeypadEnter], []));
         b.SetButton(new ButtonBinding("Cancel", [KeyCode.Escape], [PadButton.Select]));

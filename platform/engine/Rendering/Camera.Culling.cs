@@ -65,5 +65,17 @@ public sealed partial class Camera
         return frustum.Intersects(box);
     }
 
+    /// <summary>
+    /// Whether this camera draws a particle system: its layer drawn and its emitter within the layer's distance (the
+    /// particles have no box of their own; the emitter stands for them).
+    /// </summary>
+    public bool Sees(ParticleSystem system)
+    {
+        int layer = system.Object.Layer;
+        if (!DrawsLayer(layer)) return false;
+        float limit = GetLayerCullDistance(layer);
+        return !(limit > 0f) || Vector3.DistanceSquared(Position, system.Transform.Position) <= limit * limit;
+    }
+
     static float CleanDistance(float d) => float.IsFinite(d) && d > 0f ? d : 0f;
 }

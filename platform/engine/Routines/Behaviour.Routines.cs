@@ -156,6 +156,9 @@ public abstract partial class Behaviour
         _routineHoles = 0;
     }
 
+    // This behaviour's calls still listed by the runtime's scheduler (cancelled ones until it drops them).
+    internal List<CallScheduler.Call>? _calls;
+
     /// <summary>
     /// Calls this behaviour's parameterless operation <paramref name="methodName"/> after <paramref name="delay"/>
     /// scaled seconds, whatever its enabled flag. Pending calls survive deactivation; a cancel or destruction drops them.

@@ -1,9 +1,12 @@
 namespace Dorsk.Engine;
 
-/// <summary>Delayed and repeating calls by name, in scaled time.</summary>
+/// <summary>
+/// Delayed and repeating calls by name, in scaled time. Each behaviour also lists its own pending calls, so
+/// cancelling or asking about them costs what that behaviour has pending, not what the whole runtime has.
+/// </summary>
 internal sealed class CallScheduler
 {
-    sealed class Call
+    internal sealed class Call
     {
         public Behaviour Host = null!;
         public string Name = "";
@@ -47,13 +50,17 @@ internal sealed class CallScheduler
         call.Period = repeating ? period : 0f;
         call.Cancelled = false;
         _calls.Add(call);
+        (host._calls ??= new List<Call>(2)).Add(call);
     }
 
     public void Cancel(Behaviour host, string? name)
     {
-        foreach (var c in _calls)
+        var own = host._calls;
+        if (own is null) return;
+        for (int i = 0; i < own.Count; i++)
         {
-            if (ReferenceEquals(c.Host, host) && (name is null || c.Name == name))
+            var c = own[i];
+            if (name is null || c.Name == name)
             {
                 c.Cancelled = true;
                 _anyCancelled = true;
@@ -63,9 +70,12 @@ internal sealed class CallScheduler
 
     public bool IsPending(Behaviour host, string? name)
     {
-        foreach (var c in _calls)
+        var own = host._calls;
+        if (own is null) return false;
+        for (int i = 0; i < own.Count; i++)
         {
-            if (!c.Cancelled && ReferenceEquals(c.Host, host) && (name is null || c.Name == name)) return true;
+            var c = own[i];
+            if (!c.Cancelled && (name is null || c.Name == name)) return true;
         }
         return false;
     }
@@ -140,6 +150,7 @@ internal sealed class CallScheduler
                 _calls[kept++] = c;
                 continue;
             }
+            c.Host._calls!.Remove(c);
             c.Host = null!;
             c.Invoke = null!;
             _free.Push(c);

@@ -72,13 +72,14 @@ public sealed class Routine
     }
 
     static readonly Routine s_ended = new(null, null, null) { IsDone = true };
+    static readonly Routine s_stopped = new(null, null, null) { IsDone = true, WasStopped = true };
 
     /// <summary>
-    /// The handle of a routine that ended in the step that started it: done, hosted nowhere. Unnamed ones that ran
-    /// to their end share one handle.
+    /// The handle of a routine that ended in the step that started it: done, hosted nowhere. Unnamed ones share one
+    /// handle for each way of ending, as nothing about a finished handle changes.
     /// </summary>
     internal static Routine Ended(string? name, bool stopped) =>
-        name is null && !stopped ? s_ended : new Routine(null, null, name) { IsDone = true, WasStopped = stopped };
+        name is null ? stopped ? s_stopped : s_ended : new Routine(null, null, name) { IsDone = true, WasStopped = stopped };
 
     /// <summary>Goes on from the first step, which its host already ran: takes up what that step yielded.</summary>
     internal void ContinueAfterFirstStep(Runtime rt)
@@ -134,14 +135,14 @@ public sealed class Routine
                 ResumeFrame = clock.FrameCount + 1;
                 break;
             case IEnumerator nested:
-                (_below ??= new List<IEnumerator>(2)).Add(_top!);
+                (_below ??= rt.Routines.TakeNestingList()).Add(_top!);
                 _top = nested;
                 return false;
             case Routine other:
                 if (other.IsDone) return false;
                 Kind = WaitKind.Other;
                 Awaiting = other;
-                (other._waiters ??= new List<Routine>(1)).Add(this);
+                (other._waiters ??= rt.Routines.TakeWaiterList()).Add(this);
                 return true;
             case WaitSeconds s:
                 Kind = WaitKind.ScaledSeconds;
@@ -218,11 +219,18 @@ public sealed class Routine
         if (IsDone) return;
         IsDone = true;
         _top = null;
-        _below?.Clear();
+        var scheduler = Runtime.CurrentOrNull?.Routines;
+        if (_below is { } below)
+        {
+            // The stack of nested iterators is this routine's own: it goes back for the next routine that nests.
+            _below = null;
+            below.Clear();
+            scheduler?.ReturnNestingList(below);
+        }
         Condition = null;
         Awaiting = null;
         // Still parked in a timed queue: the queue drops it soon instead of at its due time.
-        if (Kind is WaitKind.ScaledSeconds or WaitKind.RealSeconds) Runtime.CurrentOrNull?.Routines.NoteStoppedTimed();
+        if (Kind is WaitKind.ScaledSeconds or WaitKind.RealSeconds) scheduler?.NoteStoppedTimed();
         var host = Host;
         Host = null;
         host?.RoutineEnded(this);
@@ -234,5 +242,7 @@ public sealed class Routine
         {
             if (!w.IsDone && ReferenceEquals(w.Awaiting, this)) w.Advance(rt);
         }
+        waiters.Clear();
+        rt.Routines.ReturnWaiterList(waiters);
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Dorsk.Engine;
 
 /// <summary>
@@ -101,8 +103,29 @@ internal sealed class RoutineScheduler
 
     /// <summary>
     /// Drops finished routines. The timed queues are rebuilt once enough of their routines were stopped early,
-    /// so stopped waits do not sit there until their due time.
+    /// so stopped waits do not sit there until their due time: at least 64 of them and a quarter of the queues, so a
+    /// rebuild, which walks every timed wait, is paid for by as many stops as it has waits to walk.
     /// </summary>
+    // Lists routines use inside themselves (nested iterators, routines waiting on one), kept for reuse: a routine's
+    // handle may be held by anyone, but these never leave it.
+    readonly Stack<List<IEnumerator>> _nestingLists = new();
+    readonly Stack<List<Routine>> _waiterLists = new();
+    const int KeptLists = 256;
+
+    internal List<IEnumerator> TakeNestingList() => _nestingLists.Count > 0 ? _nestingLists.Pop() : new List<IEnumerator>(2);
+
+    internal void ReturnNestingList(List<IEnumerator> list)
+    {
+        if (_nestingLists.Count < KeptLists) _nestingLists.Push(list);
+    }
+
+    internal List<Routine> TakeWaiterList() => _waiterLists.Count > 0 ? _waiterLists.Pop() : new List<Routine>(1);
+
+    internal void ReturnWaiterList(List<Routine> list)
+    {
+        if (_waiterLists.Count < KeptLists) _waiterLists.Push(list);
+    }
+
     public void Prune()
     {
         _frame.RemoveAll(static r => r.IsDone);
@@ -110,7 +133,7 @@ internal sealed class RoutineScheduler
         _endOfFrame.RemoveAll(static r => r.IsDone);
         if (_stoppedTimed == 0) return;
         int timed = _scaled.Count + _real.Count;
-        if (_stoppedTimed < 64 && _stoppedTimed * 4 < timed) return;
+        if (_stoppedTimed < 64 || _stoppedTimed * 4 < timed) return;
         _stoppedTimed = 0;
         DropFinished(_scaled);
         DropFinished(_real);

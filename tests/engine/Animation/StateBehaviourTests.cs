@@ -86,4 +86,39 @@ public class StateBehaviourTests : AnimationTest
     {
         public override void OnEnter(Animator animator, StateInfo state, int layer) => throw new InvalidOperationException("broken");
     }
+
+    [Fact]
+    public void During_a_fade_each_states_update_can_tell_whether_it_is_faded_from_or_to()
+    {
+        var m = ThreeStates(out var stateA, out var stateB, out var stateC);
+        stateA.AddBehaviour(new FadeWitness(_journal));
+        stateB.AddBehaviour(new FadeWitness(_journal));
+        stateC.AddBehaviour(new FadeWitness(_journal));
+        var (a, _, _) = Actor(m);
+        Step(Frame);
+        a.FadeTo("B", 0.25f);
+        Frames(4);
+        Assert.Equal(["A still", "A from", "B to", "A from", "B to", "B still", "B still"], _journal);
+
+        // A fade interrupted by another: the state faded to becomes the one faded from, and the first source goes.
+        _journal.Clear();
+        a.FadeTo("C", 0.25f);
+        Step(Frame);
+        a.FadeTo("A", 0.25f);
+        Frames(4);
+        Assert.Equal(["B from", "C to", "C from", "A to", "C from", "A to", "A still", "A still"], _journal);
+    }
+
+    /// <summary>Notes, at each update, whether the layer fades and whether this state is the one it fades from or to.</summary>
+    sealed class FadeWitness(List<string> journal) : StateBehaviour
+    {
+        public override void OnUpdate(Animator animator, StateInfo state, int layer, StateMachine machine)
+        {
+            bool fading = animator.IsFading(layer);
+            string role = !fading ? "still"
+                : ReferenceEquals(animator.NextState(layer).State, state.State) ? "to"
+                : ReferenceEquals(animator.CurrentState(layer).State, state.State) ? "from" : "neither";
+            journal.Add($"{state.Name} {role}");
+        }
+    }
 }

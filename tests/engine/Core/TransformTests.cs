@@ -106,4 +106,59 @@ public class TransformTests : EngineTest
         Assert.Null(root.Parent);
         Assert.Single(LogLines.Errors);
     }
+
+    /// <summary>
+    /// A pool's root: children parked at its end and taken out of its middle, raised, lowered, copied under it and
+    /// destroyed, in a fixed random order. Its child list and every child's sibling index follow a plain model.
+    /// </summary>
+    [Fact]
+    public void Children_taken_from_anywhere_and_reordered_keep_their_order_and_sibling_indices()
+    {
+        var pool = new SceneObject("pool").Transform;
+        var outside = new List<Transform>();
+        var model = new List<Transform>();
+        var template = SceneObject.CreateTemplate("template");
+        template.CreateChild("part");
+        for (int i = 0; i < 40; i++) outside.Add(new SceneObject("o" + i).Transform);
+        var random = new Random(44);
+        for (int step = 0; step < 2000; step++)
+        {
+            int what = random.Next(10);
+            if (what < 4 && outside.Count > 0)
+            {
+                var t = outside[random.Next(outside.Count)];
+                outside.Remove(t);
+                t.SetParent(pool);
+                model.Add(t);
+            }
+            else if (what < 7 && model.Count > 0)
+            {
+                var t = model[random.Next(model.Count)];
+                model.Remove(t);
+                t.SetParent(null);
+                outside.Add(t);
+            }
+            else if (what < 9 && model.Count > 0)
+            {
+                var t = model[random.Next(model.Count)];
+                int to = random.Next(model.Count + 2) - 1;
+                model.Remove(t);
+                model.Insert(Math.Clamp(to, 0, model.Count), t);
+                t.SiblingIndex = to;
+            }
+            else if (model.Count > 0 && random.Next(2) == 0)
+            {
+                var t = model[random.Next(model.Count)];
+                model.Remove(t);
+                EngineObject.Destroy(t.Object);
+                Step();
+                outside.Add(new SceneObject("fresh").Transform);
+            }
+            else model.Add(SceneObject.Instantiate(template, pool).Transform);
+            Assert.Equal(model.Count, pool.ChildCount);
+            for (int i = 0; i < model.Count; i++) Assert.Same(model[i], pool.GetChild(i));
+            int probe = model.Count == 0 ? -1 : random.Next(model.Count);
+            if (probe >= 0) Assert.Equal(probe, model[probe].SiblingIndex);
+        }
+    }
 }

@@ -136,6 +136,29 @@ public class CharacterCapsuleTests : PhysicsTest
     }
 
     [Fact]
+    public void A_move_says_which_wall_it_met_where_and_facing_which_way_and_a_free_move_none()
+    {
+        Ground();
+        var wall = Box("wall", new Vector3(2, 1, 0), new Vector3(1, 2, 20));
+        var c = Character(new Vector3(0, 0.05f, 0));
+        Steps(1);
+        c.Move(new Vector3(0f, -0.05f, 0.5f));
+        Assert.Null(c.LastWall);
+        for (int i = 0; i < 30; i++)
+        {
+            c.Move(new Vector3(4f, -1f, 0f) * Dt);
+            Steps(1);
+        }
+        var hit = Assert.IsType<CapsuleWallHit>(c.LastWall);
+        Assert.Same(wall, hit.Shape);
+        Assert.Equal(1.5f, hit.Point.X, 2);
+        Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitX) > 0.99f, $"{hit.Normal}");
+        // Standing still against the ground only: the floor is no wall.
+        c.Move(new Vector3(0f, -0.1f, 0f));
+        Assert.Null(c.LastWall);
+    }
+
+    [Fact]
     public void Disabled_it_neither_moves_nor_is_met()
     {
         var c = Character(Vector3.Zero);

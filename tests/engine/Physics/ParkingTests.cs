@@ -153,4 +153,49 @@ public class ParkingTests : PhysicsTest
         });
         Assert.Equal(0, bytes);
     }
+
+    /// <summary>
+    /// A launched object's way: its collider goes off and on again while it flies (off, on and off once more as it
+    /// ends), then the object parks and is launched again with the collider switched on after it.
+    /// </summary>
+    [Fact]
+    public void A_collider_switched_off_and_on_on_a_live_body_keeps_its_native_body_and_parts_and_is_hit_again()
+    {
+        int before = PhysicsWorld.Current.Native.RigidBodies.Count;
+        var ball = Box("fireball", new Vector3(0f, 3f, 0f), new Vector3(0.5f), body: true);
+        var body = ball.AttachedBody!;
+        body.UseGravity = false;
+        Steps(1);
+        var native = body._native;
+        var part = ball._parts[0];
+        void Launch()
+        {
+            ball.Enabled = false;
+            ball.Enabled = true;
+            ball.Enabled = false;
+            ball.Object.SetActive(false);
+            Steps(1);
+            ball.Object.SetActive(true);
+            ball.Enabled = true;
+            Steps(1);
+        }
+        for (int i = 0; i < 3; i++) Launch();
+        Assert.Same(native, body._native);
+        Assert.Same(part, ball._parts[0]);
+        Assert.Equal(before + 1, PhysicsWorld.Current.Native.RigidBodies.Count);
+        Assert.True(PhysicsQuery.CastRay(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(ball, hit.Collider);
+        Assert.Equal(0, Allocations.FewestBytes(Launch));
+
+        ball.Enabled = false;
+        Steps(1);
+        Assert.False(PhysicsQuery.CastRay(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _), "a switched off collider is not hit");
+        ball.Size = new Vector3(2f);
+        ball.Enabled = true;
+        Assert.True(PhysicsQuery.CastRay(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out hit), "resized while off");
+        Assert.Equal(4f, hit.Point.Y, 3);
+        EngineObject.Destroy(ball.Object);
+        Steps(1);
+        Assert.Equal(before, PhysicsWorld.Current.Native.RigidBodies.Count);
+    }
 }

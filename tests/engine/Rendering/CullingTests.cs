@@ -58,6 +58,23 @@ public class CullingTests : EngineTest
         Assert.True(Box(new Vector3(0f, 0f, 50f), layer: 3).IsVisible, "other layers are not affected");
     }
 
+    [Theory]
+    [InlineData(0f, 8, true)]
+    [InlineData(30f, 8, true)]
+    [InlineData(29f, 8, false)]
+    [InlineData(29f, 3, true)]
+    public void A_layer_distance_hides_particle_systems_whose_emitter_is_beyond_it(float limit, int layer, bool seen)
+    {
+        var smoke = new SceneObject("Smoke") { Layer = layer }.Add<ParticleSystem>();
+        smoke.Transform.Position = new Vector3(0f, 0f, 30f);
+        var distances = new float[32];
+        distances[8] = limit;
+        _cam.LayerCullDistances = distances;
+        Assert.Equal(seen, _cam.Sees(smoke));
+        _cam.CullingMask = ~(1 << layer);
+        Assert.False(_cam.Sees(smoke));
+    }
+
     [Fact]
     public void The_culling_mask_and_enabled_flags_decide_visibility_for_any_camera()
     {

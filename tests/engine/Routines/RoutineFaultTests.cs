@@ -35,6 +35,25 @@ public class RoutineFaultTests : EngineTest
         Assert.All(routines, r => Assert.Null(r.Host));
     }
 
+    [Fact]
+    public void Waits_started_and_stopped_every_frame_beside_many_long_ones_never_pile_up_in_the_queues()
+    {
+        var host = new SceneObject("host").Add<Ticker>();
+        for (int i = 0; i < 1000; i++) host.StartRoutine(Wait1000());
+        var churn = new List<Routine>();
+        int highest = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            churn.Clear();
+            for (int i = 0; i < 20; i++) churn.Add(host.StartRoutine(Wait1000())!);
+            foreach (var r in churn) host.StopRoutine(r);
+            Step();
+            highest = Math.Max(highest, Host.Runtime.Routines.WaitingCount);
+        }
+        // Stopped ones still queued make up at most a quarter of the queue, a third of the live ones, and a frame's churn.
+        Assert.InRange(highest, 1000, 1000 + 1000 / 3 + 20);
+    }
+
     static IEnumerator RealWait()
     {
         yield return Wait.RealSeconds(1000f);

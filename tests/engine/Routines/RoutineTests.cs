@@ -347,6 +347,56 @@ public class RoutineTests : EngineTest
         Assert.Contains(LogLines.Errors, e => e.Contains("bad step"));
     }
 
+    /// <summary>
+    /// Routines that nest, or wait on another routine, keep their stacks and waiter lists to themselves even as
+    /// ended routines hand theirs on: one stopped halfway, one that ends, and new ones started after them all finish
+    /// their own steps in their own order.
+    /// </summary>
+    [Fact]
+    public void Nesting_and_waiting_routines_started_after_others_ended_or_were_stopped_each_keep_their_own_steps()
+    {
+        var h = NewHost();
+        var logs = new Dictionary<string, List<string>>();
+        IEnumerator Deep(string name, int depth)
+        {
+            logs[name].Add("in" + depth);
+            if (depth > 0) yield return Deep(name, depth - 1);
+            yield return null;
+            logs[name].Add("out" + depth);
+        }
+        Routine Start(string name, int depth)
+        {
+            logs[name] = new List<string>();
+            return h.StartRoutine(Deep(name, depth))!;
+        }
+        var stopped = Start("stopped", 3);
+        var ended = Start("ended", 1);
+        var waiting = h.StartRoutine(Waiter())!;
+        IEnumerator Waiter()
+        {
+            yield return ended;
+            logs["ended"].Add("waited");
+        }
+        Step();
+        h.StopRoutine(stopped);
+        Step();
+        Step();
+        Assert.True(ended.IsDone && waiting.IsDone && stopped.WasStopped);
+        var later = new[] { Start("a", 2), Start("b", 4) };
+        var waitingAgain = h.StartRoutine(WaiterOf(later[0]))!;
+        IEnumerator WaiterOf(Routine r)
+        {
+            yield return r;
+            logs["a"].Add("waited");
+        }
+        for (int i = 0; i < 8; i++) Step();
+        Assert.Equal(["in3", "in2", "in1", "in0", "out0"], logs["stopped"]);
+        Assert.Equal(["in1", "in0", "out0", "out1", "waited"], logs["ended"]);
+        Assert.Equal(["in2", "in1", "in0", "out0", "out1", "out2", "waited"], logs["a"]);
+        Assert.Equal(["in4", "in3", "in2", "in1", "in0", "out0", "out1", "out2", "out3", "out4"], logs["b"]);
+        Assert.True(waitingAgain.IsDone && later.All(static r => r.IsDone && !r.WasStopped));
+    }
+
     [Fact]
     public void A_reused_wait_object_starts_afresh_each_yield()
     {
@@ -411,6 +461,30 @@ public class RoutineTests : EngineTest
         Assert.Equal(0, a.ticks);
         Assert.Equal(20 + 4 * 50, b.ticks);
         Assert.False(a.IsCallPending("Tick") || b.IsCallPending("Tick"));
+    }
+
+    [Fact]
+    public void A_behaviour_cancels_and_asks_about_its_own_calls_only_even_in_a_record_another_one_used_before()
+    {
+        var hosts = new List<Hosting>();
+        for (int i = 0; i < 5; i++) hosts.Add(NewHost());
+        var first = hosts[0];
+        // Its one-off call fires and its record goes back to be reused by the next call scheduled anywhere.
+        first.CallLater("Tick", 0f);
+        Step();
+        Assert.Equal(1, first.ticks);
+        foreach (var h in hosts.Skip(1)) h.CallRepeating("Tick", 0f, ExactFrame);
+        first.CancelAllCalls();
+        first.CancelCall("Tick");
+        Assert.False(first.IsAnyCallPending());
+        Assert.All(hosts.Skip(1), h => Assert.True(h.IsCallPending("Tick")));
+
+        hosts[1].CancelAllCalls();
+        Host.Run(10, ExactFrame);
+        Assert.Equal(1, first.ticks);
+        Assert.Equal(0, hosts[1].ticks);
+        Assert.All(hosts.Skip(2), h => Assert.InRange(h.ticks, 10, 11));
+        Assert.False(hosts[1].IsCallPending("Tick"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.tarvel.games;
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
 using Dorsk.Game.Shell.Style;
@@ -19,7 +20,15 @@ public class HeroBuilderTests : HeadlessTest
         var hero = HeroBuilder.Build("Hero", model, new Vector3(1f, 0f, 2f), Quaternion.Identity, suit);
         Assert.False(hero.Object.ActiveSelf);
         Assert.Equal(HeroBuilder.Tag, hero.Object.Tag);
-        Assert.IsType<LocomotionController>(hero.Character);
+        // The rope add-on's layers stack on the kit's chain; the input, the camera and the actions are the add-on's too.
+        Assert.IsType<rxThirdPersonController>(hero.Character);
+        Assert.Same(hero.Character, hero.Object.Get<LocomotionController>());
+        Assert.IsType<rxThirdPersonInput>(hero.Object.Get<LocomotionInput>());
+        Assert.IsType<rxSwimming>(hero.Object.Get<SwimAction>());
+        Assert.IsType<rxFreeClimb>(hero.Object.Get<FreeClimbAction>());
+        Assert.IsType<rxGenericAction>(hero.Object.Get<GenericActionHandler>());
+        Assert.Same(hero.LandingRoll, hero.Object.Get<rxLandingRoll>());
+        Assert.Same(hero.MultiJump, hero.Object.Get<rxMultiJump>());
         Assert.Same(hero.State, hero.Object.Get<Qorix_StateManager>());
         Assert.Same(hero.Combat, hero.Object.Get<Qorix_Controller>());
         Assert.Same(hero.State, hero.Object.Get<HealthSystemManager>()!.state);
@@ -42,6 +51,7 @@ public class HeroBuilderTests : HeadlessTest
         var names = camera.CameraStateList!.tpCameraStates.Select(s => s.name).ToArray();
         Assert.Equal(["GrapplingRope", "Aiming", "GrapplingHookMove", "Default", "Strafing", "Crouch", "Mansion", "FightArena", "AimingStart"], names);
         Assert.Same(camera, hero.Input.tpCamera);
+        Assert.IsType<rxThirdPersonCamera>(camera);
         Assert.Equal(Camera.MainCameraName, camera.Object.Name);
     }
 

@@ -49,6 +49,19 @@ public class CameraTests : CharacterTest
     }
 
     [Fact]
+    public void A_change_made_to_the_current_state_itself_shows_at_once()
+    {
+        var (_, camera) = Rig(Vector3.Zero);
+        var state = camera.CameraStateList!.Find("Default")!;
+        Assert.False(camera.IsBlending);
+        state.fieldOfView = 52f;
+        state.offset = new Vector3(0.2f, 1.7f, 0f);
+        Step();
+        Assert.Equal(52f, Fov(camera), 3);
+        Assert.Equal(state.offset, camera.CurrentState.offset);
+    }
+
+    [Fact]
     public void An_unknown_state_keeps_the_current_one_and_says_so()
     {
         var (_, camera) = Rig(Vector3.Zero);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.TestSupport;
 
 namespace Dorsk.Kits.Tests.Character;
 
@@ -49,16 +50,7 @@ public abstract class CharacterTest : KitTest
     }
 
     /// <summary>Water: a trigger tagged "Water" hanging below its surface point, which is the water level.</summary>
-    protected static SceneObject Water(Vector3 surface, Vector3 size)
-    {
-        var water = new SceneObject("Water") { Tag = "Water" };
-        water.Transform.Position = surface;
-        var trigger = water.Add<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = size;
-        trigger.Center = new Vector3(0f, -size.Y * 0.5f, 0f);
-        return water;
-    }
+    protected static SceneObject Water(Vector3 surface, Vector3 size) => TestScenery.Water(surface, size);
 
     protected CharacterParts<LocomotionController> Hero(Vector3 at, float yaw = 0f) =>
         CharacterSetup.Build<LocomotionController>("Hero", at, MathX.Euler(0f, yaw, 0f));

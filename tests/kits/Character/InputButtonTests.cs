@@ -70,4 +70,18 @@ public class InputButtonTests : CharacterTest
             Assert.Equal("Default", CameraStateList.FindOrDefault(null, name).name);
         }
     }
+
+    [Theory]
+    [InlineData("Mouse ScrollWheel", true, 2f, true)]
+    [InlineData("Mouse ScrollWheel", false, 2f, false)]
+    [InlineData("No Such Axis", true, 2f, false)]
+    [InlineData("", true, 2f, false)]
+    public void An_axis_reads_its_named_axis_only_while_switched_on(string name, bool on, float notches, bool reads)
+    {
+        var axis = new InputAxis(name) { useInput = on };
+        Script.Wheel(notches);
+        Step();
+        if (reads) Assert.True(axis.GetAxis() > 0f);
+        else Assert.Equal(0f, axis.GetAxis());
+    }
 }

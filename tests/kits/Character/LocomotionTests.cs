@@ -181,6 +181,34 @@ public class LocomotionTests : CharacterTest
         Assert.True(hero.Object.Transform.Position.Z < 2f, $"walked to z {hero.Object.Transform.Position.Z} under a 1.3 m ceiling");
     }
 
+    public enum Crate { Loose, Kinematic, Fixed, LooseUnpushed }
+
+    [Theory]
+    [InlineData(Crate.Loose, true)]
+    [InlineData(Crate.Kinematic, false)]
+    [InlineData(Crate.Fixed, false)]
+    [InlineData(Crate.LooseUnpushed, false)]
+    public void Running_into_a_loose_body_pushes_it_and_leaves_kinematic_and_fixed_ones_standing(Crate kind, bool moves)
+    {
+        var crate = Box("Crate", new Vector3(0f, 0.5f, 4f), new Vector3(1f, 1f, 1f));
+        if (kind != Crate.Fixed)
+        {
+            var body = crate.Add<RigidBody>();
+            body.Mass = 30f;
+            body.IsKinematic = kind == Crate.Kinematic;
+        }
+        var hero = Hero(Vector3.Zero);
+        if (kind == Crate.LooseUnpushed) hero.Controller.pushMass = 0f;
+        Settle();
+        Script.Press(KeyCode.W);
+        Run(2f);
+        Script.Release(KeyCode.W);
+        Run(0.5f);
+        float moved = crate.Transform.Position.Z - 4f;
+        if (moves) Assert.True(moved > 0.5f, $"the crate moved {moved}");
+        else Assert.True(MathF.Abs(moved) < 0.01f, $"the crate moved {moved}");
+    }
+
     [Fact]
     public void A_roll_carries_the_character_forward_and_ends_after_its_duration()
     {

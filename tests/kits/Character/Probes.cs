@@ -150,6 +150,17 @@ public class ProbeSwim : SwimAction
 {
     public readonly List<string> Calls = new();
     public bool RefuseStart;
+    public bool IgnoreJumpButton;
+    /// <summary>Replaces the depth at which the swimmer counts as under water, when set.</summary>
+    public float? UnderWaterAt;
+
+    protected override float UnderWaterDepth => UnderWaterAt ?? base.UnderWaterDepth;
+
+    protected override bool JumpOutInput()
+    {
+        Calls.Add(nameof(JumpOutInput));
+        return !IgnoreJumpButton && base.JumpOutInput();
+    }
 
     public override bool SwimStartCondition()
     {
@@ -175,6 +186,10 @@ public class ProbeSwim : SwimAction
         base.ExitActionState();
     }
 }
+
+public class ProbeClimb : FreeClimbAction;
+
+public class ProbeCamera : CharacterCamera;
 
 public class ProbeActions : GenericActionHandler
 {

@@ -215,4 +215,42 @@ public class SeamTests : CharacterTest
         Assert.True(actions.Checks > 0);
         Assert.NotNull(actions.triggerAction);
     }
+
+    [Fact]
+    public void A_game_builds_its_character_with_its_own_input_and_action_classes()
+    {
+        var parts = CharacterSetup.Build<ProbeController, ProbeInput, ProbeSwim, ProbeClimb, ProbeActions>("Probe", Vector3.Zero);
+        Assert.IsType<ProbeInput>(parts.Input);
+        Assert.IsType<ProbeSwim>(parts.Swimming);
+        Assert.IsType<ProbeClimb>(parts.FreeClimb);
+        Assert.IsType<ProbeActions>(parts.Actions);
+        Assert.Single(parts.Object.GetAll<SwimAction>());
+        Assert.Single(parts.Object.GetAll<GenericActionHandler>());
+        var camera = CharacterSetup.BuildCamera<ProbeCamera>(parts.Object.Transform);
+        Assert.Same(camera, World.FindFirst<CharacterCamera>());
+        Assert.True(camera.Object.Get<Camera>()!.IsMain);
+        Assert.Same(parts.Object.Transform, camera.mainTarget);
+    }
+
+    [Fact]
+    public void The_swims_jump_button_and_under_water_depth_are_override_points()
+    {
+        var p = Probe(Vector3.Zero);
+        EngineObject.Destroy(p.Swimming);
+        var swim = p.Object.Add<ProbeSwim>();
+        swim.IgnoreJumpButton = true;
+        swim.UnderWaterAt = 5f;
+        Water(new Vector3(0f, 2f, 0f), new Vector3(6f, 2f, 6f));
+        Assert.True(RunUntil(() => swim.isSwimming, 1f));
+        Run(1f);
+        Tap(KeyCode.Space);
+        Assert.Contains("JumpOutInput", swim.Calls);
+        Assert.True(swim.isSwimming, "a jump button the override ignores still jumped out");
+        // Diving to the floor (2 m below the level) never reaches the 5 m the override asks for.
+        Script.Press(KeyCode.Z);
+        Run(1.5f);
+        Assert.False(swim.isUnderWater);
+        swim.UnderWaterAt = null;
+        Assert.True(RunUntil(() => swim.isUnderWater, 1f));
+    }
 }

@@ -80,6 +80,15 @@ public class SwimTests : CharacterTest
         Tap(KeyCode.Space);
         Assert.False(swim.isSwimming);
         Assert.True(hero.Controller.velocity.Y > 0f);
+        // Rising, the body is not caught by the water again: it clears the surface before it falls back.
+        float highest = float.NegativeInfinity;
+        while (hero.Controller.velocity.Y > 0f)
+        {
+            Assert.False(swim.isSwimming, "the water caught the jump on its way up");
+            highest = MathF.Max(highest, -swim.Depth);
+            Step();
+        }
+        Assert.True(highest > 0.2f, $"the centre rose only {highest} above the level");
         Assert.True(RunUntil(() => swim.isSwimming, 3f), "falling back in did not swim again");
     }
 

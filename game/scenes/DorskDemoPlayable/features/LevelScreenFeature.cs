@@ -1,18 +1,26 @@
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
 using Dorsk.Game.Shell.Hud;
+using Dorsk.Kits;
 
 namespace Dorsk.Game.Scenes;
 
-/// <summary>The level screen (read-outs, packs, pause and the dialogs), with the look pad feeding every hero body's camera input.</summary>
+/// <summary>
+/// The level screen (read-outs, packs, pause and the dialogs), with the look pad feeding every hero body's camera
+/// input and the pause panel's slider setting how fast looking around turns the camera.
+/// </summary>
 public sealed class LevelScreenFeature : IPlayableFeature
 {
-    public void Build(PlayableContext context) => Screen(context.Hud, context.Hub, context.Heroes);
+    public void Build(PlayableContext context) => Screen(context.Hud, context.Hub, context.Heroes, context.Camera);
 
-    /// <summary>The level screen on a level's canvas, with the look pad feeding the given hero bodies.</summary>
-    public static void Screen(Canvas hud, GameLoader hub, IReadOnlyList<HeroBody> heroes)
+    /// <summary>The level screen on a level's canvas, with the look pad feeding the given hero bodies and the slider the camera.</summary>
+    public static void Screen(Canvas hud, GameLoader hub, IReadOnlyList<HeroBody> heroes, CharacterCamera camera)
     {
-        LevelHud.Build(hud, hub);
+        var parts = LevelHud.Build(hud, hub);
+        var sensitivity = parts.LookSensitivity.Object.Add<ChangeSenstivity>();
+        sensitivity.thirdPersonCamera = camera;
+        sensitivity.Senstivity = parts.LookSensitivity;
+        parts.LookSensitivity.ValueChanged.AddListener(_ => sensitivity.ChangeSenstivity_Function());
         foreach (var hero in heroes)
         {
             hero.Input.touchCameraXInput = LevelHud.LookX;

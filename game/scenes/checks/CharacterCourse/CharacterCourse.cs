@@ -41,6 +41,8 @@ public static class CharacterCourse
         hero.HeadTrack.lookReference = camera.Transform;
         Lever(b, beacon);
         CourseScreen.Build(hero, SceneNames.CharacterCourse);
+        // Trying the course out: Insert starts it afresh, Home knocks the hero down (development builds only).
+        new SceneObject("Development Keys").Add<com.tarvel.games.rxRestartScene>().character = hero.Controller;
     }
 
     static void Lighting()

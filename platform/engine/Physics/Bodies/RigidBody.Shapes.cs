@@ -60,7 +60,10 @@ public sealed partial class RigidBody
             _world!.ParkParts(s, convex: !_isKinematic);
             return;
         }
-        _world!.RemoveParts(s, bodyGoing: false);
+        // A collider switched off on its own (a launched object's collider goes off and on again) keeps its parts
+        // for its return; one on its way out lets them go.
+        if (s.IsLiveForQueries && s.Object.IsLiveForQueries) _world!.ParkParts(s, convex: !_isKinematic);
+        else _world!.RemoveParts(s, bodyGoing: false);
         RebuildShapes();
     }
 
@@ -77,7 +80,7 @@ public sealed partial class RigidBody
         if (_shapes.Count == 0)
         {
             _com = _customCenterOfMass ? _centerOfMass : Vector3.Zero;
-            RemoveNative();
+            ParkNative();
             return;
         }
 
@@ -157,6 +160,17 @@ public sealed partial class RigidBody
         nb.Velocity = _velocity;
         nb.AngularVelocity = _angularVelocity;
         return nb;
+    }
+
+    /// <summary>A body left without shapes keeps its native body aside, still and empty, for the next shape to come.</summary>
+    void ParkNative()
+    {
+        if (_native is not { } nb) return;
+        _velocity = nb.Velocity;
+        _angularVelocity = nb.AngularVelocity;
+        nb.MotionType = MotionType.Static;
+        _parkedNative = nb;
+        _native = null;
     }
 
     void RemoveNative()

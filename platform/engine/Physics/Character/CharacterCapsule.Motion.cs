@@ -29,6 +29,7 @@ public sealed partial class CharacterCapsule
         }
         var w = PhysicsWorld.Current;
         var t = Transform;
+        _lastWall = null;
         var start = t.Position + _center;
         var pos = start;
         PushOut(w, ref pos);
@@ -83,7 +84,7 @@ public sealed partial class CharacterCapsule
         {
             float distance = move.Length();
             var dir = move / distance;
-            if (!Sweep(w, pos, dir, distance + _skinWidth, out float hitDistance, out var normal, out var contact))
+            if (!Sweep(w, pos, dir, distance + _skinWidth, out float hitDistance, out var normal, out var contact, out var shape))
             {
                 pos += move;
                 break;
@@ -93,6 +94,7 @@ public sealed partial class CharacterCapsule
             last = (normal, contact);
             bool standable = normal.Y > 0.1f && Standable(w, normal, contact);
             Note(normal, standable, ref hits, ref grounded);
+            if (shape is not null && MathF.Abs(normal.Y) <= 0.1f) _lastWall = new CapsuleWallHit(shape, contact, normal);
             // Ground to stand on ends a fall: standing on a slope or a step's edge does not creep down it.
             if (pass == Pass.Down && standable) break;
             var rest = move - dir * travel;
@@ -139,19 +141,21 @@ public sealed partial class CharacterCapsule
 
     /// <summary>Ground within a little more than the skin width below counts as standing on it.</summary>
     bool GroundBelow(PhysicsWorld w, Vector3 pos) =>
-        Sweep(w, pos, -Vector3.UnitY, _skinWidth * 2f + 0.01f, out _, out var normal, out _) && Walkable(normal);
+        Sweep(w, pos, -Vector3.UnitY, _skinWidth * 2f + 0.01f, out _, out var normal, out _, out _) && Walkable(normal);
 
     QueryFilter Filter(PhysicsWorld w) =>
         w.Query.Begin(w.Rules, new LayerMask(w.Rules.CollisionMask(Object.Layer)), TriggerHits.Ignore, rejectInside: true).SkipOwn(Transform, this);
 
-    bool Sweep(PhysicsWorld w, Vector3 pos, Vector3 dir, float distance, out float hitDistance, out Vector3 normal, out Vector3 contact)
+    bool Sweep(PhysicsWorld w, Vector3 pos, Vector3 dir, float distance, out float hitDistance, out Vector3 normal, out Vector3 contact,
+        out PhysicsShape? shape)
     {
         var f = Filter(w).OnlyApproaching(dir, GrazingDot);
         JVector p = pos, d = dir;
         bool found = w.Native.DynamicTree.SweepCastCapsule(_radius, HalfLength, JQuaternion.Identity, p, d, distance,
-            f.SweepPre, f.SweepPost, out _, out _, out var onShape, out var n, out hitDistance);
+            f.SweepPre, f.SweepPost, out var proxy, out _, out var onShape, out var n, out hitDistance);
         normal = found ? -(Vector3)n : Vector3.Zero;
         contact = onShape;
+        shape = found ? PhysicsWorld.OwnerOf(proxy) : null;
         return found;
     }
 

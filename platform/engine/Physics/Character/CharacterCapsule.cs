@@ -22,6 +22,7 @@ public sealed partial class CharacterCapsule : PhysicsShape
     bool _grounded;
     Vector3 _velocity;
     CapsuleHits _lastHits;
+    CapsuleWallHit? _lastWall;
 
     public Vector3 Center
     {
@@ -96,6 +97,9 @@ public sealed partial class CharacterCapsule : PhysicsShape
     public Vector3 Velocity => _velocity;
 
     public CapsuleHits LastHits => _lastHits;
+
+    /// <summary>What the last move met at the side (the last such contact), or null when it met nothing there.</summary>
+    public CapsuleWallHit? LastWall => _lastWall;
 
     protected override void OnEnabled()
     {

@@ -15,6 +15,10 @@ public sealed class UiDrawList
 
     public IReadOnlyList<UiDrawEntry> Entries => _entries;
 
+    /// <summary>The interface whose pointer tests use this list, which marks every rectangle it walks; null for a drawing list.</summary>
+    internal UiSystem? Lister;
+    internal int ListedIn;
+
     public void Clear() => _entries.Clear();
 
     /// <summary>Adds the graphics under <paramref name="canvas"/> after those already listed.</summary>
@@ -38,6 +42,7 @@ public sealed class UiDrawList
                 {
                     case UiRect rect when rect.IsLiveForQueries:
                         rect.Refresh();
+                        if (Lister is not null) rect.MarkListed(Lister, ListedIn);
                         break;
                     case CanvasGroup g when g.IsActiveAndEnabled:
                         alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;

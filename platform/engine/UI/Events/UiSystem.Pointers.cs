@@ -20,6 +20,9 @@ public sealed partial class UiSystem
         public bool Pressed;
         public bool Dragging;
         public bool Seen;
+        // What the last test found under the pointer, and against which state of the list and its rectangles.
+        public SceneObject? LastHit;
+        public int TestedAt = -1;
     }
 
     readonly List<PointerTrack> _tracks = new();
@@ -112,9 +115,16 @@ public sealed partial class UiSystem
         var t = GetTrack(id, position);
         t.Seen = true;
         var e = t.Event;
+        bool active = t.TestedAt < 0 || position != e.Position || down || up;
         e.Delta = t.Pressed || !down ? position - e.Position : Vector2.Zero;
         e.Position = position;
-        var hit = HitTest(position)?.Object;
+        EnsureHitList(active);
+        if (active || t.TestedAt != _hitsVersion)
+        {
+            t.LastHit = HitTest(position)?.Object;
+            t.TestedAt = _hitsVersion;
+        }
+        var hit = t.LastHit;
         e.Hit = hit;
 
         UpdateHover(t, hovers || t.Pressed || down ? hit : null);
@@ -137,6 +147,8 @@ public sealed partial class UiSystem
         t.Event.Delta = Vector2.Zero;
         t.Event.PointerId = id;
         t.Event.Position = position;
+        t.LastHit = null;
+        t.TestedAt = -1;
         _tracks.Add(t);
         return t;
     }

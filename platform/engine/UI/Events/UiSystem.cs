@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dorsk.Engine;
 
 /// <summary>
@@ -12,7 +10,6 @@ public sealed partial class UiSystem : IEngineModule, IInputStage
     readonly Runtime _rt;
     readonly List<Canvas> _canvases = new();
     readonly List<Canvas> _ordered = new();
-    readonly UiDrawList _hitList = new();
     bool _orderDirty = true;
 
     UiSystem(Runtime rt)
@@ -35,16 +32,20 @@ public sealed partial class UiSystem : IEngineModule, IInputStage
     internal void Register(Canvas c)
     {
         if (!_canvases.Contains(c)) _canvases.Add(c);
-        _orderDirty = true;
+        CanvasOrderChanged();
     }
 
     internal void Unregister(Canvas c)
     {
         _canvases.Remove(c);
-        _orderDirty = true;
+        CanvasOrderChanged();
     }
 
-    internal void CanvasOrderChanged() => _orderDirty = true;
+    internal void CanvasOrderChanged()
+    {
+        _orderDirty = true;
+        ListChanged();
+    }
 
     /// <summary>
     /// Root canvases in drawing order: world canvases, then camera canvases, then overlays; within each by
@@ -75,34 +76,6 @@ public sealed partial class UiSystem : IEngineModule, IInputStage
         _ => 2,
     };
 
-    /// <summary>Lists the screen canvases' graphics for pointer tests.</summary>
-    void BuildHitList()
-    {
-        _hitList.Clear();
-        var canvases = CanvasesInDrawOrder();
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (EngineObject.Exists(c) && c.IsScreenSpace && c.IsRoot) _hitList.Add(c, _rt.ScreenWidth, _rt.ScreenHeight);
-        }
-    }
-
-    /// <summary>The top graphic at a screen point that catches the pointer, or null.</summary>
-    public UiGraphic? HitTest(Vector2 screenPoint)
-    {
-        var entries = _hitList.Entries;
-        for (int i = entries.Count - 1; i >= 0; i--)
-        {
-            var e = entries[i];
-            if (!e.BlocksPointer || !e.Graphic.CatchesPointer || !EngineObject.Exists(e.Graphic) || !e.Graphic.IsActiveAndEnabled) continue;
-            if (e.Graphic.Hits(screenPoint)) return e.Graphic;
-        }
-        return null;
-    }
-
-    /// <summary>Lays out and hit-tests again now, for code that changed the interface this frame.</summary>
-    public void Refresh() => BuildHitList();
-
     internal void SetFocus(UiControl? control)
     {
         if (ReferenceEquals(Focused, control)) return;
@@ -118,7 +91,7 @@ public sealed partial class UiSystem : IEngineModule, IInputStage
 
     void IInputStage.Run(InputHub hub)
     {
-        BuildHitList();
+        if (_rt.ScreenWidth != _builtWidth || _rt.ScreenHeight != _builtHeight) ListChanged();
         ProcessPointers(hub);
     }
 

@@ -42,7 +42,12 @@ public abstract class UiGraphic : EngineBehaviour
     public bool CatchesPointer
     {
         get => _catchesPointer;
-        set => _catchesPointer = value;
+        set
+        {
+            if (_catchesPointer == value) return;
+            _catchesPointer = value;
+            if (Object.Get<UiRect>() is { IsListed: true } rect) rect._listedBy!.GeometryChanged();
+        }
     }
 
     public UiRect Rect => Object.GetOrAdd<UiRect>();
@@ -95,4 +100,6 @@ public abstract class UiGraphic : EngineBehaviour
     }
 
     protected override void OnCreate() => Object.GetOrAdd<UiRect>();
+
+    internal override void ActiveAndEnabledChanged() => UiSystem.NodeChanged(Transform);
 }

@@ -29,14 +29,24 @@ public sealed class Canvas : EngineBehaviour
     public CanvasMode Mode
     {
         get => _mode;
-        set => _mode = value;
+        set
+        {
+            if (_mode == value) return;
+            _mode = value;
+            UiSystem.Find(Runtime.Current)?.CanvasOrderChanged();
+        }
     }
 
     /// <summary>The camera of a <see cref="CanvasMode.ScreenCamera"/> canvas; without one it draws as an overlay.</summary>
     public Camera? Camera
     {
         get => _camera;
-        set => _camera = value;
+        set
+        {
+            if (ReferenceEquals(_camera, value)) return;
+            _camera = value;
+            UiSystem.Find(Runtime.Current)?.CanvasOrderChanged();
+        }
     }
 
     /// <summary>Canvases draw in ascending sort order (creation order among equals); the last one drawn is hit first.</summary>
@@ -56,7 +66,11 @@ public sealed class Canvas : EngineBehaviour
         get => _referenceResolution;
         set
         {
-            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X >= 0f && value.Y >= 0f) _referenceResolution = value;
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X >= 0f && value.Y >= 0f)
+            {
+                _referenceResolution = value;
+                ScaleChanged();
+            }
             else Log.Warning($"Canvas '{Name}': reference resolution {value} ignored");
         }
     }
@@ -65,7 +79,11 @@ public sealed class Canvas : EngineBehaviour
     public float MatchWidthOrHeight
     {
         get => _matchWidthOrHeight;
-        set => _matchWidthOrHeight = float.IsFinite(value) ? MathX.Clamp01(value) : _matchWidthOrHeight;
+        set
+        {
+            _matchWidthOrHeight = float.IsFinite(value) ? MathX.Clamp01(value) : _matchWidthOrHeight;
+            ScaleChanged();
+        }
     }
 
     /// <summary>The scale without a reference resolution.</summary>
@@ -74,7 +92,11 @@ public sealed class Canvas : EngineBehaviour
         get => _constantScale;
         set
         {
-            if (float.IsFinite(value) && value > 0f) _constantScale = value;
+            if (float.IsFinite(value) && value > 0f)
+            {
+                _constantScale = value;
+                ScaleChanged();
+            }
             else Log.Warning($"Canvas '{Name}': scale {value} ignored");
         }
     }
@@ -119,6 +141,12 @@ public sealed class Canvas : EngineBehaviour
     }
 
     static float NonZero(float v) => v == 0f ? 1f : v;
+
+    /// <summary>The layout under a screen canvas follows its scale.</summary>
+    void ScaleChanged() => UiSystem.Find(Runtime.Current)?.ListChanged();
+
+    /// <summary>A canvas put under another one stops being a root, and one taken out becomes one.</summary>
+    internal override void PlaceInHierarchyChanged() => UiSystem.Find(Runtime.Current)?.CanvasOrderChanged();
 
     protected override void OnCreate() => Object.GetOrAdd<UiRect>();
 

@@ -22,21 +22,44 @@ public sealed class CanvasGroup : EngineBehaviour
     public bool Interactable
     {
         get => _interactable;
-        set => _interactable = value;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            GroupChanged();
+        }
     }
 
     /// <summary>Elements below catch the pointer only while this is on; off lets the pointer through to what lies beneath.</summary>
     public bool BlocksPointer
     {
         get => _blocksPointer;
-        set => _blocksPointer = value;
+        set
+        {
+            if (_blocksPointer == value) return;
+            _blocksPointer = value;
+            GroupChanged();
+        }
     }
 
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
-        set => _ignoreParentGroups = value;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            GroupChanged();
+        }
     }
+
+    /// <summary>What the group says about catching the pointer is written into the pointer tests' list.</summary>
+    void GroupChanged()
+    {
+        if (IsActiveAndEnabled) UiSystem.NodeChanged(Transform);
+    }
+
+    internal override void ActiveAndEnabledChanged() => UiSystem.NodeChanged(Transform);
 
     /// <summary>Whether controls on <paramref name="obj"/> take input under the groups above it.</summary>
     public static bool AllowsInteraction(SceneObject obj)

@@ -20,6 +20,11 @@ public sealed class UiRect : EngineComponent
     Vector2 _written;
     bool _placed;
     bool _copied;
+    // The interface that last listed this rectangle for pointer tests, and in which of its builds; whether it hears
+    // its transform's moves.
+    internal UiSystem? _listedBy;
+    internal int _listedIn;
+    bool _watching;
 
     public Vector2 AnchorMin
     {
@@ -62,7 +67,9 @@ public sealed class UiRect : EngineComponent
         get => _size;
         set
         {
-            if (Valid(value, nameof(Size))) _size = value;
+            if (!Valid(value, nameof(Size)) || _size == value) return;
+            _size = value;
+            Resized();
         }
     }
 
@@ -82,7 +89,7 @@ public sealed class UiRect : EngineComponent
     {
         if (!Valid(size, nameof(SetActualSize))) return;
         var parent = ParentRect;
-        _size = size - (parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * parent.ActualSize);
+        Size = size - (parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * parent.ActualSize);
     }
 
     /// <summary>Sets both anchors at once, keeping the offset.</summary>
@@ -90,16 +97,18 @@ public sealed class UiRect : EngineComponent
     {
         if (!Valid(min, nameof(AnchorMin)) || !Valid(max, nameof(AnchorMax))) return;
         Adopt();
+        bool changed = _anchorMin != min || _anchorMax != max;
         _anchorMin = min;
         _anchorMax = max;
         Place();
+        if (changed) Resized();
     }
 
     /// <summary>Fills the parent: anchors at its corners, no offset, no extra size.</summary>
     public void Stretch()
     {
         SetAnchors(Vector2.Zero, Vector2.One);
-        _size = Vector2.Zero;
+        Size = Vector2.Zero;
         Offset = Vector2.Zero;
     }
 
@@ -221,8 +230,52 @@ public sealed class UiRect : EngineComponent
     {
         if (!Valid(value, what)) return;
         Adopt();
+        bool changed = field != value;
         field = value;
         Place();
+        if (changed) Resized();
+    }
+
+    /// <summary>Whether the interface's current list for pointer tests holds this rectangle.</summary>
+    internal bool IsListed => _listedBy is { } ui && _listedIn == ui.HitListBuild;
+
+    /// <summary>Listed in a build of the pointer tests' list: from now on its moves are heard.</summary>
+    internal void MarkListed(UiSystem ui, int build)
+    {
+        _listedBy = ui;
+        _listedIn = build;
+        if (_watching) return;
+        _watching = true;
+        Transform._watchers++;
+    }
+
+    /// <summary>A listed rectangle that moved changes what lies under a pointer that stands still.</summary>
+    internal override void TransformChanged()
+    {
+        if (IsListed) _listedBy!.GeometryChanged();
+    }
+
+    /// <summary>Another parent, or another place among the siblings, may change what is listed and in which order.</summary>
+    internal override void PlaceInHierarchyChanged() => UiSystem.NodeChanged(Transform);
+
+    /// <summary>
+    /// Its size, anchors or pivot changed: the rectangle itself is hit where it now is, but the rectangles below it
+    /// stand where its old size put them until the layout runs again.
+    /// </summary>
+    void Resized()
+    {
+        if (!IsListed) return;
+        _listedBy!.GeometryChanged();
+        if (Transform._children.Count > 0) _listedBy.ListChanged();
+    }
+
+    internal override void BeginDestroy()
+    {
+        base.BeginDestroy();
+        if (IsListed) _listedBy!.ListChanged();
+        if (!_watching) return;
+        _watching = false;
+        Transform._watchers--;
     }
 
     bool Valid(Vector2 v, string what)

@@ -83,7 +83,9 @@ public partial class SwimAction : CharacterAction, ITriggerReceiver
         float depth = Depth;
         if (!isSwimming)
         {
-            if (depth >= 0f && SwimStartCondition()) EnterSwimState();
+            // A body rising from a jump out of the water is not caught again before it clears the surface.
+            bool risingOut = cc.isJumping && cc.velocity.Y > 0f;
+            if (depth >= 0f && !risingOut && SwimStartCondition()) EnterSwimState();
             if (!isSwimming) return;
         }
         else if (depth < -exitHeight)
@@ -96,13 +98,13 @@ public partial class SwimAction : CharacterAction, ITriggerReceiver
             ExitActionState();
             return;
         }
-        if (AtSurface(depth) && tpInput is not null && tpInput.jumpInput.GetButtonDown())
+        if (AtSurface(depth) && JumpOutInput())
         {
             JumpOut();
             return;
         }
         SwimMovement(depth, GameTime.Delta);
-        if (Depth > underWaterDepth)
+        if (Depth > UnderWaterDepth)
         {
             StaminaConsumption();
             if (!isUnderWater)
@@ -125,6 +127,12 @@ public partial class SwimAction : CharacterAction, ITriggerReceiver
     }
 
     bool AtSurface(float depth) => depth <= floatDepth + 0.15f;
+
+    /// <summary>How deep the centre must be for the character to count as under water.</summary>
+    protected virtual float UnderWaterDepth => underWaterDepth;
+
+    /// <summary>Whether the player asks to jump out at the surface this frame: the input's jump button went down.</summary>
+    protected virtual bool JumpOutInput() => tpInput is not null && tpInput.jumpInput.GetButtonDown();
 
     /// <summary>Whether a swim may start now.</summary>
     public virtual bool SwimStartCondition() => !cc!.isDead && !cc.customAction && !cc.isRolling;

@@ -144,6 +144,8 @@ public class CharacterCamera : Behaviour
             _blend = dt > 0f ? MathX.Clamp01(_blend + dt * MathF.Max(_to.smooth, 0.01f)) : _blend;
             _current.Blend(_from, _to, EaseOut(_blend));
         }
+        // Settled in a state, the camera follows what is changed on the state itself (a game narrowing its view).
+        else _current.CopyFrom(_to);
         _pitch = MathX.Clamp(_pitch, _current.pitchMin, _current.pitchMax);
         var feet = mainTarget.Position;
         float wantHeight = feet.Y + _current.offset.Y;

@@ -112,10 +112,24 @@ public partial class LocomotionMotor
         if ((hits & CapsuleHits.Above) != 0 && velocity.Y > 0f) velocity.Y = 0f;
         if ((hits & CapsuleHits.Sides) != 0)
         {
+            PushLooseBody();
             var actual = capsule.Velocity;
             velocity.X = actual.X;
             velocity.Z = actual.Z;
         }
+    }
+
+    /// <summary>A loose body the character walks or runs into takes an impulse of <see cref="pushMass"/> times the speed it was met at.</summary>
+    void PushLooseBody()
+    {
+        if (!(pushMass > 0f) || capsule?.LastWall is not { } wall) return;
+        var body = wall.Shape.AttachedBody;
+        if (body is null || !EngineObject.Exists(body) || body.IsKinematic) return;
+        var normal = new Vector3(wall.Normal.X, 0f, wall.Normal.Z);
+        if (normal.LengthSquared() < 1e-6f) return;
+        normal = Vector3.Normalize(normal);
+        float into = -Vector3.Dot(new Vector3(velocity.X, 0f, velocity.Z), normal);
+        if (into > 0f) body.AddForceAtPoint(-normal * (into * pushMass), wall.Point, ForceKind.Impulse);
     }
 
     /// <summary>

@@ -62,6 +62,10 @@ public partial class LocomotionMotor : CharacterBody
     public bool noDamageWhileRolling = true;
     public bool noActiveRagdollWhileRolling = true;
 
+    // ---- pushing ----
+    /// <summary>The mass the character pushes loose bodies with, kg: one it runs into takes this times its speed into it as an impulse (0: it pushes nothing).</summary>
+    public float pushMass = 40f;
+
     // ---- crouch ----
     /// <summary>The crouching capsule's height as a fraction of the standing one.</summary>
     public float crouchHeightFactor = 0.6f;

@@ -37,6 +37,16 @@ public static class CharacterSetup
         StateMachine? animations = null)
         where TController : LocomotionController, new()
         where TInput : LocomotionInput, new()
+        => Build<TController, TInput, SwimAction, FreeClimbAction, GenericActionHandler>(name, position, rotation, animations);
+
+    /// <summary>A character whose input and actions are a game's own classes derived from the kit's.</summary>
+    public static CharacterParts<TController> Build<TController, TInput, TSwim, TClimb, TActions>(string name, Vector3 position,
+        Quaternion? rotation = null, StateMachine? animations = null)
+        where TController : LocomotionController, new()
+        where TInput : LocomotionInput, new()
+        where TSwim : SwimAction, new()
+        where TClimb : FreeClimbAction, new()
+        where TActions : GenericActionHandler, new()
     {
         var o = new SceneObject(name) { Tag = "Player", Layer = Layers.Player };
         o.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
@@ -51,9 +61,9 @@ public static class CharacterSetup
         var controller = o.Add<TController>();
         var input = o.Add<TInput>();
         var head = o.Add<HeadTrack>();
-        var swim = o.Add<SwimAction>();
-        var climb = o.Add<FreeClimbAction>();
-        var actions = o.Add<GenericActionHandler>();
+        var swim = o.Add<TSwim>();
+        var climb = o.Add<TClimb>();
+        var actions = o.Add<TActions>();
         return new CharacterParts<TController>
         {
             Object = o, Controller = controller, Input = input, Capsule = capsule, Animator = animator, Rig = rig,
@@ -62,13 +72,16 @@ public static class CharacterSetup
     }
 
     /// <summary>The main camera with a character camera framing the target, in the named states the game hands it (the kit's own when none).</summary>
-    public static CharacterCamera BuildCamera(Transform target, CameraStateList? states = null)
+    public static CharacterCamera BuildCamera(Transform target, CameraStateList? states = null) => BuildCamera<CharacterCamera>(target, states);
+
+    /// <summary>As <see cref="BuildCamera(Transform, CameraStateList?)"/>, with a game's own camera class derived from the kit's.</summary>
+    public static TCamera BuildCamera<TCamera>(Transform target, CameraStateList? states = null) where TCamera : CharacterCamera, new()
     {
         var o = new SceneObject(Camera.MainCameraName);
         var camera = o.Add<Camera>();
         camera.IsMain = true;
         camera.NearClip = 0.1f;
-        var follow = o.Add<CharacterCamera>();
+        var follow = o.Add<TCamera>();
         follow.CameraStateList = states ?? CameraStateList.CreateDefault();
         follow.ChangeState("Default", false);
         follow.SetMainTarget(target);

@@ -4,14 +4,17 @@ namespace Dorsk.Engine;
 
 public static partial class HumanoidClips
 {
-    /// <summary>Front crawl lying face down: arms turning over alternately, body rolling with each stroke, legs fluttering (1.6 s loop).</summary>
-    public static AnimationClip Swim() => Computed("Swim", 1.6f, true, static t =>
+    /// <summary>
+    /// Front crawl lying face down: arms turning over alternately, body rolling with each stroke, legs fluttering (1.6 s
+    /// loop). <paramref name="lift"/> raises the lying body (metres), for a swimmer whose standing centre floats deeper.
+    /// </summary>
+    public static AnimationClip Swim(float lift = 0f) => Computed("Swim", 1.6f, true, t =>
     {
         float phase = t / 1.6f;
         float roll = Wave(t, 1.6f);
         return new BodyPose
         {
-            HipsShift = new Vector3(0f, -0.42f, -0.1f),
+            HipsShift = new Vector3(0f, -0.42f + lift, -0.1f),
             Hips = new Bend(82f),
             Spine = new Bend(-4f, 22f * roll),
             Chest = new Bend(-4f, 10f * roll),

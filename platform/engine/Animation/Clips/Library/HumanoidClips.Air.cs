@@ -81,7 +81,7 @@ public static partial class HumanoidClips
         .ToClip("Roll");
 
     /// <summary>In the air: knees drawn up by <paramref name="tuck"/> (0 to 1), arms up and out.</summary>
-    static BodyPose Airborne(float tuck) => new()
+    public static BodyPose Airborne(float tuck) => new()
     {
         HipsShift = new Vector3(0f, 0.02f, 0f),
         Hips = new Bend(-4f + 10f * tuck),
@@ -95,8 +95,8 @@ public static partial class HumanoidClips
         RightLeg = LegPose.Hips(0.03f, 0.22f * tuck + 0.06f, 0.06f * tuck - 0.04f, -25f + 10f * tuck, 5f),
     };
 
-    /// <summary>Absorbing a landing: hips low and back, chest over the knees, arms forward for balance.</summary>
-    static BodyPose Landed(float depth) => new()
+    /// <summary>Absorbing a landing (<paramref name="depth"/> 0 to 1): hips low and back, chest over the knees, arms forward for balance.</summary>
+    public static BodyPose Landed(float depth) => new()
     {
         HipsShift = new Vector3(0f, -0.32f * depth, -0.04f * depth),
         Hips = new Bend(22f * depth),
@@ -111,14 +111,15 @@ public static partial class HumanoidClips
     };
 
     /// <summary>
-    /// Balled up for the roll, turned <paramref name="pitch"/> degrees over; <paramref name="reach"/> stretches the
-    /// arms out to the ground. The curled back is an arc about a centre in front of the spine; the ball rolls
-    /// on that arc, so its centre keeps one height and the hips circle round it (high in the dive, low when
-    /// sitting up) instead of the body pivoting on the hips.
+    /// Balled up for the roll, turned <paramref name="pitch"/> degrees over (negative: backwards); <paramref name="reach"/>
+    /// stretches the arms out to the ground. The curled back is an arc about a centre in front of the spine; the ball
+    /// rolls on that arc, so its centre keeps one height (<paramref name="centreHeight"/> above the feet's ground: low
+    /// for a roll on the ground, about the hips' height for a somersault in the air) and the hips circle round it
+    /// (high in the dive, low when sitting up) instead of the body pivoting on the hips.
     /// </summary>
-    static BodyPose Tucked(float pitch, float reach)
+    public static BodyPose Tucked(float pitch, float reach, float centreHeight = 0.52f)
     {
-        const float curl = 0.35f, centreHeight = 0.52f;
+        const float curl = 0.35f;
         float p = pitch * MathX.Deg2Rad;
         var hips = new Vector3(0f, centreHeight + curl * MathF.Sin(p), -curl * MathF.Cos(p));
         return TuckedAt(hips - new Vector3(0f, HumanoidRig.StandardHipsHeight, 0f), pitch, reach);
