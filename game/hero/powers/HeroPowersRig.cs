@@ -97,18 +97,18 @@ public static class HeroPowersRig
         var list = new List<PowerKeys.Binding>();
         foreach (var s in slots)
         {
-            var (key, pad, shifted) = s.Kind switch
+            (KeyCode key, PadButton pad, bool shifted) = s.Kind switch
             {
-                PowerKind.One => (KeyCode.Digit1, PadButton.DpadUp, false),
-                PowerKind.Two => (KeyCode.Digit2, PadButton.DpadRight, false),
-                PowerKind.Three => (KeyCode.Digit3, PadButton.DpadDown, false),
-                PowerKind.Baloon => (KeyCode.Digit4, PadButton.DpadUp, true),
-                PowerKind.Bubble => (KeyCode.Digit5, PadButton.DpadRight, true),
-                _ => (KeyCode.Digit6, PadButton.DpadDown, true),
+                PowerKind.One => (KeyCode.Digit1, PadButton.DpadRight, false),
+                PowerKind.Two => (KeyCode.Digit2, PadButton.DpadDown, false),
+                PowerKind.Three => (KeyCode.Digit3, PadButton.DpadLeft, false),
+                PowerKind.Baloon => (KeyCode.Digit4, PadButton.DpadRight, true),
+                PowerKind.Bubble => (KeyCode.Digit5, PadButton.DpadDown, true),
+                _ => (KeyCode.Digit6, PadButton.DpadLeft, true),
             };
             list.Add(new PowerKeys.Binding(key, pad, shifted, [s.Overlay, s.Button, s.Dummy]));
         }
-        list.Add(new PowerKeys.Binding(KeyCode.I, PadButton.DpadLeft, true, [shop]));
+        list.Add(new PowerKeys.Binding(KeyCode.I, null, false, [shop]));
         return list.ToArray();
     }
 }

@@ -41,7 +41,7 @@ public static class PowerHud
         }
         float shopX = Gap + Order.Length * (ButtonSize + Gap);
         var shop = Round(bar.Transform, "Power Shop Button", PowerIcons.Shop(), shopX + ButtonSize * 0.15f, ButtonSize * 0.7f, openShop);
-        Caption(shop.Transform, "Power Shop Key", "SHOP · I", ButtonSize * 0.7f);
+        Caption(shop.Transform, "Power Shop Key", "I", ButtonSize * 0.7f);
         Wire(powers, slots);
         return new PowerBar(slots, shop);
     }

@@ -5,13 +5,12 @@ namespace Dorsk.Game.Heroes;
 /// <summary>
 /// The powers on the keyboard and the pad: a key presses its power's button as a click would, so a locked, hidden or
 /// spent button answers the key as it answers a finger (a spent one opens its refill). Keys 1 to 6 and the pad's
-/// d-pad up, right and down (with the left shoulder held: balloon, bubble, fire flame); I or the left shoulder with
-/// the d-pad left opens the shop.
+/// d-pad right, down and left (with the left shoulder held: balloon, bubble, fire flame); I opens the shop.
 /// </summary>
 public sealed class PowerKeys : Behaviour
 {
-    /// <summary>One binding: a key, a pad button (with or without the left shoulder held) and the buttons it presses, first shown one first.</summary>
-    public sealed record Binding(KeyCode Key, PadButton Pad, bool Shifted, Button?[] Buttons);
+    /// <summary>One binding: a key, a pad button if any (with or without the left shoulder held) and the buttons it presses, first shown one first.</summary>
+    public sealed record Binding(KeyCode Key, PadButton? Pad, bool Shifted, Button?[] Buttons);
 
     public const PadButton Shift = PadButton.LeftShoulder;
 
@@ -24,7 +23,7 @@ public sealed class PowerKeys : Behaviour
         bool shifted = pad.Held(Shift);
         foreach (var b in bindings)
         {
-            bool pressed = Controls.KeyJustPressed(b.Key) || (pad.JustPressed(b.Pad) && shifted == b.Shifted);
+            bool pressed = Controls.KeyJustPressed(b.Key) || (b.Pad is { } button && pad.JustPressed(button) && shifted == b.Shifted);
             if (pressed) Press(b.Buttons);
         }
     }

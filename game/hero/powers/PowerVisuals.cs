@@ -34,8 +34,9 @@ public static class PowerVisuals
     {
         var burst = SceneObject.CreateTemplate(name);
         var ball = new SceneObject(name + " Flash", burst.Transform);
-        Primitives.Dress(ball, PrimitiveShape.Sphere, GameMaterials.Transparent(colour.WithAlpha(0.5f), name + " Flash"));
+        Primitives.Dress(ball, PrimitiveShape.Sphere, GameMaterials.Transparent(colour.WithAlpha(0.32f), name + " Flash"));
         ball.Transform.LocalScale = new Vector3(size);
+        ball.Add<GrowOnShow>().seconds = 0.25f;
         Lit(burst, colour, 3f, size * 4f);
         var shower = Sparks(burst, name + " Sparks", colour, 0f, 0.7f, 0.06f, 0.18f);
         shower.Looping = false;
@@ -55,7 +56,7 @@ public static class PowerVisuals
         ring.Transform.LocalScale = new Vector3(radius * 0.2f, 1f, radius * 0.2f);
         var grow = ring.Add<GrowOnShow>();
         grow.seconds = 0.45f;
-        Lit(wave, colour, 3f, radius * 2f);
+        Lit(wave, colour, 1.6f, radius * 1.6f);
         var sparks = Sparks(wave, name + " Sparks", colour, 0f, 0.45f, 0.06f, 0.14f);
         sparks.Looping = false;
         sparks.Shape = ParticleShape.Cone;

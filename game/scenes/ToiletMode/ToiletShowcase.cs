@@ -10,7 +10,7 @@ namespace Dorsk.Game.Scenes;
 public sealed class ToiletShowcase : Behaviour
 {
     /// <summary>When each key is pressed, in seconds of the level.</summary>
-    public static readonly (float At, KeyCode Key)[] Presses = [(2.6f, KeyCode.Digit3), (3.6f, KeyCode.Digit5), (4.4f, KeyCode.Digit2)];
+    public static readonly (float At, KeyCode Key)[] Presses = [(3f, KeyCode.Digit5), (4.6f, KeyCode.Digit3), (5f, KeyCode.Digit2)];
 
     ScriptedInput? _input;
     int _next;

@@ -191,6 +191,26 @@ public class PowersInLevelTests : GameplaySceneTest
         Assert.Equal([name + " Shop Portrait"], portraits.Where(p => p!.ActiveSelf).Select(p => p!.Name));
     }
 
+    [Theory]
+    [InlineData(PadButton.DpadRight, false, PowerKind.One)]
+    [InlineData(PadButton.DpadDown, false, PowerKind.Two)]
+    [InlineData(PadButton.DpadLeft, false, PowerKind.Three)]
+    [InlineData(PadButton.DpadLeft, true, PowerKind.FireFlame)]
+    public void The_pad_uses_the_numbered_powers_on_the_dpad_and_with_the_left_shoulder_held_the_others(PadButton button, bool shifted, PowerKind used)
+    {
+        SkipTutorial();
+        StartLevel(5);
+        Input.ConnectPad();
+        if (shifted) Input.PadButton(PadButton.LeftShoulder, true);
+        Host.Step();
+        Input.PadButton(button, true);
+        Host.Step();
+        Input.PadButton(button, false);
+        Input.PadButton(PadButton.LeftShoulder, false);
+        Host.Step();
+        Assert.All(PowerCounters.All, k => Assert.Equal(k == used ? 1 : 2, PowerCounters.Read(k)));
+    }
+
     void Use(PowerKind kind)
     {
         switch (kind)
