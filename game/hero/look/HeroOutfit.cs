@@ -77,7 +77,11 @@ public static class HeroOutfit
                 Piece(pieces, rig, bone, "Shoulder Plate", PrimitiveShape.Sphere, accent, new(side * 0.14f, 0.02f, 0f), new Vector3(0.17f, 0.12f, 0.17f) * look.Build, new(0f, 0f, side * -20f), layer);
         }
         if (look.Cape)
-            Piece(pieces, rig, HumanBone.Chest, "Cape", PrimitiveShape.Cube, shade, new(0f, -0.18f, -0.16f), new(0.42f, 0.78f, 0.025f), new(-10f, 0f, 0f), layer);
+        {
+            var cape = GameMaterials.Lit((look.Suit * 0.75f).WithAlpha(1f), look.Name + " Cape");
+            Piece(pieces, rig, HumanBone.Chest, "Cape", PrimitiveShape.Capsule, cape, new(0f, -0.2f, -0.15f), new(0.34f, 0.42f, 0.03f), new(-9f, 0f, 0f), layer);
+            Piece(pieces, rig, HumanBone.Chest, "Cape Collar", PrimitiveShape.Cylinder, GameMaterials.Lit(look.Accent, look.Name + " Accent"), new(0f, 0.2f, -0.02f), new(0.3f, 0.025f, 0.22f), Vector3.Zero, layer);
+        }
         return pieces;
     }
 

@@ -24,9 +24,12 @@ public sealed class WebCreaterPlayer : Behaviour
 
     public IEnumerator BeamGenerate(Transform? Target)
     {
+        // One wait for the whole beam, set to the last frame's length each time round.
+        var frame = Wait.RealSeconds(0f);
         while (BeamFlag)
         {
-            yield return Wait.RealSeconds(GameTime.Delta);
+            frame.Duration = GameTime.Delta;
+            yield return frame;
             if (!BeamFlag) yield break;
             if (!WebStartPOint || !Target) continue;
             ShootBeamInDir(WebStartPOint!.Position, Target!.Position);

@@ -101,6 +101,8 @@ public sealed partial class CharacterSelectorScript : Behaviour, IApplicationEve
         }
         foreach (var c in characters) c.isUnlocked = CharacterShop.IsUnlocked(c);
         int stored = GameSettings.SelectedPlayerChar.Read();
+        // The mode may have changed the choice since the screen was shown: the selected mark follows it.
+        for (int i = 0; i < selectionButtons.Length; i++) Mark(i, 0, i == stored);
         if (At(characters, stored) is { } chosen)
         {
             chosen.player_object?.SetActive(true);

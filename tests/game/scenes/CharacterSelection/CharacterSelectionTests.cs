@@ -59,6 +59,7 @@ public sealed class CharacterSelectionTests : AdsTest
         Assert.Equal([false, false, true, true], ButtonsShown(s));
         Assert.Equal(2, GameSettings.SelectedPlayerChar.Read());
         Assert.Equal("BRAM", s.nameText!.Content);
+        Assert.Equal([false, false, true, false], Array.ConvertAll(s.selectionButtons, b => b!.Transform.GetChild(0).Object.ActiveSelf));
     }
 
     [Fact]
