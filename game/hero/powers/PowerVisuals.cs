@@ -35,14 +35,15 @@ public static class PowerVisuals
         var burst = SceneObject.CreateTemplate(name);
         var ball = new SceneObject(name + " Flash", burst.Transform);
         Primitives.Dress(ball, PrimitiveShape.Sphere, GameMaterials.Transparent(colour.WithAlpha(0.32f), name + " Flash"));
-        ball.Transform.LocalScale = new Vector3(size);
+        ball.Transform.LocalScale = new Vector3(size * 0.7f);
         ball.Add<GrowOnShow>().seconds = 0.25f;
         Lit(burst, colour, 3f, size * 4f);
         var shower = Sparks(burst, name + " Sparks", colour, 0f, 0.7f, 0.06f, 0.18f);
         shower.Looping = false;
         shower.Shape = ParticleShape.Sphere;
-        shower.StartSpeed = new ValueRange(size * 2f, size * 5f);
-        shower.GravityScale = 0.4f;
+        shower.StartSpeed = new ValueRange(size * 1.2f, size * 2.8f);
+        shower.GravityScale = 1f;
+        shower.Drag = 0.8f;
         shower.Bursts.Add(new ParticleBurst(0f, sparks));
         return burst;
     }
@@ -57,16 +58,20 @@ public static class PowerVisuals
         var grow = ring.Add<GrowOnShow>();
         grow.seconds = 0.45f;
         Lit(wave, colour, 1.6f, radius * 1.6f);
-        var sparks = Sparks(wave, name + " Sparks", colour, 0f, 0.45f, 0.06f, 0.14f);
-        sparks.Looping = false;
-        sparks.Shape = ParticleShape.Cone;
-        sparks.ShapeAngle = 89f;
-        sparks.StartSpeed = new ValueRange(radius * 1.8f, radius * 2.2f);
-        sparks.Drag = 1.5f;
-        sparks.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
-        sparks.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
-        sparks.Bursts.Add(new ParticleBurst(0f, 120));
-        sparks.MaxParticles = 160;
+        // Eight low fans of sparks, all but level with the ground, so the ring races out along the floor.
+        for (int i = 0; i < 8; i++)
+        {
+            var sparks = Sparks(wave, name + " Sparks", colour, 0f, 0.45f, 0.05f, 0.12f);
+            sparks.Looping = false;
+            sparks.Shape = ParticleShape.Cone;
+            sparks.ShapeAngle = 23f;
+            sparks.StartSpeed = new ValueRange(radius * 1.8f, radius * 2.2f);
+            sparks.Drag = 1.5f;
+            sparks.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+            sparks.Transform.LocalRotation = MathX.Euler(-4f, i * 45f, 0f);
+            sparks.Bursts.Add(new ParticleBurst(0f, 16));
+            sparks.MaxParticles = 20;
+        }
         return wave;
     }
 
