@@ -8,7 +8,8 @@ public sealed record GameSceneOptions
 {
     /// <summary>
     /// The combat demo plays itself, so a picture taken after a few hundred frames shows a fight, and the gameplay
-    /// scene's hero runs down the street (screenshot runs, which read no devices).
+    /// scene's hero runs down the street, then gets into a parked car and drives off (screenshot runs, which read no
+    /// devices).
     /// </summary>
     public bool ScriptedOpening { get; init; }
 }

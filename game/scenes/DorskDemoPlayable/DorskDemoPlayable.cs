@@ -36,13 +36,20 @@ public static class DorskDemoPlayable
         new HeroCameraFeature(),
         new LargeMapFeature(),
         new StreetPropsFeature(),
+        new CarsFeature(),
     ];
 
-    /// <summary>The scene as a player gets it; <paramref name="scriptedStroll"/> runs the hero down the street by itself (screenshots).</summary>
-    public static void Build(bool scriptedStroll = false)
+    /// <summary>
+    /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
+    /// hero runs down the street and jumps three times, then gets into the nearest parked car and drives off.
+    /// </summary>
+    public static void Build(bool scriptedOpening = false)
     {
         Build(Seed, Columns, Rows);
-        if (scriptedStroll) new SceneObject("Scripted Stroll").Add<ScriptedStroll>();
+        if (!scriptedOpening) return;
+        var script = new SceneObject("Scripted Opening");
+        script.Add<ScriptedStroll>();
+        script.Add<ScriptedDrive>();
     }
 
     public static PlayableContext Build(int seed, int columns, int rows)

@@ -31,6 +31,8 @@ public static class LevelHud
 
         var panel = new SceneObject("Player Game Panel", root);
         panel.Add<UiRect>().Stretch();
+        // The on-foot controls belong to the on-foot panel, which is hidden while the hero drives.
+        touch.Root.Transform.SetParent(panel.Transform, false);
         Status(panel.Transform, hub);
         Packs(panel.Transform, hub);
         var corner = TopRight(panel.Transform, hub);

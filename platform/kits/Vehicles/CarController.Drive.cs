@@ -17,7 +17,8 @@ public sealed partial class CarController
         float handbrake = canControl ? Clamp01(handbrakeInput) : 0f;
         float steer = canControl && float.IsFinite(steerInput) ? Math.Clamp(steerInput, -1f, 1f) : 0f;
 
-        if (player && autoReverse && _running) ChooseDirection(v, ref throttle, ref brake);
+        // A car that may not be driven holds its brakes: they must not read as the player asking for reverse.
+        if (player && autoReverse && _running && canControl) ChooseDirection(v, ref throttle, ref brake);
         if (throttle <= 0f && brake <= 0f && handbrake <= 0f && body.Velocity.LengthSquared() < standstillSpeed * standstillSpeed)
             brake = Clamp01(standstillBrake);
         SteerTowards(steer, v, player, dt);

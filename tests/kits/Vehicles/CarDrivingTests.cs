@@ -158,4 +158,20 @@ public class CarDrivingTests : CarTest
         Seconds(1f);
         Assert.True(car.ForwardSpeed > 2f);
     }
+
+    [Fact]
+    public void The_players_car_held_from_driving_stands_on_its_brakes_and_does_not_back_away()
+    {
+        var car = SettledCar();
+        VehicleSceneManager.Current.RegisterPlayerVehicle(car);
+        car.canControl = false;
+        var input = new ScriptedInput(Host.Runtime);
+        input.Press(KeyCode.W);
+        Seconds(2f);
+        Assert.Equal(1, car.Gear);
+        Assert.InRange(car.ForwardSpeed, -0.1f, 0.1f);
+        car.canControl = true;
+        Seconds(1f);
+        Assert.True(car.ForwardSpeed > 2f, $"{car.ForwardSpeed}");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Cars;
 using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
@@ -74,7 +75,7 @@ public static class TrafficGrid
 
         var settings = VehicleSceneManager.Current.Settings;
         settings.controllerType = VehicleControllerType.Mobile;
-        DrivingControls.Create(settings, player);
+        DrivingControls.Build(GameUi.ScreenCanvas("Driving Canvas").Transform, settings, player);
     }
 
     static CarController PlayerCar(RoadGrid grid)

@@ -92,7 +92,8 @@ public class HeroScreenTests : GameplaySceneTest
         Assert.True(Hub.IsCarActived);
         Host.RunFor(0.6f);
         Assert.False(Hub.IsCarActived);
-        Assert.Equal(1, LogLines("CarEnterExit: cars cannot be entered in this build"));
+        // The water reached the car's exit, which lets nobody out of a car the hero never got into.
+        Assert.Equal(1, LogLines("the hero is not in this car; nobody gets out"));
     }
 
     [Fact]
