@@ -5,8 +5,9 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// "CharacterSelection": the four heroes, one at a time on a turning, lit pedestal, with the screen to browse, buy,
-/// try for an ad and start the game in the hero's mode (<see cref="CharacterSelectorScript"/>). Prices and unlock keys
-/// are <see cref="SelectionTuning"/>'s.
+/// try for an ad and start the game in the hero's mode (<see cref="CharacterSelectorScript"/>); an open-world hero
+/// plays through the difficulty screen (<see cref="SelectionRoad"/>). Prices and unlock keys are
+/// <see cref="SelectionTuning"/>'s.
 /// </summary>
 public static class CharacterSelection
 {
@@ -30,8 +31,13 @@ public static class CharacterSelection
         }
         selector.levelSelectors = set.Backdrops;
         selector.particles = set.Sparkles;
-        SelectionScreen.Build(selector, looks, tuning.Prices);
-        holder.Add<SelectionKeys>().selector = selector;
+        var road = holder.Add<SelectionRoad>();
+        road.selector = selector;
+        var canvas = SelectionScreen.Build(selector, looks, tuning.Prices, road.Play);
+        road.difficulty = MainMenuRoute.Difficulty(canvas);
+        var keys = holder.Add<SelectionKeys>();
+        keys.selector = selector;
+        keys.road = road;
         holder.SetActive(true);
         return selector;
     }

@@ -5,19 +5,21 @@ namespace Dorsk.Game.Scenes;
 /// <summary>
 /// The selection screen on the keyboard and the pad: left and right (the arrows, A and D, the d-pad or the stick)
 /// browse the heroes shown, Enter, Space or the lower face button plays (or buys the hero shown), T or the upper face
-/// button tries it for an ad, and Escape or the right face button closes an open panel, or goes back.
+/// button tries it for an ad, and Escape or the right face button closes an open panel, or goes back. While the
+/// difficulty screen is open its own navigation has the keys.
 /// </summary>
 public sealed class SelectionKeys : Behaviour
 {
     public const float StickDeadZone = 0.6f;
 
     public CharacterSelectorScript? selector;
+    public SelectionRoad? road;
 
     bool _stickHeld;
 
     protected override void OnUpdate()
     {
-        if (!selector || selector!.isLoading) return;
+        if (!selector || selector!.isLoading || (road && road!.DifficultyShown)) return;
         var pad = Controls.Pad;
         if (Controls.KeyJustPressed(KeyCode.Escape) || pad.JustPressed(PadButton.East))
         {
@@ -29,11 +31,17 @@ public sealed class SelectionKeys : Behaviour
         if (step != 0) Browse(step);
         if (Controls.KeyJustPressed(KeyCode.Return) || Controls.KeyJustPressed(KeyCode.Space) || pad.JustPressed(PadButton.South))
         {
-            if (Shown(selector.playButton)) selector.StartGame();
+            if (Shown(selector.playButton)) Play();
             else if (selector.buyButton && Shown(selector.buyButton!.Object)) selector.UnlockCharacter();
         }
         if ((Controls.KeyJustPressed(KeyCode.T) || pad.JustPressed(PadButton.North)) && Shown(selector.WatchVideoTry_Skin))
             selector.WathcVideoTrycharacter_Function();
+    }
+
+    void Play()
+    {
+        if (road) road!.Play();
+        else selector!.StartGame();
     }
 
     int Step(GamepadState pad)

@@ -12,7 +12,8 @@ namespace Dorsk.Game.Scenes;
 /// The selection's screen over the stage, wired into its selector: back at the top left, the title, the coins with
 /// the free-coins button at the top right, a card per hero down the left (portrait, name, price or owned, the lock
 /// and the selected frame), the hero's name and stat bars at the right, play, buy (with its price tag) and try for an
-/// ad at the bottom right, and the out-of-coins, free-coins and loading panels.
+/// ad at the bottom right, and the out-of-coins, free-coins and loading panels. Play runs <c>play</c>; the canvas is
+/// handed back for the screens that follow the selection.
 /// </summary>
 public static class SelectionScreen
 {
@@ -21,7 +22,7 @@ public static class SelectionScreen
     static readonly Color CardColour = new(0.06f, 0.08f, 0.12f, 0.86f);
     static readonly Color[] BarColours = [new(0.95f, 0.35f, 0.3f), new(0.35f, 0.8f, 1f), new(0.5f, 0.95f, 0.45f), new(1f, 0.78f, 0.25f)];
 
-    public static void Build(CharacterSelectorScript s, IReadOnlyList<HeroLook> looks, IReadOnlyList<int> prices)
+    public static Transform Build(CharacterSelectorScript s, IReadOnlyList<HeroLook> looks, IReadOnlyList<int> prices, Action play)
     {
         var canvas = GameUi.ScreenCanvas(CanvasName, 10);
         var root = canvas.Transform;
@@ -38,10 +39,11 @@ public static class SelectionScreen
         s.selectionButtons = new Button?[looks.Count];
         for (int i = 0; i < looks.Count; i++) s.selectionButtons[i] = Card(cards.Transform, s, looks[i], prices[i], i);
         Details(p, s);
-        Actions(p, s);
+        Actions(p, s, play);
         OutOfCoins(root, s);
         FreeCoins(root, s);
         Loading(root, s);
+        return root;
     }
 
     static void Coins(Transform p, CharacterSelectorScript s)
@@ -103,9 +105,9 @@ public static class SelectionScreen
         }
     }
 
-    static void Actions(Transform p, CharacterSelectorScript s)
+    static void Actions(Transform p, CharacterSelectorScript s, Action start)
     {
-        var play = AdPanelParts.Watch(p, "Play Button", "PLAY", UiPlace.At(UiAnchor.BottomRight, new Vector2(-20f, 24f), new Vector2(300f, 70f)), s.StartGame);
+        var play = AdPanelParts.Watch(p, "Play Button", "PLAY", UiPlace.At(UiAnchor.BottomRight, new Vector2(-20f, 24f), new Vector2(300f, 70f)), start);
         play.Object.Get<Button>()!.Clicked.AddListener(s.PlayButtonClickSound);
         s.playButton = play.Object;
         var buy = GameUi.Button(p, "Buy Button", "BUY", UiPlace.At(UiAnchor.BottomRight, new Vector2(-20f, 24f), new Vector2(300f, 70f)), s.UnlockCharacter);

@@ -42,7 +42,7 @@ public sealed class ShellState : IEngineModule
 
     /// <summary>
     /// The character selection was opened as the shop (from the main menu's shop button): browsing shows the try
-    /// button rather than play. The main menu sets it (its <c>MainMenu_Manager.isDirectShop</c>); false otherwise.
+    /// button rather than play. The main menu's <c>MainMenu_Manager.isDirectShop</c> is this flag; false otherwise.
     /// </summary>
     public bool IsDirectShop { get; set; }
 

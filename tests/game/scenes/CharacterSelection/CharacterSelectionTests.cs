@@ -2,34 +2,32 @@ using Dorsk.Engine;
 using Dorsk.Game.Heroes;
 using Dorsk.Game.Scenes;
 using Dorsk.Game.Shell;
-using Dorsk.Game.Tests.Shell.Ads;
+using Dorsk.Kits;
 using Dorsk.Services;
 
 namespace Dorsk.Game.Tests.Scenes;
 
 /// <summary>The character selection scene played through the keys, with the advertising controller and its stand-in.</summary>
-public sealed class CharacterSelectionTests : AdsTest
+public sealed class CharacterSelectionTests : ShellSceneTest
 {
-    readonly ScriptedInput _input;
-
-    public CharacterSelectionTests()
-    {
-        _input = new ScriptedInput(Host.Runtime);
-        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
-    }
-
     CharacterSelectorScript Open()
     {
-        Assert.True(Host.Runtime.Scenes.Load(SceneNames.CharacterSelection));
-        Step();
+        Open(SceneNames.CharacterSelection);
         Run(0.5f);
         return CharacterSelectorScript.mInstance ?? throw new InvalidOperationException("no selector");
     }
 
-    void Key(KeyCode key)
+    /// <summary>The selector's own load of the scene, with the percentages its loading panel showed on the way.</summary>
+    List<string> LoadedBehindPercentages(CharacterSelectorScript s, string scene)
     {
-        _input.Tap(key);
-        Step();
+        var percentages = new List<string>();
+        for (int i = 0; i < 10 && ActiveScene != scene; i++)
+        {
+            if (s && s.loading_Text) percentages.Add(s.loading_Text!.Content);
+            Step();
+        }
+        Assert.Equal(scene, ActiveScene);
+        return percentages;
     }
 
     static bool Shown(SceneObject? o) => o is not null && o.ActiveInHierarchy;
@@ -99,15 +97,17 @@ public sealed class CharacterSelectionTests : AdsTest
         Assert.True(Shown(s.playButton) && !Shown(s.buyButton!.Object) && !Shown(s.priceTag));
         Assert.Equal(1, LogLines.Texts.Count(t => t == "Selected-player: 1"));
 
-        var percentages = new List<string>();
+        // An open-world hero plays through the difficulty screen, whose navigation then has the keys.
         Key(KeyCode.Return);
-        for (int i = 0; i < 10 && Host.Runtime.Scenes.ActiveScene.Name != SceneNames.DemoPlayable; i++)
-        {
-            if (s && s.loading_Text) percentages.Add(s.loading_Text!.Content);
-            Step();
-        }
-        Assert.Equal(SceneNames.DemoPlayable, Host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Contains(percentages, p => p.EndsWith('%') && p != "100%");
+        var difficulty = Named(MainMenuRoute.DifficultyName).Get<WorldSlectionScript>()!;
+        Assert.True(difficulty.HasDifficulty);
+        Assert.False(Shown(difficulty.startButton));
+        Key(KeyCode.Return);
+        Assert.Equal(WorldSlectionScript.EasyToast, difficulty.toastText!.Content);
+        Assert.Equal(1, GameSettings.SelectedPlayerChar.Read());
+        Press("Start Button");
+        Assert.True(SceneLoader.Current.LoadingScreenShown);
+        RunUntil(() => ActiveScene == SceneNames.DemoPlayable, 3f);
         var level = GameLoader.instance!;
         Assert.Equal(1, level.selectedCharacter);
         Assert.Equal("NYRA", level.gp_characters_Names[1]);
@@ -188,12 +188,38 @@ public sealed class CharacterSelectionTests : AdsTest
         var s = Open();
         Key(KeyCode.RightArrow);
         Assert.Equal(3, GameSettings.SelectedPlayerChar.Read());
-        s.StartGame();
-        Run(0.25f);
-        Assert.Equal(SceneNames.ToiletMode, Host.Runtime.Scenes.ActiveScene.Name);
+        Key(KeyCode.Return);
+        Assert.Null(World.FindObject(MainMenuRoute.DifficultyName));
+        Assert.Contains(LoadedBehindPercentages(s, SceneNames.ToiletMode), p => p.EndsWith('%') && p != "100%");
         Assert.Equal(1, GameSettings.SelectedPlayerChar.Read());
         Assert.Equal("ISLA", GameLoader.instance!.gp_characters_Names[1]);
         Assert.Equal(1, LogLines.Texts.Count(t => t == "Start Selected-player: 3"));
+    }
+
+    [Theory]
+    [InlineData(3, 0.3420002f)]
+    [InlineData(1, 1f)]
+    [InlineData(6, 0.5f)]
+    public void The_character_lists_scroll_shows_the_selected_hero_on_the_selection_with_its_price_tag_hidden(int selected, float scroll)
+    {
+        GameSettings.ModeSelect.Write(1);
+        var s = Open();
+        Key(KeyCode.RightArrow);
+        Assert.True(Shown(s.priceTag));
+        GameSettings.SelectedPlayer.Write(selected);
+        var list = new SceneObject("Character List", s.characterPanel!.Transform);
+        list.SetActive(false);
+        var bar = new SceneObject("Character List Scroll", list.Transform).Add<Scrollbar>();
+        bar.Value = 0.5f;
+        var animation = list.Add<CharacterListScrollAnimation>();
+        animation.scrollBar = bar;
+        list.SetActive(true);
+        Run(0.5f);
+
+        Assert.False(Shown(s.priceTag));
+        Assert.Equal(scroll, bar.Value, 6);
+        // Heroes without bars of their own leave the bars of the hero shown.
+        Assert.Equal(StatBars.Of(selected) ?? StatBars.Of(3)!, Array.ConvertAll(s.myslider, b => MathF.Round(b!.Transform.LocalScale.X, 3)));
     }
 
     [Fact]
