@@ -87,7 +87,7 @@ public static class HeroBuilder
             HeroAnimations.Build());
 
     /// <summary>The suit, skin at the head and hands, dark boots and gloves' cuffs; model 1 wears long hair.</summary>
-    static RigRenderer Dress(HumanoidRig rig, int model, Material suit)
+    public static RigRenderer Dress(HumanoidRig rig, int model, Material suit)
     {
         var skin = GameMaterials.Lit(HeroRoster.Skin, "Hero Skin");
         var boots = GameMaterials.Lit(HeroRoster.Boots, "Hero Boots");

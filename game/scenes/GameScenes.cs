@@ -55,6 +55,8 @@ public static class GameScenes
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
         Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
         Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.CharacterSelection, () => CharacterSelection.Build());
+        Game(scenes, options, SceneNames.ToiletMode, () => ToiletMode.Build(options.ScriptedOpening));
     }
 
     /// <summary>

@@ -5,15 +5,14 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// The road through the menu's screens: play opens the modes; before the tutorial a mode goes straight into play,
-/// after it the open world leads through the world screen, the character selection and the difficulty screen. While
-/// the character selection is not in the build, the world screen's start goes on to the difficulty screen and its back
-/// returns to the world screen. The toilet mode is the manager's own road (its rewarded unlock first).
+/// after it the open world leads through the world screen to the character selection, whose open-world heroes go on
+/// through the difficulty screen into play. The toilet mode is the manager's own road (its rewarded unlock first, then
+/// the character selection).
 /// </summary>
 public sealed class MainMenuFlow : Behaviour
 {
     public MainMenu_Manager? manager;
     public WorldSlectionScript? world;
-    public WorldSlectionScript? difficulty;
     public SceneObject? home;
     public SceneObject? modes;
 
@@ -40,28 +39,17 @@ public sealed class MainMenuFlow : Behaviour
 
     public void ShowWorld() => Show(world?.Object);
 
-    /// <summary>The world screen's start: the character selection, or the difficulty screen while it is missing.</summary>
-    public void WorldStart()
-    {
-        if (Runtime.Current.Scenes.IsRegistered(SceneNames.CharacterSelection)) world?.Play();
-        else Show(difficulty?.Object);
-    }
+    /// <summary>The world screen's start: the character selection.</summary>
+    public void WorldStart() => world?.Play();
 
     public void WorldBack() => Show(modes);
-
-    /// <summary>The difficulty screen's back: the character selection, or the world screen while it is missing.</summary>
-    public void DifficultyBack()
-    {
-        if (Runtime.Current.Scenes.IsRegistered(SceneNames.CharacterSelection)) difficulty?.GoBack();
-        else Show(world?.Object);
-    }
 
     public void OpenWheel() => LuckyWheel.Open();
 
     /// <summary>Shows one of the menu's screens and hides the others.</summary>
     void Show(SceneObject? screen)
     {
-        foreach (var s in (ReadOnlySpan<SceneObject?>)[home, modes, world?.Object, difficulty?.Object])
+        foreach (var s in (ReadOnlySpan<SceneObject?>)[home, modes, world?.Object])
             s?.SetActive(ReferenceEquals(s, screen));
     }
 }

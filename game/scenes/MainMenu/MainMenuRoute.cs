@@ -5,7 +5,10 @@ using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
 
-/// <summary>The menu's road into play: the mode cards, the world screen and the difficulty screen, each with its toast and start.</summary>
+/// <summary>
+/// The menu's road into play: the mode cards and the world screen, and the difficulty screen the character selection
+/// shows before an open-world hero plays; each choice screen with its toast and start.
+/// </summary>
 public static class MainMenuRoute
 {
     public const string ModesName = "Mode Selection";
@@ -19,7 +22,6 @@ public static class MainMenuRoute
     {
         flow.modes = Modes(canvas, manager, flow);
         flow.world = World(canvas, manager, flow);
-        flow.difficulty = Difficulty(canvas, manager, flow);
     }
 
     static SceneObject Modes(Transform canvas, MainMenu_Manager manager, MainMenuFlow flow)
@@ -55,7 +57,7 @@ public static class MainMenuRoute
     static WorldSlectionScript World(Transform canvas, MainMenu_Manager manager, MainMenuFlow flow)
     {
         var (root, card) = MenuParts.Screen(canvas, WorldName, "CHOOSE YOUR WORLD", new Vector2(760f, 560f));
-        var screen = ChoiceScreen(root, card, manager, hasDifficulty: false);
+        var screen = ChoiceScreen(root, card, manager.WatchVideoModePanel, hasDifficulty: false);
         var a = MenuParts.ChoiceCard(card, "Downtown Card", "DOWNTOWN", "Towers, avenues and the park", MenuIcons.Globe(), City,
             UiPlace.Around(UiAnchor.Centre, new Vector2(-170f, 30f), CardSize with { Y = 280f }), () => screen.selectWorld(0));
         MenuParts.ChoiceCard(card, "Harbour Card", "HARBOUR", "The promenade and the docks", MenuIcons.Car(), new Color(0.1f, 0.55f, 0.6f),
@@ -64,19 +66,20 @@ public static class MainMenuRoute
         return screen;
     }
 
-    static WorldSlectionScript Difficulty(Transform canvas, MainMenu_Manager manager, MainMenuFlow flow)
+    /// <summary>The difficulty screen, switched off: its start plays the open world, its back goes to the character selection.</summary>
+    public static WorldSlectionScript Difficulty(Transform canvas)
     {
         var (root, card) = MenuParts.Screen(canvas, DifficultyName, "CHOOSE DIFFICULTY", new Vector2(760f, 560f));
-        var screen = ChoiceScreen(root, card, manager, hasDifficulty: true);
+        var screen = ChoiceScreen(root, card, null, hasDifficulty: true);
         var easy = MenuParts.ChoiceCard(card, "Easy Card", "EASY", "Fewer enemies, slower police", MenuIcons.Shield(), new Color(0.2f, 0.62f, 0.36f),
             UiPlace.Around(UiAnchor.Centre, new Vector2(-170f, 30f), CardSize with { Y = 280f }), () => screen.SelectDifficulty(0));
         MenuParts.ChoiceCard(card, "Hard Card", "HARD", "Tougher fights, a faster chase", MenuIcons.Star(), new Color(0.82f, 0.24f, 0.22f),
             UiPlace.Around(UiAnchor.Centre, new Vector2(170f, 30f), CardSize with { Y = 280f }), () => screen.SelectDifficulty(1));
-        Buttons(root, card, screen, screen.Play, flow.DifficultyBack, easy);
+        Buttons(root, card, screen, screen.Play, screen.GoBack, easy);
         return screen;
     }
 
-    static WorldSlectionScript ChoiceScreen(SceneObject root, Transform card, MainMenu_Manager manager, bool hasDifficulty)
+    static WorldSlectionScript ChoiceScreen(SceneObject root, Transform card, SceneObject? watchVideoModePanel, bool hasDifficulty)
     {
         var screen = root.Add<WorldSlectionScript>();
         screen.HasDifficulty = hasDifficulty;
@@ -87,7 +90,7 @@ public static class MainMenuRoute
         var (toast, text) = MenuParts.Toast(card, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 96f), new Vector2(420f, 40f)));
         screen.textObject = toast;
         screen.toastText = text;
-        screen.WatchVideoModePanel = manager.WatchVideoModePanel;
+        screen.WatchVideoModePanel = watchVideoModePanel;
         return screen;
     }
 

@@ -60,11 +60,11 @@ public sealed partial class MainMenu_Manager : Behaviour
         set => MenuStatics.Current.LevelCount = value;
     }
 
-    /// <summary>The character selection opens on its shop.</summary>
+    /// <summary>The character selection opens on its shop; the selection reads it from the shell's statics.</summary>
     public static bool isDirectShop
     {
-        get => MenuStatics.Current.IsDirectShop;
-        set => MenuStatics.Current.IsDirectShop = value;
+        get => ShellState.Current.IsDirectShop;
+        set => ShellState.Current.IsDirectShop = value;
     }
 
     RewardedAdRequest ToiletModeAd => _toiletMode ??= new RewardedAdRequest(this, AfterWatchVideo);

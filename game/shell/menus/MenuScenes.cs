@@ -1,8 +1,8 @@
 using Dorsk.Engine;
 
 /// <summary>
-/// Scene loads of the menus that may name a scene this build does not have yet ("CharacterSelection", "ToiletMode"
-/// before their builders land): such a load is refused with one log line per scene and the menu stays usable.
+/// Scene loads of the menus check the scene is in the build first: a load of one that is not is refused with one log
+/// line per scene and the menu stays usable.
 /// </summary>
 public static class MenuScenes
 {

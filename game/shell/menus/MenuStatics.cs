@@ -1,11 +1,10 @@
 using Dorsk.Engine;
 
-/// <summary>The menus' statics of one runtime: the first menu manager, the visit counter and the shop flag.</summary>
+/// <summary>The menus' statics of one runtime: the first menu manager, the visit counter and the scenes refused once.</summary>
 internal sealed class MenuStatics : IEngineModule
 {
     public MainMenu_Manager? FirstManager;
     public int LevelCount;
-    public bool IsDirectShop;
     public WarnOnce MissingScenes;
 
     public static MenuStatics Current => Runtime.Current.GetOrAddModule(static _ => new MenuStatics());

@@ -40,6 +40,12 @@ public sealed class ShellState : IEngineModule
     /// </summary>
     public bool IsMiniGameAd { get; set; }
 
+    /// <summary>
+    /// The character selection was opened as the shop (from the main menu's shop button): browsing shows the try
+    /// button rather than play. The main menu's <c>MainMenu_Manager.isDirectShop</c> is this flag; false otherwise.
+    /// </summary>
+    public bool IsDirectShop { get; set; }
+
     /// <summary>The advertising controller the shell shows ads through; null until one registers (or once it is destroyed).</summary>
     public IAdvertising? Advertising
     {

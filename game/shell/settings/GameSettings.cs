@@ -132,6 +132,9 @@ public static class GameSettings
     public static readonly IntSetting TotalGem3 = new("totalGem3", 0);
     public static readonly IntSetting TotalGem4 = new("totalGem4", 0);
 
+    /// <summary>1 lets the development test components (the entity spawner, the player switcher) act; players never have it.</summary>
+    public static readonly IntSetting DevelopmentTools = new("DevelopmentTools", 0);
+
     /// <summary>A numbered power's counter, 1 to 3; null for another number.</summary>
     public static IntSetting? NumberedPower(int number) => number switch
     {

@@ -1,16 +1,9 @@
 using Dorsk.Engine;
 using Dorsk.Game.Shell;
 
-/// <summary>What the character list's scroll animation asks of the character selection screen.</summary>
-public interface ICharacterShowcase
-{
-    /// <summary>Shows the character of <paramref name="index"/> with its price tag hidden.</summary>
-    void tweenfun2(int index);
-}
-
 /// <summary>
-/// When the character list opens it shows the selected character on the selection screen and scrolls the list to
-/// it: characters 0 and 1 at the top, 2 and 3 part way, 4 and 5 at the bottom.
+/// When the character list opens it shows the selected character on the selection screen (its bars, with its price
+/// tag hidden) and scrolls the list to it: characters 0 and 1 at the top, 2 and 3 part way, 4 and 5 at the bottom.
 /// </summary>
 public sealed class CharacterListScrollAnimation : Behaviour
 {
@@ -33,7 +26,11 @@ public sealed class CharacterListScrollAnimation : Behaviour
     protected override void OnEnabled()
     {
         selected = GameSettings.SelectedPlayer.Read();
-        if (World.FindFirst<ICharacterShowcase>() is { } showcase) showcase.tweenfun2(selected);
+        if (CharacterSelectorScript.mInstance is { } selection)
+        {
+            selection.tweenfun2(selected);
+            selection.priceTag?.SetActive(false);
+        }
         if (scrollBar is not null && ScrollFor(selected) is { } value) scrollBar.Value = value;
     }
 

@@ -14,7 +14,7 @@ public class GameScenesTests : HeadlessTest
         SceneNames.CombatDemo, SceneNames.PlatformCheck, SceneNames.MovementCheck, SceneNames.ServicesShowcase, SceneNames.ServicesLoading,
         SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena,
         SceneNames.DemoPlayable, SceneNames.MainMenu, SceneNames.AdsTesting, SceneNames.CageArena, SceneNames.ArenaShowcase, SceneNames.AudioCheck,
-        SceneNames.SampleScene, SceneNames.LuckyWheel,
+        SceneNames.SampleScene, SceneNames.LuckyWheel, SceneNames.CharacterSelection, SceneNames.ToiletMode,
     ];
 
     static List<string> AllNames() => typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -54,6 +54,8 @@ public class GameScenesTests : HeadlessTest
     [InlineData(SceneNames.CombatDemo, true)]
     [InlineData(SceneNames.DemoPlayable, false)]
     [InlineData(SceneNames.DemoPlayable, true)]
+    [InlineData(SceneNames.ToiletMode, false)]
+    [InlineData(SceneNames.ToiletMode, true)]
     public void The_scripted_opening_puts_a_driver_in_the_combat_demo_and_the_gameplay_scene_only_when_asked(string scene, bool scripted)
     {
         GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { ScriptedOpening = scripted });
@@ -61,6 +63,6 @@ public class GameScenesTests : HeadlessTest
         Host.Runtime.Scenes.Load(scene);
         Host.Run(2);
 
-        Assert.Equal(scripted, World.FindFirst<DemoScript>() is not null || World.FindFirst<ScriptedStroll>() is not null);
+        Assert.Equal(scripted, World.FindFirst<DemoScript>() is not null || World.FindFirst<ScriptedStroll>() is not null || World.FindFirst<ToiletShowcase>() is not null);
     }
 }

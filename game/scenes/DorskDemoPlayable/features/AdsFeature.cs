@@ -1,3 +1,4 @@
+using Dorsk.Engine;
 using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
@@ -10,10 +11,13 @@ namespace Dorsk.Game.Scenes;
 public sealed class AdsFeature : IPlayableFeature
 {
     public const string CanvasName = "Level Ad Panels";
-    public void Build(PlayableContext context)
+
+    public void Build(PlayableContext context) => Panels(context.Hud, context.Hub);
+
+    /// <summary>The panels over a level's screen, wired to its hub (every level scene places them so).</summary>
+    public static void Panels(Canvas hud, GameLoader hub)
     {
-        var hub = context.Hub;
-        var canvas = GameUi.ScreenCanvas(CanvasName, context.Hud.SortOrder + 20).Transform;
+        var canvas = GameUi.ScreenCanvas(CanvasName, hud.SortOrder + 20).Transform;
 
         var loading = AdBreakPanels.Loading(canvas);
         loading.Object.Add<ShowInterOnEnable>();

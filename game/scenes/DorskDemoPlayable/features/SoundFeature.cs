@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dorsk.Engine;
 using Dorsk.Game.Shell.Sound;
 using Dorsk.Game.Shell.Style;
 
@@ -11,9 +12,12 @@ namespace Dorsk.Game.Scenes;
 /// </summary>
 public sealed class SoundFeature : IPlayableFeature
 {
-    public void Build(PlayableContext context)
+    public void Build(PlayableContext context) => Place(context.Hud);
+
+    /// <summary>The sound of a level whose screen is <paramref name="hud"/>.</summary>
+    public static void Place(Canvas hud)
     {
         SoundRigs.WorldSounds();
-        SoundPanels.StationPanel(context.Hud.Transform, UiPlace.At(UiAnchor.Top, new Vector2(0f, -90f), SoundPanels.StationPanelSize));
+        SoundPanels.StationPanel(hud.Transform, UiPlace.At(UiAnchor.Top, new Vector2(0f, -90f), SoundPanels.StationPanelSize));
     }
 }

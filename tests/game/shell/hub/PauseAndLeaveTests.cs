@@ -124,11 +124,15 @@ public class PauseAndLeaveTests : GameplaySceneTest
         Press("Open World Card");
         Press("Downtown Card");
         Press("Start Button");
+        RunReal(1.2f);
+        Assert.Equal(SceneNames.CharacterSelection, Host.Runtime.Scenes.ActiveScene.Name);
+        Press("Play Button");
         Press("Easy Card");
         Press("Start Button");
         RunReal(1.2f);
         Assert.Equal(SceneNames.DemoPlayable, Host.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(GameLoader.instance);
+        Assert.Equal((0, 0, 0), (GameSettings.ModeSelect.Read(), GameSettings.WorldSelect.Read(), GameSettings.DifficultySelect.Read()));
         Assert.Empty(Host.Capture.Errors);
     }
 

@@ -96,6 +96,8 @@ public class ArenaMissionTests : GameplaySceneTest
             int crate = ClaimCrate();
             Assert.True(Hub.CompletePanel!.ActiveSelf, $"run {run}");
             Assert.Equal(coins + mission.ScoreGiven * mission.NoOfKills + crate, GameSettings.Coins.Read());
+            // On its turn the character offer stands in for the complete card; turning it down brings the card back.
+            if (World.FindObject("Try Character Panel") is not null) Press("Try Character Skip");
             Press("Continue Button");
             Host.Run(3);
         }
