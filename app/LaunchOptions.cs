@@ -15,13 +15,14 @@ public sealed class LaunchOptions
     public const string HelpHint = "run with --help for the options and the scene names";
 
     public const string Usage = """
-        usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png] [--scene NAME]
+        usage: dorsk [--headless] [--frames N] [--data DIR] [--screenshot FILE.png] [--scene NAME] [--view NAME]
                      [--fullscreen] [--width W] [--height H] [--offline] [--help]
           --headless         run without a window or sound (tests, CI)
           --frames N         stop after N frames
           --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
           --screenshot FILE  draw the frames (60 unless --frames says), save the last as a PNG and exit
           --scene NAME       start in the named scene instead of the first one (see --help for the names)
+          --view NAME        open the gameplay scene on a set view for pictures: rooftop or street
           --fullscreen       open full screen instead of a window
           --width W          window width in pixels (default 1280; full screen: the monitor's)
           --height H         window height in pixels (default 720; full screen: the monitor's)
@@ -41,6 +42,8 @@ public sealed class LaunchOptions
     public bool Offline { get; private set; }
     /// <summary>The scene to start in; null for the game's first scene.</summary>
     public string? SceneName { get; private set; }
+    /// <summary>A set view the gameplay scene opens on (pictures); null for play as usual.</summary>
+    public string? View { get; private set; }
 
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -99,6 +102,15 @@ public sealed class LaunchOptions
                         return null;
                     }
                     o.SceneName = scene;
+                    break;
+                case "--view":
+                    var view = Next();
+                    if (string.IsNullOrWhiteSpace(view))
+                    {
+                        error = "--view needs a view name";
+                        return null;
+                    }
+                    o.View = view;
                     break;
                 case "--screenshot":
                     var file = Next();

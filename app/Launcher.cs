@@ -104,7 +104,7 @@ public static class Launcher
         // holds the keys it presses.
         if (!screenshot) host.InputSamplers.Add(new RaylibInputFeeder());
         host.WindowOpened += static h => h.OverlayPainters.Add(new UiPainter(h.TextureId));
-        Scenes.Register(host.Runtime.Scenes, scriptedOpening: screenshot);
+        Scenes.Register(host.Runtime.Scenes, scriptedOpening: screenshot, view: options.View);
         if (!Scenes.LoadFirst(host.Runtime.Scenes, options.SceneName))
         {
             return UsageError(errors, Scenes.UnknownSceneMessage(host.Runtime.Scenes, LaunchOptions.Escape(options.SceneName, LaunchOptions.MaxShownLength)));

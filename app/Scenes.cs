@@ -7,8 +7,8 @@ namespace Dorsk.App;
 public static class Scenes
 {
     /// <summary>Registers every scene; <paramref name="scriptedOpening"/> makes the combat demo play itself and the gameplay scene's hero run, for pictures of play.</summary>
-    public static void Register(SceneManager scenes, bool scriptedOpening = false) =>
-        GameScenes.Register(scenes, new GameSceneOptions { ScriptedOpening = scriptedOpening });
+    public static void Register(SceneManager scenes, bool scriptedOpening = false, string? view = null) =>
+        GameScenes.Register(scenes, new GameSceneOptions { ScriptedOpening = scriptedOpening, View = view });
 
     /// <summary>Loads the named scene, or the game's default scene when no name is given; false when the name is not registered.</summary>
     public static bool LoadFirst(SceneManager scenes, string? name = null)

@@ -13,6 +13,12 @@ public sealed record GameSceneOptions
     /// </summary>
     public bool ScriptedOpening { get; init; }
 
+    /// <summary>The gameplay scene builds its city on 3 × 3 blocks instead of the full two kilometres (tests that build it per test).</summary>
+    public bool SmallCity { get; init; }
+
+    /// <summary>A set view the gameplay scene opens on, for pictures: "rooftop" or "street" (<see cref="DorskDemoPlayable.Views"/>).</summary>
+    public string? View { get; init; }
+
     /// <summary>
     /// The game's scenes make the run's lasting managers when none runs (<see cref="Scenes.PersistentServices"/>);
     /// tests of a level without them switch it off.
@@ -41,7 +47,7 @@ public static class GameScenes
         scenes.Register(SceneNames.WeaponCheck, _ => WeaponCheck.Build());
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
-        Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
         Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
         Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
         Game(scenes, options, SceneNames.CageArena, () => CageArena.Build());

@@ -13,8 +13,12 @@ namespace Dorsk.Game.Scenes;
 public static class DorskDemoPlayable
 {
     public const int Seed = 20417;
-    public const int Columns = 3;
-    public const int Rows = 3;
+    /// <summary>The city: 34 × 34 blocks, two kilometres each way.</summary>
+    public const int Columns = 34;
+    public const int Rows = 34;
+    /// <summary>The small city tests build the scene with: the same rules on 3 × 3 blocks.</summary>
+    public const int SmallColumns = 3;
+    public const int SmallRows = 3;
     public const string HubName = "GameLoader";
     public const string CanvasName = "Level Canvas";
 
@@ -36,16 +40,32 @@ public static class DorskDemoPlayable
         new HeroCameraFeature(),
         new LargeMapFeature(),
         new StreetPropsFeature(),
+        new CityStreamingFeature(),
+        new PathLineFeature(),
         new CarsFeature(),
+        new CiviliansFeature(),
     ];
+
+    /// <summary>The plan the scene builds, full size or small.</summary>
+    public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
+
+    /// <summary>The set views a picture of the city can open on.</summary>
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
     /// hero runs down the street and jumps three times, then gets into the nearest parked car and drives off.
+    /// <paramref name="view"/> opens it on a set view instead; <paramref name="smallCity"/> builds 3 × 3 blocks.
     /// </summary>
-    public static void Build(bool scriptedOpening = false)
+    public static void Build(bool scriptedOpening = false, bool smallCity = false, string? view = null)
     {
-        Build(Seed, Columns, Rows);
+        var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
+        if (view is not null)
+        {
+            if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
+            return;
+        }
         if (!scriptedOpening) return;
         var script = new SceneObject("Scripted Opening");
         script.Add<ScriptedStroll>();
@@ -55,7 +75,7 @@ public static class DorskDemoPlayable
     public static PlayableContext Build(int seed, int columns, int rows)
     {
         var plan = CityPlan.Generate(seed, columns, rows);
-        var district = DistrictBuilder.Build(plan);
+        var district = DistrictBuilder.Build(plan, streamed: true);
         var group = new SceneObject("All_Players");
         var start = district.StartPoints[0].Transform;
         var heroes = new HeroBody[HeroSlots.ModelCount];

@@ -8,7 +8,6 @@ internal static class BlockPlanner
     public static void PlanBuildings(CityPlan plan, PlanRandom random)
     {
         var s = plan.Settings;
-        float reach = MathF.Max(plan.StreetGrid.Width, plan.StreetGrid.Depth) * 0.5f;
         foreach (var block in plan.Blocks)
         {
             var blockRandom = random.Fork(block.Row * 1000 + block.Column);
@@ -18,10 +17,20 @@ internal static class BlockPlanner
                 PlanPark(plan, inner, blockRandom);
                 continue;
             }
-            // Downtown (1) at the middle of the district, 0 at its edge.
-            float downtown = 1f - Clamp01(block.Area.Centre.Length() / MathF.Max(reach, 1f));
-            foreach (var lot in Lots(inner, ref blockRandom))
-                plan.Add(Tower(lot.Shrunk(s.BuildingGap * 0.5f), downtown, s, ref blockRandom, backdrop: false));
+            if (block.Kind != BlockKind.Buildings) continue;
+            var centre = block.Area.Centre;
+            var quarter = plan.QuarterOf(centre);
+            // 1 at the middle of the city, 0 at the edge of its quarter.
+            float share = centre.Length() / MathF.Max(plan.Reach, 1f);
+            float closeness = quarter switch
+            {
+                CityQuarter.Downtown => 1f - share / s.DowntownShare,
+                CityQuarter.Midtown => 1f - (share - s.DowntownShare) / (s.MidtownShare - s.DowntownShare),
+                _ => Clamp01(1f - (share - s.MidtownShare) / (1f - s.MidtownShare)),
+            };
+            // Towers stand on larger lots: at most two across downtown.
+            foreach (var lot in Lots(inner, quarter == CityQuarter.Downtown ? 2 : 3, ref blockRandom))
+                plan.Add(Building(lot.Shrunk(s.BuildingGap * 0.5f), quarter, Clamp01(closeness), s, ref blockRandom, backdrop: false));
         }
     }
 
@@ -39,16 +48,22 @@ internal static class BlockPlanner
             var lot = alongX
                 ? new PlanRect(strip.MinX + at, strip.MinZ, strip.MinX + at + width, strip.MaxZ)
                 : new PlanRect(strip.MinX, strip.MinZ + at, strip.MaxX, strip.MinZ + at + width);
-            plan.Add(Tower(lot.Shrunk(s.BuildingGap * 0.5f), random.Range(0.1f, 0.5f), s, ref random, backdrop: true));
+            plan.Add(Building(lot.Shrunk(s.BuildingGap * 0.5f), CityQuarter.Outskirts, random.Range(0.3f, 1f), s, ref random, backdrop: true));
             at += width;
         }
     }
 
-    static Building Tower(PlanRect footprint, float downtown, CityPlanSettings s, ref PlanRandom random, bool backdrop)
+    /// <summary>
+    /// A building of its quarter: downtown towers of 24 to 60 floors with the odd lower block between them, midtown
+    /// blocks up to 20 floors, three to eight floors on the outskirts; taller the nearer the middle.
+    /// </summary>
+    static Building Building(PlanRect footprint, CityQuarter quarter, float closeness, CityPlanSettings s, ref PlanRandom random, bool backdrop)
     {
-        float bias = downtown * downtown;
-        float t = Clamp01(bias * 0.75f + random.Range(-0.15f, 0.35f));
-        int floors = Math.Clamp((int)MathF.Round(s.MinFloors + (s.MaxFloors - s.MinFloors) * t), s.MinFloors, s.MaxFloors);
+        float t = Clamp01(closeness * 0.7f + random.Range(-0.2f, 0.3f));
+        int low = s.MinFloors, high = Math.Min(8, s.MaxFloors);
+        if (quarter == CityQuarter.Downtown && random.Chance(0.8f)) (low, high) = (s.TowerMinFloors, s.MaxFloors);
+        else if (quarter != CityQuarter.Outskirts) (low, high) = (Math.Min(5, s.BlockMaxFloors), s.BlockMaxFloors);
+        int floors = Math.Clamp((int)MathF.Round(low + (high - low) * t), s.MinFloors, s.MaxFloors);
         return new Building(footprint, floors, floors * s.FloorHeight + 1.2f, random.Range(0, s.Palettes), random.Range(0, s.WindowStyles),
             RooftopUnits: random.Chance(0.55f), Backdrop: backdrop);
     }
@@ -57,10 +72,10 @@ internal static class BlockPlanner
     /// Splits a block's inner area into lots that all reach its pavement: one, two or three across each way, never
     /// three by three (the middle lot would face no street).
     /// </summary>
-    static List<PlanRect> Lots(PlanRect inner, ref PlanRandom random)
+    static List<PlanRect> Lots(PlanRect inner, int most, ref PlanRandom random)
     {
-        int across = random.Range(1, 4);
-        int deep = across == 3 ? random.Range(1, 3) : random.Range(1, 4);
+        int across = random.Range(1, most + 1);
+        int deep = across == 3 ? random.Range(1, 3) : random.Range(1, most + 1);
         var xs = Cuts(inner.MinX, inner.MaxX, across, ref random);
         var zs = Cuts(inner.MinZ, inner.MaxZ, deep, ref random);
         var lots = new List<PlanRect>(across * deep);

@@ -12,7 +12,7 @@ internal static class BuildingGeometry
     const float WindowOut = 0.04f;
     const float BandOut = 0.07f;
     const float BandHeight = 0.22f;
-    const float ShopFloorExtra = 1.2f;
+    public const float ShopFloorExtra = 1.2f;
     const float Parapet = 0.9f;
     /// <summary>About one window in three is lit at night.</summary>
     const int LitPercent = 36;
@@ -25,12 +25,29 @@ internal static class BuildingGeometry
         (2.5f, 1.0f, 2.2f, 0.6f),
     ];
 
+    /// <summary>A building's own wall colour: its palette's, tinted by its number.</summary>
+    public static Color WallColour(CityLook look, in Building b, int index) => Tint(look.Walls[Math.Clamp(b.Palette, 0, look.Walls.Length - 1)], index);
+
+    public static Color TrimColour(Color wall) => Color.Lerp(wall, new Color(0.85f, 0.84f, 0.8f), 0.55f);
+
+    public static (float Bay, float Width, float Height, float Sill) Style(int style) => s_styles[Math.Clamp(style, 0, s_styles.Length - 1)];
+
+    public static float BayOf(int style) => Style(style).Bay;
+
+    /// <summary>About how many vertices the full facade of a building takes, so batches can be closed before they overflow.</summary>
+    public static int VerticesOf(in Building b)
+    {
+        float bay = BayOf(b.WindowStyle);
+        int bays = (int)((b.Footprint.Width + b.Footprint.Depth) * 2f / bay) + 4;
+        return b.Floors * (bays + 4) * 4 + 400;
+    }
+
     public static void Add(GeometryBatch batch, in Building b, int index, CityPlanSettings s, CityLook look)
     {
         var f = b.Footprint;
-        var wall = Tint(look.Walls[Math.Clamp(b.Palette, 0, look.Walls.Length - 1)], index);
+        var wall = WallColour(look, b, index);
         var shop = (wall * 0.62f).WithAlpha(1f);
-        var trim = Color.Lerp(wall, new Color(0.85f, 0.84f, 0.8f), 0.55f);
+        var trim = TrimColour(wall);
         float ground = s.FloorHeight + ShopFloorExtra;
         float top = b.Height;
         var style = s_styles[Math.Clamp(b.WindowStyle, 0, s_styles.Length - 1)];

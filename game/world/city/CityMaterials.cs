@@ -36,6 +36,10 @@ public sealed class CityMaterials
         NightDetail = Speckle("Night Detail", new Color(0.25f, 0.26f, 0.32f), 12);
         RoadDayDetail = Speckle("Road Day Detail", new Color(0.3f, 0.3f, 0.32f), 13);
         RoadNightDetail = Speckle("Road Night Detail", new Color(0.12f, 0.12f, 0.16f), 14);
+        FarMaterials = new Material[FarFacades.Slots];
+        for (int style = 0; style < FarFacades.PlainSlot; style++)
+            FarMaterials[style] = new Material(Shader.Find(ShaderLibrary.Lit), "Far Facades " + style) { Color = Color.White, MainTexture = FarFacades.Picture(style, look) };
+        FarMaterials[FarFacades.PlainSlot] = Trim;
     }
 
     public Material ConcreteFence { get; }
@@ -62,6 +66,9 @@ public sealed class CityMaterials
 
     /// <summary>The materials of a building mesh, by slot.</summary>
     public Material[] BuildingMaterials => [Walls, MainTexture, DarkWindows, Trim];
+
+    /// <summary>The materials of a far facade mesh: the tiled windows of each style, then the plain parts.</summary>
+    public Material[] FarMaterials { get; }
 
     static Material Lit(Color c, string name) => new(Shader.Find(ShaderLibrary.Lit), name) { Color = c };
 

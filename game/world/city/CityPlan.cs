@@ -18,6 +18,15 @@ public sealed class CityPlan
     readonly List<StreetProp> _props = new();
     readonly List<Vector3> _trees = new();
     readonly List<StartPoint> _starts = new();
+    readonly List<RoadJunction> _roadJunctions = new();
+    readonly List<RoadLane> _roadLanes = new();
+    readonly List<RoadTurn> _roadTurns = new();
+    readonly List<Walkway> _walkways = new();
+    readonly List<HookAnchor> _anchors = new();
+    readonly List<PoliceSpawnPoint> _police = new();
+    readonly List<MissionPlace> _missions = new();
+    readonly List<ParkingBay> _bays = new();
+    Dictionary<long, List<int>>? _anchorCells;
 
     CityPlan(int seed, int columns, int rows, CityPlanSettings settings)
     {
@@ -42,6 +51,22 @@ public sealed class CityPlan
     public IReadOnlyList<Vector3> Trees => _trees;
     public IReadOnlyList<StartPoint> StartPoints => _starts;
     public Waterfront Waterfront { get; private set; }
+
+    /// <summary>Every crossing of street lines, by row then column (id = row × (columns + 1) + column).</summary>
+    public IReadOnlyList<RoadJunction> RoadJunctions => _roadJunctions;
+    /// <summary>Every lane of every street between neighbouring junctions, both directions, traffic on the right.</summary>
+    public IReadOnlyList<RoadLane> RoadLanes => _roadLanes;
+    /// <summary>The ways through the junctions, from a lane's end to another lane's start.</summary>
+    public IReadOnlyList<RoadTurn> RoadTurns => _roadTurns;
+    /// <summary>The walking routes: two round every block (one each way) and one round the promenade.</summary>
+    public IReadOnlyList<Walkway> Walkways => _walkways;
+    /// <summary>Points the hook may catch, on roofs and walls, building by building.</summary>
+    public IReadOnlyList<HookAnchor> HookAnchors => _anchors;
+    public IReadOnlyList<PoliceSpawnPoint> PoliceSpawnPoints => _police;
+    public IReadOnlyList<MissionPlace> MissionPlaces => _missions;
+    public IReadOnlyList<ParkingBay> ParkingBays => _bays;
+    /// <summary>The square the arena stands on (the park's lawn in a district without a square).</summary>
+    public ArenaPlace? Arena { get; internal set; }
 
     /// <summary>Everything the hero can reach: streets, blocks, the promenade and the water; the backdrop rows stand on its edges.</summary>
     public PlanRect PlayArea { get; private set; }
@@ -74,6 +99,8 @@ public sealed class CityPlan
         plan.LayEdges(random.Fork(3));
         plan.PlaceStarts();
         StreetFurniturePlanner.Plan(plan, random.Fork(4));
+        RoadPlanner.Plan(plan);
+        PlacesPlanner.Plan(plan, random.Fork(5));
         return plan;
     }
 
@@ -81,6 +108,48 @@ public sealed class CityPlan
     internal void Add(StreetLight l) => _lights.Add(l);
     internal void Add(StreetProp p) => _props.Add(p);
     internal void AddTree(Vector3 t) => _trees.Add(t);
+    internal void Add(RoadJunction j) => _roadJunctions.Add(j);
+    internal void Add(RoadLane l) => _roadLanes.Add(l);
+    internal void Add(RoadTurn t) => _roadTurns.Add(t);
+    internal void Add(Walkway w) => _walkways.Add(w);
+    internal void Add(HookAnchor a) => _anchors.Add(a);
+    internal void Add(PoliceSpawnPoint p) => _police.Add(p);
+    internal void Add(MissionPlace m) => _missions.Add(m);
+    internal void Add(ParkingBay b) => _bays.Add(b);
+
+    const float AnchorCell = 32f;
+
+    /// <summary>The hook points within <paramref name="radius"/> of a point, added to <paramref name="into"/>; looks only at the cells round it.</summary>
+    public void AnchorsNear(Vector3 point, float radius, List<HookAnchor> into)
+    {
+        var cells = _anchorCells ??= FileAnchors();
+        int x0 = Cell(point.X - radius), x1 = Cell(point.X + radius), z0 = Cell(point.Z - radius), z1 = Cell(point.Z + radius);
+        float r2 = radius * radius;
+        for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                foreach (int i in list)
+                    if (Vector3.DistanceSquared(_anchors[i].Position, point) <= r2) into.Add(_anchors[i]);
+            }
+    }
+
+    Dictionary<long, List<int>> FileAnchors()
+    {
+        var cells = new Dictionary<long, List<int>>();
+        for (int i = 0; i < _anchors.Count; i++)
+        {
+            var p = _anchors[i].Position;
+            long key = Key(Cell(p.X), Cell(p.Z));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<int>();
+            list.Add(i);
+        }
+        return cells;
+    }
+
+    static int Cell(float v) => (int)MathF.Floor(v / AnchorCell);
+
+    static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
 
     /// <summary>The centre line of street <paramref name="k"/> of an axis: 0 is the west (or south) edge.</summary>
     public float StreetLine(int k, int count) => (k - count * 0.5f) * Settings.Pitch;
@@ -100,18 +169,61 @@ public sealed class CityPlan
     void LayBlocks(PlanRandom random)
     {
         float half = Settings.CarriagewayWidth * 0.5f;
-        int park = Columns * Rows >= 4 ? random.Range(0, Columns * Rows) : -1;
-        // The middle stays downtown: a park drawn there moves to the next block.
-        if (park == (Rows / 2) * Columns + Columns / 2) park = (park + 1) % (Columns * Rows);
+        var kinds = BlockKinds(random);
         for (int j = 0; j < Rows; j++)
         {
             for (int i = 0; i < Columns; i++)
             {
                 var area = new PlanRect(StreetLine(i, Columns) + half, StreetLine(j, Rows) + half,
                     StreetLine(i + 1, Columns) - half, StreetLine(j + 1, Rows) - half);
-                _blocks.Add(new CityBlock(area, j * Columns + i == park ? BlockKind.Park : BlockKind.Buildings, i, j));
+                _blocks.Add(new CityBlock(area, kinds[j * Columns + i], i, j));
             }
         }
+    }
+
+    /// <summary>
+    /// Which blocks are parks, squares and car parks: drawn among the blocks outside downtown and away from the middle
+    /// junction (where the hero starts), at least one park in a district of four blocks or more.
+    /// </summary>
+    BlockKind[] BlockKinds(PlanRandom random)
+    {
+        int count = Columns * Rows;
+        var kinds = new BlockKind[count];
+        if (count < 4) return kinds;
+        var open = new List<int>(count);
+        for (int j = 0; j < Rows; j++)
+            for (int i = 0; i < Columns; i++)
+            {
+                bool nearStart = (i == Columns / 2 || i == Columns / 2 - 1) && (j == Rows / 2 || j == Rows / 2 - 1);
+                bool middle = i == Columns / 2 && j == Rows / 2;
+                var centre = new Vector2(StreetLine(i, Columns) + Settings.Pitch * 0.5f, StreetLine(j, Rows) + Settings.Pitch * 0.5f);
+                if (middle || (count > 9 && (nearStart || QuarterOf(centre) == CityQuarter.Downtown))) continue;
+                open.Add(j * Columns + i);
+            }
+        void Draw(BlockKind kind, int wanted)
+        {
+            for (int k = 0; k < wanted && open.Count > 0; k++)
+            {
+                int at = random.Range(0, open.Count);
+                kinds[open[at]] = kind;
+                open[at] = open[^1];
+                open.RemoveAt(open.Count - 1);
+            }
+        }
+        Draw(BlockKind.Park, Math.Max(1, count / Settings.BlocksPerPark));
+        Draw(BlockKind.Plaza, count / Settings.BlocksPerPlaza);
+        Draw(BlockKind.Parking, count / Settings.BlocksPerParking);
+        return kinds;
+    }
+
+    /// <summary>The city's half-size: from the middle to the farthest street line.</summary>
+    public float Reach => MathF.Max(Columns, Rows) * Settings.Pitch * 0.5f;
+
+    /// <summary>Downtown, midtown or the outskirts, by the point's distance from the middle.</summary>
+    public CityQuarter QuarterOf(Vector2 ground)
+    {
+        float d = ground.Length() / MathF.Max(Reach, 1f);
+        return d < Settings.DowntownShare ? CityQuarter.Downtown : d < Settings.MidtownShare ? CityQuarter.Midtown : CityQuarter.Outskirts;
     }
 
     /// <summary>The promenade and water to the north, the backdrop rows to the west, south and east.</summary>
@@ -132,14 +244,17 @@ public sealed class CityPlan
     /// <summary>On the pavements of the blocks round the middle junction, clear of the corner, facing along the street across it.</summary>
     void PlaceStarts()
     {
+        float half = Settings.CarriagewayWidth * 0.5f;
         var middle = new Vector2(StreetLine(Columns / 2, Columns), StreetLine(Rows / 2, Rows));
-        float inset = Settings.PavementWidth * 0.5f;
+        // Between the props by the kerb and the walls, so the first steps meet neither.
+        float inset = Settings.PavementWidth - 1f;
         float along = Settings.CornerClearance + 3f;
         foreach (var block in _blocks)
         {
             var a = block.Area;
-            bool east = MathF.Abs(a.MinX - middle.X) < 1f, west = MathF.Abs(a.MaxX - middle.X) < 1f;
-            bool north = MathF.Abs(a.MinZ - middle.Y) < 1f, south = MathF.Abs(a.MaxZ - middle.Y) < 1f;
+            // The blocks whose kerbs face the middle junction.
+            bool east = MathF.Abs(a.MinX - middle.X - half) < 1f, west = MathF.Abs(a.MaxX - middle.X + half) < 1f;
+            bool north = MathF.Abs(a.MinZ - middle.Y - half) < 1f, south = MathF.Abs(a.MaxZ - middle.Y + half) < 1f;
             if (!(east || west) || !(north || south)) continue;
             float x = east ? a.MinX + inset : a.MaxX - inset;
             float z = north ? a.MinZ + along : a.MaxZ - along;

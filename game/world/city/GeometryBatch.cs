@@ -38,6 +38,17 @@ public sealed class GeometryBatch
         Triangle(slot, a, c, d);
     }
 
+    /// <summary>A flat quad whose texture runs from <paramref name="uvFrom"/> at its first corner to <paramref name="uvTo"/> at its third, repeating past 1.</summary>
+    public void Quad(int slot, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Color colour, Vector2 uvFrom, Vector2 uvTo)
+    {
+        int a = Vertex(p0, normal, colour, uvFrom);
+        int b = Vertex(p1, normal, colour, new Vector2(uvTo.X, uvFrom.Y));
+        int c = Vertex(p2, normal, colour, uvTo);
+        int d = Vertex(p3, normal, colour, new Vector2(uvFrom.X, uvTo.Y));
+        Triangle(slot, a, b, c);
+        Triangle(slot, a, c, d);
+    }
+
     /// <summary>A quad on the ground (or any level), facing up.</summary>
     public void Flat(int slot, float minX, float minZ, float maxX, float maxZ, float y, Color colour) =>
         Quad(slot, new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Vector3.UnitY, colour);

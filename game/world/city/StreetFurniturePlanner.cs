@@ -36,17 +36,19 @@ internal static class StreetFurniturePlanner
         int lights = Math.Max(1, (int)(usable / s.LightSpacing) + 1);
         float spacing = lights > 1 ? usable / (lights - 1) : 0f;
         float first = lights > 1 ? clear : length * 0.5f;
+        Span<Vector3> placed = stackalloc Vector3[lights];
         for (int k = 0; k < lights; k++)
         {
             var p = corner + along * (first + spacing * k) + inward * LightFromKerb;
-            plan.Add(new StreetLight(new Vector3(p.X, s.KerbHeight, p.Y), yaw));
+            placed[k] = new Vector3(p.X, s.KerbHeight, p.Y);
+            plan.Add(new StreetLight(placed[k], yaw));
         }
         for (int k = 0; k < s.PropsPerSide; k++)
         {
             float t = clear + random.Range(0.05f, 0.95f) * usable;
             var p = corner + along * t + inward * PropFromKerb;
             var position = new Vector3(p.X, s.KerbHeight, p.Y);
-            if (NearLightOrStart(plan, position)) continue;
+            if (NearLightOrStart(plan, placed, position)) continue;
             var kind = (PropKind)random.Range(0, 5);
             // Benches face the road; the rest stand square to the kerb.
             plan.Add(new StreetProp(kind, position, yaw));
@@ -65,10 +67,11 @@ internal static class StreetFurniturePlanner
         }
     }
 
-    static bool NearLightOrStart(CityPlan plan, Vector3 p)
+    /// <summary>Lights of other sides keep their corner clearance, so only this side's can stand in a prop's way.</summary>
+    static bool NearLightOrStart(CityPlan plan, ReadOnlySpan<Vector3> lights, Vector3 p)
     {
-        foreach (var l in plan.Lights)
-            if (Vector3.DistanceSquared(l.Position, p) < 2.2f * 2.2f) return true;
+        foreach (var l in lights)
+            if (Vector3.DistanceSquared(l, p) < 2.2f * 2.2f) return true;
         foreach (var start in plan.StartPoints)
             if (Vector3.DistanceSquared(start.Position, p) < StartClearance * StartClearance) return true;
         return false;

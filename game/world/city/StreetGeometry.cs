@@ -15,7 +15,7 @@ internal static class StreetGeometry
     const float ZebraDepth = 3.2f;
     const float KerbStone = 0.28f;
 
-    public static void AddMarkings(GeometryBatch batch, CityPlan plan, CityLook look)
+    public static void AddMarkings(SectorBatches batch, CityPlan plan, CityLook look)
     {
         var s = plan.Settings;
         foreach (var street in plan.Streets)
@@ -31,7 +31,7 @@ internal static class StreetGeometry
         }
         foreach (var block in plan.Blocks) KerbStones(batch, block.Area, s.KerbHeight, look.Kerb);
         var walk = plan.Waterfront.Promenade;
-        batch.Flat(0, walk.MinX, walk.MinZ, walk.MaxX, walk.MinZ + KerbStone, s.KerbHeight + 0.006f, look.Kerb);
+        batch.At(walk.Centre.X, walk.Centre.Y, 4).Flat(0, walk.MinX, walk.MinZ, walk.MaxX, walk.MinZ + KerbStone, s.KerbHeight + 0.006f, look.Kerb);
     }
 
     /// <summary>Where the streets crossing this one cut it, west to east (or south to north).</summary>
@@ -44,7 +44,7 @@ internal static class StreetGeometry
         return cuts;
     }
 
-    static void Segment(GeometryBatch batch, Street street, float from, float to, CityPlanSettings s, CityLook look)
+    static void Segment(SectorBatches batch, Street street, float from, float to, CityPlanSettings s, CityLook look)
     {
         float half = street.Width * 0.5f;
         float paintFrom = from + ZebraDepth + 1.2f, paintTo = to - ZebraDepth - 1.2f;
@@ -69,22 +69,24 @@ internal static class StreetGeometry
         Zebra(batch, street, to - 0.4f - ZebraDepth, half, look.Marking);
     }
 
-    static void Zebra(GeometryBatch batch, Street street, float at, float half, Color colour)
+    static void Zebra(SectorBatches batch, Street street, float at, float half, Color colour)
     {
         for (float across = -half + 0.6f; across + 0.5f <= half - 0.4f; across += 1.1f)
             Strip(batch, street, at, at + ZebraDepth, across + 0.25f, 0.55f, colour);
     }
 
     /// <summary>A strip of paint running along the street from <paramref name="from"/> to <paramref name="to"/>, centred <paramref name="across"/> from its middle.</summary>
-    static void Strip(GeometryBatch batch, Street street, float from, float to, float across, float width, Color colour)
+    static void Strip(SectorBatches batches, Street street, float from, float to, float across, float width, Color colour)
     {
         float a = street.Offset + across - width * 0.5f, b = street.Offset + across + width * 0.5f;
-        if (street.Axis == StreetAxis.AlongX) batch.Flat(0, from, a, to, b, PaintY, colour);
-        else batch.Flat(0, a, from, b, to, PaintY, colour);
+        float mid = (from + to) * 0.5f, side = (a + b) * 0.5f;
+        if (street.Axis == StreetAxis.AlongX) batches.At(mid, side, 4).Flat(0, from, a, to, b, PaintY, colour);
+        else batches.At(side, mid, 4).Flat(0, a, from, b, to, PaintY, colour);
     }
 
-    static void KerbStones(GeometryBatch batch, PlanRect a, float kerb, Color colour)
+    static void KerbStones(SectorBatches batches, PlanRect a, float kerb, Color colour)
     {
+        var batch = batches.At(a.Centre.X, a.Centre.Y, 16);
         float y = kerb + 0.006f;
         batch.Flat(0, a.MinX, a.MinZ, a.MaxX, a.MinZ + KerbStone, y, colour);
         batch.Flat(0, a.MinX, a.MaxZ - KerbStone, a.MaxX, a.MaxZ, y, colour);

@@ -13,6 +13,8 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture2D, GpuTextures.Entry
         public int Version;
         public TextureFilter Filter;
         public TextureWrap Wrap;
+        /// <summary>The version the mipmaps were made from (trilinear textures), or -1.</summary>
+        public int MipVersion;
     }
 
     uint[] _bytes = [];
@@ -25,7 +27,7 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture2D, GpuTextures.Entry
         Stage(asset);
         uint id;
         fixed (uint* p = _bytes) id = Rlgl.LoadTexture(p, asset.Width, asset.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        var e = new Entry { Id = id, Version = asset.Version };
+        var e = new Entry { Id = id, Version = asset.Version, MipVersion = -1 };
         Parameters(ref e, asset);
         return e;
     }
@@ -47,11 +49,24 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture2D, GpuTextures.Entry
 
     protected override void Release(Entry gpu) => Rlgl.UnloadTexture(gpu.Id);
 
+    /// <summary>The smaller copies a trilinear texture samples from, made again whenever its pixels change.</summary>
+    static void Mipmaps(uint id, Texture2D t)
+    {
+        int levels = 1;
+        Rlgl.GenTextureMipmaps(id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+    }
+
     static void Parameters(ref Entry e, Texture2D t)
     {
         int filter = t.Filter == TextureFilter.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        int minFilter = t.Filter == TextureFilter.Trilinear ? (int)Raylib_cs.TextureFilters.MipLinear : filter;
         int wrap = t.Wrap == TextureWrap.Clamp ? Rlgl.TEXTURE_WRAP_CLAMP : Rlgl.TEXTURE_WRAP_REPEAT;
-        Rlgl.TextureParameters(e.Id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        if (t.Filter == TextureFilter.Trilinear && e.MipVersion != t.Version)
+        {
+            Mipmaps(e.Id, t);
+            e.MipVersion = t.Version;
+        }
+        Rlgl.TextureParameters(e.Id, Rlgl.TEXTURE_MIN_FILTER, minFilter);
         Rlgl.TextureParameters(e.Id, Rlgl.TEXTURE_MAG_FILTER, filter);
         Rlgl.TextureParameters(e.Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(e.Id, Rlgl.TEXTURE_WRAP_T, wrap);

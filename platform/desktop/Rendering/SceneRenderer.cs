@@ -6,7 +6,8 @@ namespace Dorsk.Desktop;
 
 /// <summary>
 /// Draws every enabled camera's view in depth order: clear or sky, opaque surfaces instanced by mesh and
-/// material, outline hulls, world painters, then transparent surfaces from back to front.
+/// material, outline hulls, world painters, world canvases (tested against the opaque depth), then transparent
+/// surfaces from back to front.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly EffectGeometry _effects = new();
     readonly List<Transparent> _transparent = new();
     readonly List<IWorldPainter> _painters = new();
+    readonly WorldCanvasPainter _worldCanvases;
     FrameStats _stats;
     WarnOnce _said;
     const int OutlineOnFigure = 1;
@@ -40,6 +42,8 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     static readonly Comparison<Transparent> s_farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    public SceneRenderer() => _worldCanvases = new WorldCanvasPainter(TextureId);
 
     /// <summary>Calls and instances of the last frame.</summary>
     public FrameStats LastFrame { get; private set; }
@@ -109,6 +113,7 @@ public sealed partial class SceneRenderer : IDisposable
             DrawOpaque(viewProjection, new Vector2(w, h));
             RunCommands(world, cam, CameraStage.AfterOpaque, viewProjection, x, y, w, h);
             for (int i = 0; i < _painters.Count; i++) Paint(rt, cam, _painters[i]);
+            _worldCanvases.Paint(rt, cam);
             DrawTransparent(viewProjection);
             DrawEffects(viewProjection);
             RunCommands(world, cam, CameraStage.AfterTransparent, viewProjection, x, y, w, h);

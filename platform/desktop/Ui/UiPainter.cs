@@ -5,9 +5,9 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace Dorsk.Desktop;
 
 /// <summary>
-/// Paints the interface over the 3D image: every root canvas in drawing order (world canvases through the
-/// main camera, then screen canvases), each graphic in tree order, then the immediate-mode pass. Screen
-/// coordinates (origin bottom-left) become window pixels (origin top-left).
+/// Paints the interface over the 3D image: every root canvas in drawing order (the texts of world canvases through the
+/// main camera, their images being drawn in the scene with its depth, then screen canvases), each graphic in tree
+/// order, then the immediate-mode pass. Screen coordinates (origin bottom-left) become window pixels (origin top-left).
 /// </summary>
 public sealed class UiPainter : IOverlayPainter, IDisposable
 {
@@ -68,6 +68,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     void DrawGraphic(UiDrawEntry entry, Camera? camera, int windowHeight)
     {
         var g = entry.Graphic;
+        // A world canvas's pictures were drawn in the scene, against its depth.
+        if (camera is not null && g is Image or RawImage) return;
         var color = g.DrawColor(entry.Alpha);
         if (color.A <= 0f) return;
         Span<Vector3> world = stackalloc Vector3[4];

@@ -4,7 +4,7 @@ namespace Dorsk.Engine;
 
 /// <summary>
 /// The static colliders of the loaded scenes as solids: enabled, solid (not triggers), on active objects, on no
-/// rigid body, and not part of an agent. Boxes and height fields are read exactly; other shapes by casting rays
+/// rigid body, and not part of an agent. Boxes (those of box sets too) and height fields are read exactly; other shapes by casting rays
 /// down and up through them. A <see cref="NavArea"/> on the object or a parent gives the area.
 /// </summary>
 internal sealed class ColliderNavSource : INavGeometrySource
@@ -17,6 +17,13 @@ internal sealed class ColliderNavSource : INavGeometrySource
             var bounds = c.Bounds;
             if (bounds.Extents == Vector3.Zero || !MathX.IsFinite(bounds.Center) || !MathX.IsFinite(bounds.Extents)) continue;
             int area = c.GetInParents<NavArea>() is { } a ? a.Area : NavAreas.Walkable;
+            if (c is BoxSetCollider set)
+            {
+                var t = set.Transform;
+                var scale = Vector3.Abs(t.LossyScale);
+                for (int i = 0; i < set.Count; i++) into.Add(new NavBox(t.TransformPoint(set.CentreOf(i)), set.SizeOf(i) * scale, t.Rotation, area));
+                continue;
+            }
             into.Add(c switch
             {
                 BoxCollider box => FromBox(box, area),

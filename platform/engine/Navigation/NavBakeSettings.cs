@@ -18,6 +18,13 @@ public sealed class NavBakeSettings
     /// <summary>Most cells a mesh may hold; a larger world is baked with coarser cells.</summary>
     public int MaxCells = 4_000_000;
 
+    /// <summary>
+    /// Only ground within this box (x and z) is baked, when set: a large open world bakes the neighbourhood of its
+    /// player rather than all of itself, and moves the box (then <see cref="NavigationSystem.MarkDirty"/>) as the
+    /// player travels.
+    /// </summary>
+    public Bounds? Area;
+
     /// <summary>A copy with every unusable value replaced by its default, each with a warning.</summary>
     internal NavBakeSettings Sanitised()
     {
@@ -29,6 +36,7 @@ public sealed class NavBakeSettings
             AgentHeight = Positive(AgentHeight, d.AgentHeight, nameof(AgentHeight)),
             MaxStep = NonNegative(MaxStep, d.MaxStep, nameof(MaxStep)),
             MaxCells = MaxCells >= 16 ? MaxCells : d.MaxCells,
+            Area = Area is { } a && MathX.IsFinite(a.Center) && MathX.IsFinite(a.Extents) && a.Extents.X > 0f && a.Extents.Z > 0f ? a : null,
         };
     }
 

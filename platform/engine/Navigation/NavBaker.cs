@@ -18,10 +18,18 @@ internal static class NavBaker
     public static NavGrid Bake(List<INavSolid> solids, NavBakeSettings requested)
     {
         var s = requested.Sanitised();
+        if (s.Area is { } area) solids.RemoveAll(solid => !Overlaps(solid.Bounds, area));
         if (!WorldExtent(solids, out float minX, out float minZ, out float maxX, out float maxZ))
         {
             Log.Info("Navigation: no solid ground to bake");
             return NavGrid.Empty(s);
+        }
+        if (s.Area is { } box)
+        {
+            minX = MathF.Max(minX, box.Min.X);
+            minZ = MathF.Max(minZ, box.Min.Z);
+            maxX = MathF.Min(maxX, box.Max.X);
+            maxZ = MathF.Min(maxZ, box.Max.Z);
         }
         float cs = s.CellSize;
         long width = Cells(maxX - minX, cs), depth = Cells(maxZ - minZ, cs);
@@ -42,6 +50,9 @@ internal static class NavBaker
         Log.Info($"Navigation baked {grid.Width} x {grid.Depth} cells of {cs:0.###} m: {grid.WalkableCount} walkable in {grid.IslandCount} island(s)");
         return grid;
     }
+
+    static bool Overlaps(Bounds b, Bounds area) =>
+        b.Min.X <= area.Max.X && b.Max.X >= area.Min.X && b.Min.Z <= area.Max.Z && b.Max.Z >= area.Min.Z;
 
     static long Cells(float extent, float cs) => Math.Max(1L, (long)MathF.Ceiling(extent / cs));
 

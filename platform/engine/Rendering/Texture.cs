@@ -5,6 +5,8 @@ public enum TextureFilter
     /// <summary>Nearest pixel: crisp, blocky when enlarged.</summary>
     Point,
     Bilinear,
+    /// <summary>Bilinear between smaller copies of the image (mipmaps): a tiled pattern seen from afar stays calm instead of shimmering.</summary>
+    Trilinear,
 }
 
 public enum TextureWrap

@@ -40,8 +40,7 @@ public sealed class TrafficJunction
     {
         int n = _connectors.Count;
         _conflicts = new bool[n, n];
-        _holders = new List<TrafficAgent>[n];
-        for (int i = 0; i < n; i++) _holders[i] = new List<TrafficAgent>(2);
+        MakeHolders();
         for (int i = 0; i < n; i++)
         {
             for (int j = i + 1; j < n; j++)
@@ -50,6 +49,64 @@ public sealed class TrafficJunction
                 _conflicts[i, j] = _conflicts[j, i] = c;
             }
         }
+    }
+
+    /// <summary>Takes the crossings of a junction of the same shape (<see cref="SameShape"/>): the table is only read.</summary>
+    internal void SealLike(TrafficJunction other)
+    {
+        _conflicts = other._conflicts;
+        MakeHolders();
+    }
+
+    void MakeHolders()
+    {
+        _holders = new List<TrafficAgent>[_connectors.Count];
+        for (int i = 0; i < _holders.Length; i++) _holders[i] = new List<TrafficAgent>(2);
+    }
+
+    /// <summary>
+    /// A number for the junction's shape: its connectors' points round its centre (to the centimetre) and which of
+    /// them share an exit. Junctions of one shape cross alike, so a grid of streets works its crossings out once.
+    /// </summary>
+    internal long ShapeHash()
+    {
+        long h = _connectors.Count;
+        for (int i = 0; i < _connectors.Count; i++)
+        {
+            var c = _connectors[i];
+            h = h * 31 + ExitShare(i);
+            foreach (var p in c.Points)
+            {
+                var d = p - Centre;
+                h = h * 1_000_003 + (long)MathF.Round(d.X * 100f);
+                h = h * 1_000_003 + (long)MathF.Round(d.Y * 100f);
+                h = h * 1_000_003 + (long)MathF.Round(d.Z * 100f);
+            }
+        }
+        return h;
+    }
+
+    public bool SameShape(TrafficJunction other)
+    {
+        if (other._connectors.Count != _connectors.Count) return false;
+        for (int i = 0; i < _connectors.Count; i++)
+        {
+            var a = _connectors[i].Points;
+            var b = other._connectors[i].Points;
+            if (a.Count != b.Count || ExitShare(i) != other.ExitShare(i)) return false;
+            for (int k = 0; k < a.Count; k++)
+                if (Vector3.DistanceSquared(a[k] - Centre, b[k] - other.Centre) > 1e-4f) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The first connector leading to the same exit as connector <paramref name="i"/>.</summary>
+    int ExitShare(int i)
+    {
+        var exit = _connectors[i].Next.Count > 0 ? _connectors[i].Next[0] : null;
+        for (int k = 0; k < i; k++)
+            if (exit is not null && _connectors[k].Next.Count > 0 && ReferenceEquals(_connectors[k].Next[0], exit)) return k;
+        return i;
     }
 
     public bool Conflict(TrafficLane a, TrafficLane b) =>

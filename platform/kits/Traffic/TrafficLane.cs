@@ -54,6 +54,9 @@ public sealed class TrafficLane
     /// <summary>The junction a connector crosses, or the one a road lane ends at.</summary>
     public TrafficJunction? Junction { get; internal set; }
 
+    /// <summary>The last lookup by place that found this lane, so one over several cells is counted once.</summary>
+    internal int PlaceStamp;
+
     /// <summary>A connector's place in its junction.</summary>
     internal int ConnectorIndex = -1;
 

@@ -76,11 +76,30 @@ public sealed class TrafficNetwork
         return c;
     }
 
-    /// <summary>Finishes building: works out which connectors of each junction cross.</summary>
+    /// <summary>Finishes building: works out which connectors of each junction cross (once per shape of junction) and files the lanes by place.</summary>
     public void Seal()
     {
-        for (int i = 0; i < _junctions.Count; i++) _junctions[i].Seal();
+        var shapes = new Dictionary<long, List<TrafficJunction>>();
+        for (int i = 0; i < _junctions.Count; i++)
+        {
+            var j = _junctions[i];
+            long h = j.ShapeHash();
+            if (!shapes.TryGetValue(h, out var alike)) shapes[h] = alike = new List<TrafficJunction>(1);
+            var same = alike.Find(j.SameShape);
+            if (same is not null) j.SealLike(same);
+            else
+            {
+                j.Seal();
+                alike.Add(j);
+            }
+        }
+        _places.File(_lanes);
     }
+
+    readonly LanePlaces _places = new();
+
+    /// <summary>The lanes of <paramref name="kind"/> that come within <paramref name="radius"/> of a point (on the ground plane), added to <paramref name="into"/>; it looks only at the cells round the point.</summary>
+    public void LanesNear(Vector3 p, float radius, LaneKind kind, List<TrafficLane> into) => _places.Near(p, radius, kind, into);
 
     /// <summary>
     /// The lane of <paramref name="kind"/> nearest to <paramref name="p"/> whose direction there is within 60 degrees
@@ -88,13 +107,26 @@ public sealed class TrafficNetwork
     /// </summary>
     public TrafficLane? Nearest(Vector3 p, Vector3 heading, LaneKind kind, out float along, out float offLane)
     {
+        // A filed network looks round the point first; only when nothing is near does it walk every lane.
+        if (_places.IsFiled)
+        {
+            var near = _places.Scratch;
+            near.Clear();
+            _places.Near(p, LanePlaces.NearReach, kind, near);
+            var found = NearestOf(near, p, heading, out along, out offLane);
+            if (found is not null && offLane <= LanePlaces.NearReach) return found;
+        }
+        return NearestOf(_byKind[(int)kind], p, heading, out along, out offLane);
+    }
+
+    static TrafficLane? NearestOf(IReadOnlyList<TrafficLane> lanes, Vector3 p, Vector3 heading, out float along, out float offLane)
+    {
         TrafficLane? best = null;
         along = 0f;
         offLane = float.MaxValue;
         heading.Y = 0f;
         bool anyHeading = heading.LengthSquared() < 1e-6f;
         if (!anyHeading) heading = Vector3.Normalize(heading);
-        var lanes = _byKind[(int)kind];
         for (int i = 0; i < lanes.Count; i++)
         {
             var lane = lanes[i];

@@ -29,10 +29,12 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Spots the main camera sees are passed over, so nothing pops up in view.</summary>
     public bool avoidView = true;
 
+
     /// <summary>Room kept clear along the lane round a new agent, on top of the lengths.</summary>
     public float clearance = 4f;
 
     float _untilCheck;
+    readonly List<TrafficLane> _near = new();
 
     /// <summary>Active cars and pedestrians within the despawn reach at the last check.</summary>
     public int CarsAround { get; private set; }
@@ -40,13 +42,32 @@ public sealed class TrafficSpawner : Behaviour
     public int PedestriansAround { get; private set; }
 
     /// <summary>Agents on objects that have never been active are not known yet; the spawner adopts them once.</summary>
-    protected override void OnStart()
+    protected override void OnStart() => Adopt();
+
+    void Adopt()
     {
         var traffic = TrafficSystem.Current;
         foreach (var agent in World.FindAllLoaded<TrafficAgent>())
         {
             if (!agent.Object.IsTemplate) traffic.Remember(agent);
         }
+    }
+
+    /// <summary>
+    /// Fills up to the counts at once, in view or not: for the start of a level, before its first picture, when nothing
+    /// can be seen popping up.
+    /// </summary>
+    public void FillUp()
+    {
+        Adopt();
+        bool view = avoidView;
+        int budget = placementsPerCheck;
+        avoidView = false;
+        placementsPerCheck = carCount + pedestrianCount;
+        Check();
+        avoidView = view;
+        placementsPerCheck = budget;
+        _untilCheck = checkInterval;
     }
 
     protected override void OnUpdate()
@@ -99,7 +120,10 @@ public sealed class TrafficSpawner : Behaviour
     /// <summary>Places a parked agent on a free spot of a lane of its kind within the ring, and switches it on.</summary>
     bool TakeUp(TrafficSystem traffic, TrafficAgent agent, Vector3 centre, float inner, float outer)
     {
-        var lanes = traffic.Network.LanesOf(agent.FollowsKind);
+        // Only lanes that pass through the ring are drawn from, so a large city spawns as readily as a small one.
+        var lanes = _near;
+        lanes.Clear();
+        traffic.Network.LanesNear(centre, outer, agent.FollowsKind, lanes);
         if (lanes.Count == 0) return false;
         var rng = traffic.Random;
         for (int attempt = 0; attempt < 24; attempt++)

@@ -34,6 +34,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void A_set_view_is_read_and_unset_means_play_as_usual()
+    {
+        Assert.Equal("rooftop", LaunchOptions.Parse(["--scene", "Dorsk-DemoPlayable", "--view", "rooftop"], out _)!.View);
+        Assert.Null(LaunchOptions.Parse(["--headless"], out _)!.View);
+    }
+
+    [Fact]
     public void Offline_is_read_and_unset_means_online()
     {
         Assert.True(LaunchOptions.Parse(["--headless", "--offline"], out _)!.Offline);
@@ -53,6 +60,8 @@ public class LaunchOptionsTests
     [InlineData("--width")]
     [InlineData("--scene")]
     [InlineData("--scene", "")]
+    [InlineData("--view")]
+    [InlineData("--view", " ")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));

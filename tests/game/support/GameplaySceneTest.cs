@@ -20,7 +20,8 @@ public abstract class GameplaySceneTest : HeadlessTest
     protected GameplaySceneTest()
     {
         Input = new ScriptedInput(Host.Runtime);
-        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions());
+        // The full city takes about half a second to build; the small one, on the same rules, a few milliseconds.
+        GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { SmallCity = true });
     }
 
     protected ScriptedInput Input { get; }
@@ -39,7 +40,7 @@ public abstract class GameplaySceneTest : HeadlessTest
     }
 
     /// <summary>The level opens without the run's lasting managers (no advertising controller, no achievements), as no scene of a run does.</summary>
-    protected void WithoutPersistentServices() => GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { PersistentServices = false });
+    protected void WithoutPersistentServices() => GameScenes.Register(Host.Runtime.Scenes, new GameSceneOptions { PersistentServices = false, SmallCity = true });
 
     /// <summary>The stored flag that the open world's tutorial is done, so the level starts in free play.</summary>
     protected void SkipTutorial() => GameSettings.IsTutorial.Write(1);

@@ -5,7 +5,8 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// Street lights and loose props the hero knocks over: each light stands on a kinematic body until the hero's pole
-/// detector (a trigger a little wider than the hero) touches it, and physics takes it from there.
+/// detector (a trigger a little wider than the hero) touches it, and physics takes it from there. The lights are
+/// pooled copies of the city's light template: the template and the copies the pools already hold get the body.
 /// </summary>
 public sealed class StreetPropsFeature : IPlayableFeature
 {
@@ -15,13 +16,17 @@ public sealed class StreetPropsFeature : IPlayableFeature
 
     public void Build(PlayableContext context)
     {
-        foreach (var pole in context.District.Lights)
-        {
-            var body = pole.GetOrAdd<RigidBody>();
-            body.Mass = PoleMass;
-            body.IsKinematic = true;
-        }
+        Pole(context.District.Templates.LightPole);
+        foreach (var body in World.FindAllLoaded<RigidBody>())
+            if (body.Object.Tag == Dorsk.Game.City.DistrictBuilder.LightPoleTag && !body.Object.IsTemplate) Pole(body.Object);
         foreach (var hero in context.Heroes) Detector(hero.Object);
+    }
+
+    static void Pole(SceneObject pole)
+    {
+        var body = pole.GetOrAdd<RigidBody>();
+        body.Mass = PoleMass;
+        body.IsKinematic = true;
     }
 
     static void Detector(SceneObject hero)

@@ -13,7 +13,7 @@ public static class ArenaShowcase
     {
         GameSettings.IsTutorial.Write(1);
         GameSettings.SelectedLevel.Write(0);
-        DorskDemoPlayable.Build(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows);
+        DorskDemoPlayable.Build(DorskDemoPlayable.Seed, DorskDemoPlayable.SmallColumns, DorskDemoPlayable.SmallRows);
         new SceneObject("Scripted Arena").Add<ScriptedArena>();
     }
 }

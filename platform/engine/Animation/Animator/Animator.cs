@@ -162,7 +162,7 @@ public sealed partial class Animator : EngineBehaviour, IActiveListItem
         var skeleton = Skeleton;
         if (!force && _rig.IsBound && ReferenceEquals(skeleton, _boundSkeleton)) return;
         _boundSkeleton = skeleton;
-        if (_rig.Bind(Object, skeleton, Warn)) ResizePoses();
+        if (_rig.Bind(Object, skeleton, _warn ??= Warn)) ResizePoses();
     }
 
     void ResizePoses()
@@ -198,6 +198,8 @@ public sealed partial class Animator : EngineBehaviour, IActiveListItem
 
     /// <summary>Logs a warning once per animator and text, so a call made every frame does not flood the log.</summary>
     internal void Warn(string text) => _said.Warning(text);
+
+    Action<string>? _warn;
 
     /// <summary>The transform of a humanoid bone; null when the rig is not humanoid or lacks that bone.</summary>
     public Transform? GetBone(HumanBone bone) => GetBone((int)bone);

@@ -29,11 +29,16 @@ internal sealed class RigBinding
     /// <summary>The bone's facing direction in its own space (+Z of the character at rest).</summary>
     public Vector3 FaceAxis(int slot) => (uint)slot < (uint)_faceAxes.Length ? _faceAxes[slot] : Vector3.UnitZ;
 
+    Transform?[] _spare = [];
+
     /// <summary>Finds the skeleton's transforms under <paramref name="owner"/>. True when the slots or rest pose changed, so poses must be rebuilt.</summary>
     public bool Bind(SceneObject owner, Skeleton? skeleton, Action<string> warn)
     {
         int n = skeleton?.SlotCount ?? 1;
-        var bones = new Transform?[n];
+        // Binding again to the same bones (each time a figure is switched on) allocates nothing: the lookup goes into a
+        // spare array, which only becomes the binding when the bones changed.
+        var bones = _spare.Length == n ? _spare : _spare = new Transform?[n];
+        Array.Clear(bones);
         for (int i = 0; i < n; i++)
         {
             if (skeleton is null || skeleton.BindsOwnTransform(i))
@@ -47,6 +52,7 @@ internal sealed class RigBinding
             if (bones[i] is null) warn($"Animator on '{owner.Name}': bone '{bone.Name}' of skeleton '{skeleton.Name}' was not found under the object");
         }
         if (_bound && ReferenceEquals(skeleton, _skeleton) && SameBones(bones)) return false;
+        _spare = _bones.Length == n ? _bones : [];
 
         var rest = new RestPose(n);
         for (int i = 0; i < n; i++)

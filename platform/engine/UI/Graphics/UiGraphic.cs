@@ -53,6 +53,12 @@ public abstract class UiGraphic : EngineBehaviour
     public UiRect Rect => Object.GetOrAdd<UiRect>();
 
     /// <summary>
+    /// A material carried with the graphic for effects that read and write its values (a pulsing blur's "Size"); the
+    /// window draws the graphic by its colour and picture.
+    /// </summary>
+    public Material? Material { get; set; }
+
+    /// <summary>
     /// Fades the extra alpha from its current value to <paramref name="alpha"/> over <paramref name="duration"/>
     /// seconds, scaled or real; a duration of 0 or less sets it at once.
     /// </summary>

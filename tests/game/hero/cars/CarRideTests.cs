@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Cars;
-using Dorsk.Game.City;
 using Dorsk.Game.Scenes;
 using Dorsk.Kits;
 
@@ -29,7 +28,7 @@ public sealed class CarRideTests : CarSceneTest
     /// <summary>Puts the driven car at the south end of the middle street going north, with the street clear ahead.</summary>
     void ToMiddleStreet(CarHandOver car)
     {
-        var plan = CityPlan.Generate(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows);
+        var plan = DorskDemoPlayable.PlanFor(small: true);
         float x = plan.StreetLine(1, plan.Columns) + plan.Settings.LaneWidth * 0.5f;
         float z = plan.StreetGrid.MinZ + 12f;
         var body = car.Object.Get<RigidBody>()!;
@@ -183,7 +182,7 @@ public sealed class CarRideTests : CarSceneTest
         WalkUpTo(car);
         Press("Enter Button");
         RunReal(2.2f);
-        var front = CityPlan.Generate(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows).Waterfront;
+        var front = DorskDemoPlayable.PlanFor(small: true).Waterfront;
         var body = car.Object.Get<RigidBody>()!;
         body.Velocity = Vector3.Zero;
         car.Transform.SetPositionAndRotation(new Vector3(front.Promenade.Centre.X, 0.7f, front.Promenade.MinZ + 2.5f), Quaternion.Identity);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dorsk.Engine;
-using Dorsk.Game.City;
 using Dorsk.Game.Scenes;
 using Dorsk.Kits;
 
@@ -42,7 +41,7 @@ public class DorskDemoPlayableTests : GameplaySceneTest
     public void Down_the_harbour_steps_the_hero_swims_in_the_water()
     {
         StartLevel(3);
-        var front = CityPlan.Generate(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows).Waterfront;
+        var front = DorskDemoPlayable.PlanFor(small: true).Waterfront;
         var top = new SceneObject("Top Of The Steps");
         top.Transform.Position = new Vector3(front.Promenade.Centre.X, 0.2f, front.Promenade.MaxZ - 1.5f);
         Hub.SetPos(top.Transform);

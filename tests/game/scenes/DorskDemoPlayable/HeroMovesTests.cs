@@ -1,7 +1,6 @@
 using System.Numerics;
 using com.tarvel.games;
 using Dorsk.Engine;
-using Dorsk.Game.City;
 using Dorsk.Game.Scenes;
 using Dorsk.Game.Tests.Heroes;
 using Dorsk.Kits;
@@ -90,7 +89,7 @@ public class HeroMovesTests : GameplaySceneTest
         Hero.dorskGrapplingRope = rope;
         rope.isOnAction = true;
         Assert.True(Hero.IsGrapplingRopeOnAction);
-        var front = CityPlan.Generate(DorskDemoPlayable.Seed, DorskDemoPlayable.Columns, DorskDemoPlayable.Rows).Waterfront;
+        var front = DorskDemoPlayable.PlanFor(small: true).Waterfront;
         Place(new Vector3(front.Promenade.Centre.X, 0.2f, front.Promenade.MaxZ - 1.2f), Vector3.UnitZ);
         Input.Press(KeyCode.W);
         Frames(8);
@@ -107,9 +106,13 @@ public class HeroMovesTests : GameplaySceneTest
     public void A_street_light_the_running_hero_runs_into_tips_over()
     {
         SkipTutorial();
-        StartLevel(3);
+        // The lights are pooled copies their points take once the stash shows their sector, a second in.
+        StartLevel(80);
         var district = Hub.GameEnvMap!;
-        var pole = district.Transform.FindChild("Street Lights")!.GetChild(0).Object;
+        var points = district.Transform.FindChild("Street Lights")!;
+        SceneObject? pole = null;
+        for (int i = 0; i < points.ChildCount && pole is null; i++) pole = points.GetChild(i).Object.Get<ObjectRespawner>()?.controlledObject;
+        Assert.NotNull(pole);
         var body = pole.Get<RigidBody>()!;
         Assert.True(body.IsKinematic);
         var at = pole.Transform.Position;

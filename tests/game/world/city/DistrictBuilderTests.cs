@@ -20,26 +20,39 @@ public class DistrictBuilderTests : HeadlessTest
         Assert.Same(_district.Water, water);
         Assert.Equal(_plan.Waterfront.Level, water.Transform.Position.Y);
         Assert.True(water.Get<BoxCollider>()!.IsTrigger);
-        foreach (var prop in _district.Props)
+        // Lights and props are pooled copies held by their respawn points, on kinematic bodies a car knocks loose.
+        foreach (var point in _district.Props.Concat(_district.Lights))
         {
-            Assert.NotNull(prop.Get<BoxCollider>());
-            Assert.True(prop.Get<RigidBody>()!.IsSleeping);
+            var copy = point.Get<ObjectRespawner>()!.controlledObject!;
+            Assert.Same(point.Transform, copy.Transform.Parent);
+            Assert.NotNull(copy.Get<BoxCollider>());
+            Assert.True(copy.Get<RigidBody>()!.IsKinematic);
         }
     }
 
     [Fact]
     public void Every_building_gets_a_collider_and_its_faces_carry_rows_of_windows()
     {
-        Assert.Equal(_plan.Buildings.Count, _district.Buildings.Count);
+        Assert.Equal(_plan.Buildings.Count, _district.Buildings.Sets.Sum(s => s.Count));
         for (int i = 0; i < _plan.Buildings.Count; i++)
         {
             var f = _plan.Buildings[i].Footprint;
-            var box = _district.Buildings[i].Get<BoxCollider>()!;
-            Assert.Equal(f.Width, box.Size.X, 3);
-            Assert.Equal(_plan.Buildings[i].Height, box.Size.Y, 3);
+            var (set, box) = _district.Buildings.Of(i);
+            Assert.Equal(f.Width, set.SizeOf(box).X, 3);
+            Assert.Equal(_plan.Buildings[i].Height, set.SizeOf(box).Y, 3);
+            // A ray down onto the roof's middle lands on that building's box.
+            Assert.True(PhysicsQuery.CastRay(new System.Numerics.Vector3(f.Centre.X, 400f, f.Centre.Y), -System.Numerics.Vector3.UnitY, out var hit));
+            Assert.Equal(_plan.Buildings[i].Height, hit.Point.Y, 2);
+            Assert.Equal(box, set.BoxAt(hit.Point));
         }
         var facades = World.FindAll<MeshRenderer>().Where(r => r.Object.Name.StartsWith("Facades", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(facades);
+        // The full facades stand where their buildings are, roof and all.
+        foreach (var b in _plan.Buildings)
+        {
+            var top = new System.Numerics.Vector3(b.Footprint.Centre.X, b.Height, b.Footprint.Centre.Y);
+            Assert.Contains(facades, f => f.Bounds.Contains(top));
+        }
         int litPanes = 0, darkPanes = 0;
         foreach (var f in facades)
         {
