@@ -1,0 +1,64 @@
+using System.Numerics;
+using Dorsk.Engine;
+using QorixToolkit;
+
+namespace Dorsk.Game.Tests.Road;
+
+/// <summary>
+/// The scripted player's fighting: it goes for the nearest enemy standing with the left stick and strikes with the
+/// pad's attack trigger when the enemy is in reach, as a player watching the screen would.
+/// </summary>
+public abstract partial class RoadTest
+{
+    /// <summary>Seconds between two presses of the attack trigger: a little more than the strike's recast.</summary>
+    const float SwingEvery = 0.5f;
+
+    /// <summary>Metres within which the hero strikes.</summary>
+    const float Reach = 2.2f;
+
+    protected static Qorix_StateManager HeroState => Player.Get<Qorix_StateManager>() ?? throw new InvalidOperationException("the hero has no combat state");
+
+    /// <summary>The enemies out fighting and still standing.</summary>
+    protected static List<EnemyDeath> EnemiesStanding() =>
+        World.FindAll<EnemyDeath>().Where(e => e.Object.ActiveInHierarchy && e.Transform.Parent is null && !e.Died && e.CurrentHealth is { currentHealth: > 0f }).ToList();
+
+    /// <summary>Fights until <paramref name="over"/> holds: the stick closes on the nearest enemy, the trigger strikes it. Answers the strikes made.</summary>
+    protected int FightUntil(Func<bool> over, float seconds, Func<string> what)
+    {
+        int strikes = 0;
+        float nextSwing = 0f;
+        Input.ConnectPad();
+        try
+        {
+            Until(() =>
+            {
+                Input.PadButton(PadButton.RightTrigger, false);
+                if (over()) return true;
+                var hero = PlayerPosition;
+                var enemy = EnemiesStanding().OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, hero)).FirstOrDefault();
+                if (enemy is null)
+                {
+                    LetGoOfTheStick();
+                    return false;
+                }
+                var to = Ground(enemy.Transform.Position - hero);
+                float distance = to.Length();
+                // Closing in at a run; in reach only a light push, which turns the hero to face the enemy.
+                StickTowards(to, distance > Reach * 0.6f ? 1f : 0.3f);
+                if (distance <= Reach && GameTime.RealNow >= nextSwing)
+                {
+                    Input.PadButton(PadButton.RightTrigger, true);
+                    nextSwing = GameTime.RealNow + SwingEvery;
+                    strikes++;
+                }
+                return false;
+            }, seconds, what);
+        }
+        finally
+        {
+            Input.PadButton(PadButton.RightTrigger, false);
+            LetGoOfTheStick();
+        }
+        return strikes;
+    }
+}
