@@ -21,11 +21,9 @@ public sealed class FirstRoadTests : RoadTest
     [Fact]
     public void A_first_session_plays_from_the_splash_to_a_payout_and_a_restart_finds_it_all_kept()
     {
-        Stage("first start and splash", FirstStartAndSplash);
-        Stage("tutorial", Tutorial);
-        Stage("main menu: mode and world", MenuToTheSelection);
+        FirstStartToTheSelection();
         Stage("character selection: the shop and a bought hero", BuyAHero);
-        Stage("difficulty and free play", DifficultyIntoFreePlay);
+        Stage("difficulty and free play", () => DifficultyIntoFreePlay("Easy Card", 0, Nyra));
         var car = default(CarHandOver)!;
         Stage("a car entered", () => car = EnterTheNearestParkedCar());
         var mission = default(MissionSelected)!;
@@ -40,43 +38,6 @@ public sealed class FirstRoadTests : RoadTest
         Stage("restart through the splash", () => RestartFindsItAll(kept));
 
         Assert.Contains(AdsClosed, a => a.StartsWith("character selection", StringComparison.Ordinal) && a.EndsWith("Rewarded", StringComparison.Ordinal));
-    }
-
-    void FirstStartAndSplash()
-    {
-        StartGame();
-        Assert.Equal(SceneNames.SampleScene, ActiveScene);
-        Assert.Equal((0, 0, 0), (GameSettings.Coins.Read(), GameSettings.IsTutorial.Read(), GameSettings.TotalLevelsUnlocked.Read()));
-        // The splash waits its four seconds of real time.
-        Wait(SampleScene.WaitSeconds - 0.5f);
-        Assert.Equal(SceneNames.SampleScene, ActiveScene);
-        UntilScene(SceneNames.DemoPlayable, 2f);
-    }
-
-    void Tutorial()
-    {
-        Until(() => GameLoader.instance is { PlayerObject.ActiveInHierarchy: true }, 3f, "the tutorial's hero");
-        Assert.True(Hub.isTutorial);
-        Assert.Equal((0, 1), (GameSettings.IsTutorial.Read(), GameSettings.IsTutorialToilet.Read()));
-        // The tutorial's steps are not in this build; its end stores what it stores, and the player goes to the menu.
-        GameSettings.IsTutorial.Write(1);
-        Key(KeyCode.P);
-        Assert.True(Hub.PausePanel!.ActiveInHierarchy, "the pause panel");
-        Click("Home Button");
-        UntilScene(SceneNames.MainMenu, 3f);
-    }
-
-    void MenuToTheSelection()
-    {
-        Wait(0.5f);
-        Assert.Equal(1, GameSettings.IsTutorial.Read());
-        Assert.True(Ads.Banners.IsShown(new AdMediationSettings().BannerUnit), "the menu shows its banner");
-        Click("Play Button");
-        Click("Open World Card");
-        Click("Downtown Card");
-        Assert.Equal((0, 0), (GameSettings.ModeSelect.Read(), GameSettings.WorldSelect.Read()));
-        Click("Start Button");
-        UntilScene(SceneNames.CharacterSelection, 3f);
     }
 
     void BuyAHero()
@@ -104,18 +65,6 @@ public sealed class FirstRoadTests : RoadTest
         Assert.Equal(Nyra, GameSettings.SelectedPlayerChar.Read());
         Click("Play Button");
         Assert.True(Showing(MainMenuRoute.DifficultyName), "the difficulty screen");
-    }
-
-    void DifficultyIntoFreePlay()
-    {
-        Click("Easy Card");
-        Click("Start Button");
-        UntilScene(SceneNames.DemoPlayable, 4f);
-        Until(() => GameLoader.instance is { PlayerObject.ActiveInHierarchy: true }, 3f, "the hero in free play");
-        Wait(0.5f);
-        Assert.False(Hub.isTutorial);
-        Assert.Equal(Nyra, Hub.selectedCharacter);
-        Assert.Equal(0, GameSettings.DifficultySelect.Read());
     }
 
     CarHandOver EnterTheNearestParkedCar()

@@ -89,6 +89,19 @@ public abstract partial class RoadTest
         Wait(0.3f);
     }
 
+    /// <summary>
+    /// Runs along the middle of the streets (the traffic stops for a hero in its way; the pavements' crowd turns on a
+    /// hero who bumps into it) from the nearest crossing to the street point nearest <paramref name="target"/>, then to it.
+    /// </summary>
+    protected void RunAlongTheStreets(Vector3 target, float seconds)
+    {
+        var route = StreetRoute(DorskDemoPlayable.PlanFor(small: true), Ground(PlayerPosition), null, Ground(target));
+        route.Add(Ground(target));
+        float end = GameTime.RealNow + seconds;
+        foreach (var point in route) WalkTo(new Vector3(point.X, target.Y, point.Y), 1.5f, MathF.Max(1f, end - GameTime.RealNow), run: true);
+        WalkTo(target, 0.5f, 10f);
+    }
+
     /// <summary>Walks up to the driver's door of <paramref name="car"/>, round the car's nose or tail when it stands in the way.</summary>
     protected void WalkToTheDoor(CarHandOver car, float seconds)
     {
@@ -216,19 +229,16 @@ public abstract partial class RoadTest
     }
 
     /// <summary>
-    /// The crossings from the one ahead of <paramref name="from"/> (facing <paramref name="facing"/>) to the street point
+    /// The crossings from the one ahead of <paramref name="from"/> (facing <paramref name="facing"/>; without a facing the
+    /// nearest) to the street point
     /// nearest <paramref name="target"/>, then the target: a breadth-first walk over the grid of crossings.
     /// </summary>
-    static List<Vector2> StreetRoute(CityPlan plan, Vector2 from, Vector2 facing, Vector2 target)
+    static List<Vector2> StreetRoute(CityPlan plan, Vector2 from, Vector2? facing, Vector2 target)
     {
         var junctions = plan.RoadJunctions;
         var byCell = junctions.ToDictionary(j => (j.Column, j.Row));
-        facing = facing.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(facing);
-        var ahead = junctions
-            .Where(j => Vector2.Dot(j.Centre - from, facing) > 4f && Lateral(j.Centre - from, facing) < 9f)
-            .OrderBy(j => Vector2.Distance(j.Centre, from))
-            .Cast<RoadJunction?>()
-            .FirstOrDefault() ?? junctions.OrderBy(j => Vector2.Distance(j.Centre, from)).First();
+        var ahead = (facing is { } f && f.LengthSquared() > 1e-6f ? Ahead(junctions, from, Vector2.Normalize(f)) : null)
+            ?? junctions.OrderBy(j => Vector2.Distance(j.Centre, from)).First();
 
         // The street segment (between two neighbouring crossings) nearest the target, and the point on it.
         RoadJunction endA = ahead, endB = ahead;
@@ -264,6 +274,13 @@ public abstract partial class RoadTest
         route.Add(nearest);
         return route;
     }
+
+    /// <summary>The nearest crossing ahead along the street a car faces, or null.</summary>
+    static RoadJunction? Ahead(IReadOnlyList<RoadJunction> junctions, Vector2 from, Vector2 facing) => junctions
+        .Where(j => Vector2.Dot(j.Centre - from, facing) > 4f && Lateral(j.Centre - from, facing) < 9f)
+        .OrderBy(j => Vector2.Distance(j.Centre, from))
+        .Cast<RoadJunction?>()
+        .FirstOrDefault();
 
     static bool Stopped(SceneObject car) => car.Get<RigidBody>() is not { } body || Ground(body.Velocity).Length() < 0.5f;
 
