@@ -92,6 +92,8 @@ public sealed class FirstRoadTests : RoadTest
         {
             Key(KeyCode.G);
             Until(() => !car.HeroInside && Hub.PlayerObject!.ActiveInHierarchy, 3f, "the hero out of the car");
+            // The exit button belongs to the car driven; the others it also serves keep quiet.
+            Assert.DoesNotContain(Host.Capture.Texts, t => t.Contains("nobody gets out", StringComparison.Ordinal));
         }
         WalkTo(marker.Transform.Position, 0.5f, 30f);
         Until(() => Hub.ObjectivePanel!.ActiveSelf, 2f, "the mission's offer");
