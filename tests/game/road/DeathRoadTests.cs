@@ -26,6 +26,10 @@ public sealed class DeathRoadTests : RoadTest
         Stage("down: the death screen", DeathScreen);
         Stage("revived for a video", Revive);
         Stage("down again: the failed result", () => FailedResult(mission, coins));
+
+        const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
+        Assert.Contains("an extra life for a video: " + video, AdsClosed);
+        Assert.Contains("revived for a video: " + video, AdsClosed);
     }
 
     void PlayTheFreeHero()
@@ -79,6 +83,8 @@ public sealed class DeathRoadTests : RoadTest
         // The death screen comes six seconds of real time later, with the level stopped.
         Until(() => Hub.playerDeathPanel!.ActiveSelf, ResultTuning.Default.DeathScreenDelay + 1f, "the death screen");
         Assert.True(Showing("Revive Button") && Showing("No Thanks Button"));
+        // The radio resumes after the banner; with no song loaded yet it stays quiet without a word in the log.
+        Assert.DoesNotContain(Host.Capture.Texts, t => t.Contains("has no clip to play", StringComparison.Ordinal));
     }
 
     void Revive()
@@ -89,7 +95,6 @@ public sealed class DeathRoadTests : RoadTest
         Until(() => !Ads.IsAdShowing, 5f, "the revive's video closed");
         Assert.Equal(1f, GameTime.Scale);
         Assert.True(HeroState.currentHealth > 0f, $"the revived hero at {HeroState.currentHealth}");
-        Assert.Contains(AdsClosed, a => a.StartsWith("revived", StringComparison.Ordinal));
     }
 
     void FailedResult(MissionSelected mission, int coins)

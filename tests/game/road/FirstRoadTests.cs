@@ -37,7 +37,14 @@ public sealed class FirstRoadTests : RoadTest
         Stage("quit", () => kept = Quit());
         Stage("restart through the splash", () => RestartFindsItAll(kept));
 
-        Assert.Contains(AdsClosed, a => a.StartsWith("character selection", StringComparison.Ordinal) && a.EndsWith("Rewarded", StringComparison.Ordinal));
+        // The stand-in ads came where the game places them and were closed by the player: the interstitial of leaving
+        // a level, the three coin videos, the result's interstitial (and the level's timed break, when a fight runs long).
+        const string interstitial = "Interstitial  ·  placement \"Interstitial_show\"";
+        const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
+        Assert.Contains("main menu: mode and world: " + interstitial, AdsClosed);
+        Assert.Equal(3, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
+        Assert.Contains("result, crates and payout: " + interstitial, AdsClosed);
+        Assert.All(AdsClosed, a => Assert.True(a.EndsWith(interstitial, StringComparison.Ordinal) || a.EndsWith(video, StringComparison.Ordinal), a));
     }
 
     void BuyAHero()

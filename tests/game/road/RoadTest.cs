@@ -104,7 +104,7 @@ public abstract partial class RoadTest : IDisposable
         Host.Step(Frame);
         if (World.FindObject("Close Ad") is { ActiveInHierarchy: true } close && close.Get<Button>() is { } button)
         {
-            _adsClosed.Add(_stage + ": " + (Ads.ShowingFormat?.ToString() ?? "?"));
+            _adsClosed.Add(_stage + ": " + ShownAd());
             Input.ClickAt(button.Rect.WorldCenter);
             Host.Step(Frame);
         }
@@ -113,6 +113,10 @@ public abstract partial class RoadTest : IDisposable
     /// <summary>Waits until the next rewarded video has loaded: a press of a video button before that shows nothing.</summary>
     protected void UntilVideoReady() =>
         Until(() => AdMediationController.Instance?.IsLoadRewardedAd() == true && !Ads.IsAdShowing, 5f, "a rewarded video ready");
+
+    /// <summary>What the stand-in's panel says it shows: the format and the placement.</summary>
+    static string ShownAd() =>
+        World.FindObject("Ad Stand-in Overlay")?.Transform.FindDescendant("Kind")?.FindChild("Text")?.Object.Get<Text>()?.Content ?? "an ad";
 
     /// <summary>Runs frames for <paramref name="seconds"/> of real time.</summary>
     protected void Wait(float seconds)
