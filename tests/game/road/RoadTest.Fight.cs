@@ -23,7 +23,11 @@ public abstract partial class RoadTest
         World.FindAll<EnemyDeath>().Where(e => e.Object.ActiveInHierarchy && e.Transform.Parent is null && !e.Died && e.CurrentHealth is { currentHealth: > 0f }).ToList();
 
     /// <summary>Fights until <paramref name="over"/> holds: the stick closes on the nearest enemy, the trigger strikes it. Answers the strikes made.</summary>
-    protected int FightUntil(Func<bool> over, float seconds, Func<string> what)
+    protected int FightUntil(Func<bool> over, float seconds, Func<string> what) =>
+        FightUntil(over, seconds, what, () => EnemiesStanding().Select(e => e.Object));
+
+    /// <summary>As above, against the nearest of <paramref name="targets"/> (those still standing).</summary>
+    protected int FightUntil(Func<bool> over, float seconds, Func<string> what, Func<IEnumerable<SceneObject>> targets)
     {
         int strikes = 0;
         float nextSwing = 0f;
@@ -35,7 +39,7 @@ public abstract partial class RoadTest
                 Input.PadButton(PadButton.RightTrigger, false);
                 if (over()) return true;
                 var hero = PlayerPosition;
-                var enemy = EnemiesStanding().OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, hero)).FirstOrDefault();
+                var enemy = targets().OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, hero)).FirstOrDefault();
                 if (enemy is null)
                 {
                     LetGoOfTheStick();
