@@ -30,7 +30,12 @@ public abstract partial class RoadTest
     protected int FightUntil(Func<bool> over, float seconds, Func<string> what, Func<IEnumerable<SceneObject>> targets)
     {
         int strikes = 0;
-        float nextSwing = 0f;
+        float nextSwing = 0f, still = 0f, sidestep = 0f;
+        var last = PlayerPosition;
+        // A target the hero cannot get at (round a car, behind a wall) is left for a while for the next nearest.
+        var unreachable = new Dictionary<SceneObject, float>();
+        SceneObject? chased = null;
+        float chasedSince = 0f, chasedBest = float.MaxValue;
         Input.ConnectPad();
         try
         {
@@ -39,7 +44,9 @@ public abstract partial class RoadTest
                 Input.PadButton(PadButton.RightTrigger, false);
                 if (over()) return true;
                 var hero = PlayerPosition;
-                var enemy = targets().OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, hero)).FirstOrDefault();
+                float now = GameTime.RealNow;
+                var enemy = targets().Where(e => !unreachable.TryGetValue(e, out float until) || until < now)
+                    .OrderBy(e => Vector3.DistanceSquared(e.Transform.Position, hero)).FirstOrDefault();
                 if (enemy is null)
                 {
                     LetGoOfTheStick();
@@ -47,8 +54,24 @@ public abstract partial class RoadTest
                 }
                 var to = Ground(enemy.Transform.Position - hero);
                 float distance = to.Length();
-                // Closing in at a run; in reach only a light push, which turns the hero to face the enemy.
-                StickTowards(to, distance > Reach * 0.6f ? 1f : 0.3f);
+                if (!ReferenceEquals(enemy, chased)) (chased, chasedSince, chasedBest) = (enemy, now, distance);
+                if (distance < chasedBest - 0.5f) (chasedSince, chasedBest) = (now, distance);
+                if (distance > Reach && now - chasedSince > 3f) unreachable[enemy] = now + 6f;
+                still = distance > Reach && Vector3.Distance(hero, last) < 0.02f ? still + Frame : 0f;
+                last = hero;
+                if (still > 0.5f) sidestep = 0.7f;
+                // Closing in at a sprint (stepping sideways round what holds the hero up); in reach only a light push,
+                // which turns the hero to face the enemy.
+                if (sidestep > 0f)
+                {
+                    sidestep -= Frame;
+                    StickTowards(new Vector2(to.Y, -to.X) + to * 0.3f);
+                }
+                else
+                {
+                    StickTowards(to, distance > Reach * 0.6f ? 1f : 0.3f);
+                }
+                Input.PadButton(PadButton.LeftStick, distance > 4f);
                 if (distance <= Reach && GameTime.RealNow >= nextSwing)
                 {
                     Input.PadButton(PadButton.RightTrigger, true);
@@ -61,6 +84,7 @@ public abstract partial class RoadTest
         finally
         {
             Input.PadButton(PadButton.RightTrigger, false);
+            Input.PadButton(PadButton.LeftStick, false);
             LetGoOfTheStick();
         }
         return strikes;

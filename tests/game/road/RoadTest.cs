@@ -52,7 +52,7 @@ public abstract partial class RoadTest : IDisposable
     /// </summary>
     protected void Restart()
     {
-        Assert.Empty(Host.Capture.Errors);
+        Assert.DoesNotContain(Host.Capture.Errors, e => !IsReport(e));
         Host.Dispose();
         _calendar.Advance(TimeSpan.FromHours(1));
         Host = StartRuntime();
@@ -79,9 +79,21 @@ public abstract partial class RoadTest : IDisposable
         {
             throw new RoadStageFailed(name, ActiveSceneOrNone() + "; the log's last lines: " + string.Join(" | ", Host.Capture.Texts.TakeLast(12)), e);
         }
-        var errors = Host.Capture.Errors.ToList();
+        var errors = Host.Capture.Errors.Where(e => !IsReport(e)).ToList();
         if (errors.Count > 0) throw new RoadStageFailed(name, ActiveSceneOrNone(), new InvalidOperationException("errors logged: " + string.Join(" | ", errors)));
     }
+
+    /// <summary>
+    /// The fixed texts world components report what they do with at error level (the game's own way of telling a
+    /// door opened or a police car released); they are not faults.
+    /// </summary>
+    static readonly string[] Reports =
+    [
+        "Opening Door", "Closing Door", "Police Car Released", "Chopper Released", "GhostCheatActivated", "Out of sector net",
+        "TestHit - takedamage()", "ShakeCamOnDeath()", "MKillNotifier - DestroyOnDeath()", "CarEnterExit - EnableCarAIOptions()",
+    ];
+
+    static bool IsReport(string error) => Reports.Contains(error) || (error.StartsWith("Star-", StringComparison.Ordinal) && error.EndsWith(" Invoked Again", StringComparison.Ordinal));
 
     string ActiveSceneOrNone()
     {
