@@ -1,12 +1,14 @@
 using System.Numerics;
 using Dorsk.Engine;
+using Dorsk.Game.Heroes;
 using QorixToolkit;
 
 namespace Dorsk.Game.Tests.Road;
 
 /// <summary>
-/// The scripted player's fighting: it goes for the nearest enemy standing with the left stick and strikes with the
-/// pad's attack trigger when the enemy is in reach, as a player watching the screen would.
+/// The scripted player's fighting: it goes for the nearest enemy standing with the left stick, strikes with the pad's
+/// attack trigger when the enemy is in reach and, with enemies crowding round, uses a power by its key, as a player
+/// watching the screen would.
 /// </summary>
 public abstract partial class RoadTest
 {
@@ -26,11 +28,17 @@ public abstract partial class RoadTest
     protected int FightUntil(Func<bool> over, float seconds, Func<string> what) =>
         FightUntil(over, seconds, what, () => EnemiesStanding().Select(e => e.Object));
 
+    /// <summary>The power keys a player reaches for when enemies crowd round: the thunder ring, the meteor, the lance.</summary>
+    static readonly (KeyCode Key, PowerKind Kind)[] CrowdPowers = [(KeyCode.Digit2, PowerKind.Two), (KeyCode.Digit3, PowerKind.Three), (KeyCode.Digit1, PowerKind.One)];
+
+    /// <summary>Seconds between two powers, so one has landed before the next is tried.</summary>
+    const float PowerEvery = 2f;
+
     /// <summary>As above, against the nearest of <paramref name="targets"/> (those still standing).</summary>
     protected int FightUntil(Func<bool> over, float seconds, Func<string> what, Func<IEnumerable<SceneObject>> targets)
     {
         int strikes = 0;
-        float nextSwing = 0f, still = 0f, sidestep = 0f;
+        float nextSwing = 0f, nextPower = 0f, still = 0f, sidestep = 0f;
         var last = PlayerPosition;
         // A target the hero cannot get at (round a car, behind a wall) is left for a while for the next nearest.
         var unreachable = new Dictionary<SceneObject, float>();
@@ -72,6 +80,13 @@ public abstract partial class RoadTest
                     StickTowards(to, distance > Reach * 0.6f ? 1f : 0.3f);
                 }
                 Input.PadButton(PadButton.LeftStick, distance > 4f);
+                // Two or more at hand: a power with uses left, through its key.
+                if (now >= nextPower && targets().Count(e => Vector3.Distance(e.Transform.Position, hero) < 5f) >= 2
+                    && CrowdPowers.FirstOrDefault(p => PowerCounters.Read(p.Kind) > 0) is { Key: not KeyCode.None } power)
+                {
+                    Input.Tap(power.Key);
+                    nextPower = now + PowerEvery;
+                }
                 if (distance <= Reach && GameTime.RealNow >= nextSwing)
                 {
                     Input.PadButton(PadButton.RightTrigger, true);

@@ -93,7 +93,10 @@ public abstract partial class RoadTest : IDisposable
         "TestHit - takedamage()", "ShakeCamOnDeath()", "MKillNotifier - DestroyOnDeath()", "CarEnterExit - EnableCarAIOptions()",
     ];
 
-    static bool IsReport(string error) => Reports.Contains(error) || (error.StartsWith("Star-", StringComparison.Ordinal) && error.EndsWith(" Invoked Again", StringComparison.Ordinal));
+    static bool IsReport(string error) =>
+        Reports.Contains(error)
+        || error.StartsWith("Add for ", StringComparison.Ordinal) // a counted power used up
+        || (error.StartsWith("Star-", StringComparison.Ordinal) && error.EndsWith(" Invoked Again", StringComparison.Ordinal));
 
     string ActiveSceneOrNone()
     {
