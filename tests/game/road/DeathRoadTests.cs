@@ -5,8 +5,9 @@ using Dorsk.Game.Shell;
 namespace Dorsk.Game.Tests.Road;
 
 /// <summary>
-/// A session that goes wrong: the hero takes an extra life for a video, walks into a fight it does not answer, spends
-/// the extra life, goes down, is revived for a video, goes down again and leaves with nothing won.
+/// A session that goes wrong: the hero takes an extra life for a video (kept over a quit and a new start), walks into
+/// a fight it does not answer, spends the extra life, goes down, is revived for a video, goes down again and leaves
+/// with nothing won.
 /// </summary>
 public sealed class DeathRoadTests : RoadTest
 {
@@ -19,6 +20,7 @@ public sealed class DeathRoadTests : RoadTest
         Stage("character selection: the free hero", PlayTheFreeHero);
         Stage("difficulty and free play", () => DifficultyIntoFreePlay("Hard Card", 1, Kade));
         Stage("an extra life for a video", ExtraLifeForAVideo);
+        Stage("quit from the level and start again: the extra life kept", QuitAndComeBack);
         var mission = default(MissionSelected)!;
         int coins = 0;
         Stage("a fight not answered", () => (mission, coins) = WalkIntoTheFight());
@@ -50,6 +52,21 @@ public sealed class DeathRoadTests : RoadTest
         Click(offer.Get<WatchVideoRewardHealth>()!.watchvideobtn!);
         Until(() => GameSettings.HealthCount.Read() == 1 && !Ads.IsAdShowing, 8f, "the health pack's video watched and closed");
         Until(() => !offer.ActiveInHierarchy, 3f, "the offer closed");
+        Assert.Equal(1, Hub.HealthCount);
+    }
+
+    void QuitAndComeBack()
+    {
+        Key(KeyCode.P);
+        Click("Home Button");
+        UntilScene(SceneNames.MainMenu, 4f);
+        QuitTheGame();
+        Restart();
+        UntilScene(SceneNames.MainMenu, SampleScene.WaitSeconds + 1.5f);
+        Assert.Equal(1, GameSettings.HealthCount.Read());
+        MenuToTheSelection();
+        PlayTheFreeHero();
+        DifficultyIntoFreePlay("Hard Card", 1, Kade);
         Assert.Equal(1, Hub.HealthCount);
     }
 

@@ -172,9 +172,7 @@ public sealed class FirstRoadTests : RoadTest
     {
         var kept = new Kept(GameSettings.Coins.Read(), GameSettings.TotalLevelsUnlocked.Read(), GameSettings.SelectedLevel.Read(),
             GameSettings.SelectedPlayerChar.Read(), StoredAchievements(), GameSettings.TotalGold.Read());
-        Click("Quit Button");
-        Click("Yes Button");
-        Until(() => Host.Runtime.QuitRequested, 2f, "the game quitting");
+        QuitTheGame();
         return kept;
     }
 

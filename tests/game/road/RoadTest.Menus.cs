@@ -52,6 +52,14 @@ public abstract partial class RoadTest
         UntilScene(SceneNames.CharacterSelection, 3f);
     }
 
+    /// <summary>The menu's QUIT and its dialog's QUIT: the game ends its run.</summary>
+    protected void QuitTheGame()
+    {
+        Click("Quit Button");
+        Click("Yes Button");
+        Until(() => Host.Runtime.QuitRequested, 2f, "the game quitting");
+    }
+
     /// <summary>From the difficulty screen the chosen card's start plays the open world in free play.</summary>
     protected void DifficultyIntoFreePlay(string card, int difficulty, int hero)
     {
