@@ -38,12 +38,14 @@ public sealed class FirstRoadTests : RoadTest
         Stage("restart through the splash", () => RestartFindsItAll(kept));
 
         // The stand-in ads came where the game places them and were closed by the player: the interstitial of leaving
-        // a level, the three coin videos, the result's interstitial (and the level's timed break, when a fight runs long).
+        // a level, the three coin videos, and in the city the level's timed break or the result's interstitial (which
+        // waits when a break came just before).
         const string interstitial = "Interstitial  ·  placement \"Interstitial_show\"";
         const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
         Assert.Contains("main menu: mode and world: " + interstitial, AdsClosed);
         Assert.Equal(3, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
-        Assert.Contains("result, crates and payout: " + interstitial, AdsClosed);
+        string[] city = ["a car entered", "driven to the mission marker", "arena mission won by strikes", "result, crates and payout"];
+        Assert.Contains(AdsClosed, a => city.Any(stage => a == stage + ": " + interstitial));
         Assert.All(AdsClosed, a => Assert.True(a.EndsWith(interstitial, StringComparison.Ordinal) || a.EndsWith(video, StringComparison.Ordinal), a));
     }
 
