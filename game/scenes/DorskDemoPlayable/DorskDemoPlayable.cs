@@ -31,6 +31,7 @@ public static class DorskDemoPlayable
         new PowersFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
+        new CallsFeature(),
         new CharacterOfferFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
@@ -50,7 +51,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedCall.Calls];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -59,10 +60,12 @@ public static class DorskDemoPlayable
     /// </summary>
     public static void Build(bool scriptedOpening = false, bool smallCity = false, string? view = null)
     {
+        if (view == ScriptedCall.Calls) ScriptedCall.Prepare();
         var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
         if (view is not null)
         {
-            if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            if (view == ScriptedCall.Calls) new SceneObject("Scripted Call").Add<ScriptedCall>();
+            else if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
         }

@@ -101,6 +101,7 @@ public sealed class GameLevelCallManager : Behaviour
         yield return Wait.Seconds(wait);
         Log.Info("Start Quest - 1");
         QuestDialogDetail?.Object.SetActive(true);
+        ShowCounter(AnswerSeconds);
         StopBlink();
         _blink = StartRoutine(Blink());
         yield return Wait.Seconds(RingSeconds);
@@ -140,7 +141,7 @@ public sealed class GameLevelCallManager : Behaviour
         if (timeRemaining > 0f)
         {
             timeRemaining -= GameTime.Delta;
-            if (DetailDialogCounterText) DetailDialogCounterText!.Content = "[ " + ((int)MathF.Max(0f, timeRemaining)).ToString(CultureInfo.InvariantCulture) + " ]";
+            ShowCounter(timeRemaining);
             return;
         }
         HideDialog();
@@ -149,6 +150,11 @@ public sealed class GameLevelCallManager : Behaviour
         timerIsRunning = false;
         QGM?.LoadNext();
         CallAfter(2f * QuestCalledAfter);
+    }
+
+    void ShowCounter(float seconds)
+    {
+        if (DetailDialogCounterText) DetailDialogCounterText!.Content = "[ " + ((int)MathF.Max(0f, seconds)).ToString(CultureInfo.InvariantCulture) + " ]";
     }
 
     /// <summary>Continue: the quest on offer ("CurrentLevel") starts.</summary>
