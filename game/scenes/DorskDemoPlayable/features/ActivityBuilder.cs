@@ -8,7 +8,8 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// The open world's activities in a district: each starts at one of the plan's mission places (a beam to walk or
-/// drive into, with its fast-travel point a few metres off) and runs through the nearest other places as checkpoints.
+/// drive into, with its fast-travel point a few metres off) and runs through the nearest other places as checkpoints
+/// (a small city's activities share them).
 /// </summary>
 public static class ActivityBuilder
 {
@@ -21,7 +22,7 @@ public static class ActivityBuilder
     {
         var container = new SceneObject("Activities", parent);
         var places = plan.MissionPlaces.Select(p => p.Position).ToList();
-        int count = Math.Min(ActivityCatalogue.All.Length, places.Count / (Checkpoints + 1));
+        int count = places.Count < 2 ? 0 : Math.Min(ActivityCatalogue.All.Length, places.Count);
         if (count == 0) Log.Warning("ActivityBuilder: the city has too few mission places for an activity; no call will come");
         for (int i = 0; i < count; i++)
         {
