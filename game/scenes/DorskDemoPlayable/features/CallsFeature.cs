@@ -18,6 +18,15 @@ public sealed class CallsFeature : IPlayableFeature
     {
         Activities(context);
         Quests(context);
+        UnderTheDialogs(context.Hub);
+    }
+
+    /// <summary>The phone cards sit just above the on-foot controls, under the level's dialogs (pause, results, ads).</summary>
+    static void UnderTheDialogs(GameLoader hub)
+    {
+        if (hub.PlayerGamePanel is not { } controls || !controls) return;
+        foreach (var card in new[] { hub.gn?.QuestDialogDetail, hub.MissionCallPanel?.Transform })
+            if (card) card!.SiblingIndex = controls.Transform.SiblingIndex + 1;
     }
 
     static void Activities(PlayableContext context)

@@ -26,7 +26,7 @@ public static class CallPanels
 
     static void Call(Transform canvas, GameLoader hub)
     {
-        var card = PhoneCard.Build(canvas, "Mission Call Panel", UiPlace.At(UiAnchor.Right, new Vector2(-24f, 84f), PhoneCard.Size), "CITY DISPATCH",
+        var card = PhoneCard.Build(canvas, "Mission Call Panel", UiPlace.At(UiAnchor.Top, new Vector2(0f, -62f), PhoneCard.Size), "CITY DISPATCH",
             PhoneCard.Portrait("Dispatch", new Color(0.16f, 0.24f, 0.42f), Headwear.MaskedSpikes, HeroRoster.Skin), Dispatch,
             "We have a job for you:");
         hub.MissionNameText = GameUi.Label(card.Card, "Mission Name Text", "", UiPlace.At(UiAnchor.TopLeft, new Vector2(102f, -94f), new Vector2(240f, 30f)),
