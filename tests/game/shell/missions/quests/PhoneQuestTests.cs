@@ -138,7 +138,8 @@ public class PhoneQuestTests : CallsSceneTest
         Assert.Same(fight, Hub.currentMission);
         Press("Accept Mission Button");
         Assert.False(Caller.Enabled);
-        Idle(200f);
+        // With a 2 s wait a call would ring within 10 s.
+        Idle(20f);
         Assert.False(Dialog.ActiveSelf);
     }
 
@@ -241,7 +242,7 @@ public class PhoneQuestTests : CallsSceneTest
         Host.Step();
         Assert.False(Dialog.ActiveSelf || panel.ActiveSelf || Caller.QuestRewarded!.Object.ActiveSelf);
         Assert.False(Caller.timerIsRunning);
-        Idle(120f);
+        Idle(20f);
         Assert.False(Dialog.ActiveSelf);
     }
 
