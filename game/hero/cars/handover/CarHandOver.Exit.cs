@@ -20,6 +20,7 @@ public abstract partial class CarHandOver
             return;
         }
         HeroInside = false;
+        CarRadio.SwitchOff();
         StopCarInstantly();
         OpenDoor();
         Place(ExitPlayer, ExitPlayerPosition);
@@ -131,6 +132,7 @@ public abstract partial class CarHandOver
             return false;
         }
         HeroInside = false;
+        CarRadio.SwitchOff();
         CancelCall(nameof(UnFreezeCar));
         StopRoutine(_exit);
         Show(ExitButton, false);

@@ -124,6 +124,9 @@ public abstract partial class CarHandOver
     /// <summary>What held the car before the hero took it.</summary>
     protected Transform? FormerParent { get; private set; }
 
+    /// <summary>The last step of every getting-in: the hero sits at the wheel, the radio comes on.</summary>
+    protected void SatDown() => CarRadio.SwitchOn();
+
     protected void ScheduleUnfreeze() => CallLater(nameof(UnFreezeCar), Tuning.UnfreezeDelay);
 
     protected void RegisterPlayerVehicle()
