@@ -31,9 +31,13 @@ public abstract partial class CarHandOver
 
     protected RigidBody? Body => m_CarObject ? m_CarObject!.Get<RigidBody>() : null;
 
-    /// <summary>The door animator on and the door open; the door routine closes it after a second and switches the animator off after another.</summary>
+    /// <summary>
+    /// The door animator on and the door open, with the door's sound; the door routine closes it (and sounds it shut)
+    /// after a second and switches the animator off after another.
+    /// </summary>
     protected void OpenDoor()
     {
+        MAudioManager.Instance?.OpenCarDoorClip();
         if (EngineObject.Exists(m_Animator))
         {
             m_Animator.Enabled = true;
@@ -49,6 +53,7 @@ public abstract partial class CarHandOver
     {
         yield return Wait.Seconds(Tuning.DoorOpenSeconds);
         if (EngineObject.Exists(m_Animator)) m_Animator.SetBool(DoorParameter, false);
+        MAudioManager.Instance?.CloseCarDoorClip();
         yield return Wait.Seconds(Tuning.DoorSettleSeconds);
         if (EngineObject.Exists(m_Animator)) m_Animator.Enabled = false;
     }
