@@ -21,6 +21,7 @@ public abstract partial class CarHandOver
         }
         HeroInside = false;
         CarRadio.SwitchOff();
+        UnseatDriver();
         StopCarInstantly();
         OpenDoor();
         Place(ExitPlayer, ExitPlayerPosition);
@@ -133,6 +134,7 @@ public abstract partial class CarHandOver
         }
         HeroInside = false;
         CarRadio.SwitchOff();
+        UnseatDriver();
         CancelCall(nameof(UnFreezeCar));
         StopRoutine(_exit);
         Show(ExitButton, false);

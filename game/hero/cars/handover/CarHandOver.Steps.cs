@@ -75,7 +75,7 @@ public abstract partial class CarHandOver
         Show(ExitButton, true);
     }
 
-    /// <summary>The hero's camera and the hero hidden and carried by the car.</summary>
+    /// <summary>The hero's camera and the hero hidden and carried by the car, and the driver seated in the hero's place.</summary>
     protected void HideHeroInside()
     {
         Show(playerCamera, false);
@@ -84,6 +84,7 @@ public abstract partial class CarHandOver
         _heroParent = playerMain ? playerMain!.Transform.Parent : null;
         playerCamera?.Transform.SetParent(carTransform, true);
         playerMain?.Transform.SetParent(carTransform, true);
+        SeatDriver();
     }
 
     /// <summary>

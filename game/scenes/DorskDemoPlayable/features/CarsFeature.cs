@@ -22,7 +22,8 @@ public sealed class CarsFeature : IPlayableFeature
     {
         var hub = context.Hub;
         CarLayers.Apply();
-        var workshop = new CarWorkshop { Figures = HandOverFigures.Build() };
+        var workshop = new CarWorkshop { Figures = HandOverFigures.Build(), Driver = HeroFigure.Driver(new SceneObject("Car Driver").Transform) };
+        workshop.Driver.Object.SetActive(false);
 
         var starts = new Vector3[context.District.StartPoints.Length];
         for (int i = 0; i < starts.Length; i++) starts[i] = context.District.StartPoints[i].Transform.Position;
