@@ -144,6 +144,42 @@ public class PhoneQuestTests : CallsSceneTest
     }
 
     [Fact]
+    public void The_cards_keys_wait_while_the_level_is_paused_and_the_card_shown_last_has_them()
+    {
+        RingFirst(2f);
+        Hub.pauseGameplay();
+        Host.Step();
+        Tap(KeyCode.Y);
+        Assert.True(Dialog.ActiveSelf);
+        Hub.resumeGameplay();
+        Host.Step();
+
+        // The open world's call rings over the quest: Y answers it, not the quest.
+        Host.RunFor(global::Missions.OfferDelay + 0.2f);
+        OpenWorldManager.Instance!.SendCall();
+        Host.Step();
+        Tap(KeyCode.Y);
+        Assert.True(Hub.MissionAcceptedPanel!.ActiveSelf);
+        Assert.True(Dialog.ActiveSelf);
+        // Its dialog holds the keys until it closes.
+        Tap(KeyCode.N);
+        Assert.True(Dialog.ActiveSelf);
+        Tap(KeyCode.Escape);
+        Assert.False(Hub.MissionAcceptedPanel.ActiveSelf);
+        Tap(KeyCode.Y);
+        Assert.False(Dialog.ActiveSelf);
+        Assert.Equal(Caller.index, Quests.previousIndex);
+    }
+
+    void Tap(KeyCode key)
+    {
+        Input.Press(key);
+        Host.Step();
+        Input.Release(key);
+        Host.Step();
+    }
+
+    [Fact]
     public void Abort_hides_the_dialog_and_offers_another_quest_than_the_one_played_last()
     {
         RingFirst(2f);
