@@ -92,7 +92,7 @@ public sealed partial class GameplayScript_Handler : Behaviour
         if (!levelCompleteTest && !levelFailedTest && HeroDown()) levelFail_CompleteStatusEvent(false);
     }
 
-    static bool BackPressed() => Controls.KeyJustPressed(KeyCode.Escape) || Controls.Pad.JustPressed(PadButton.Start);
+    static bool BackPressed() => Controls.KeyJustPressed(KeyCode.Escape) || Controls.KeyJustPressed(KeyCode.P) || Controls.Pad.JustPressed(PadButton.Start);
 
     bool CanPause => !(pauseScreen && pauseScreen!.ActiveSelf) && !levelCompleteTest && !levelFailedTest;
 

@@ -12,6 +12,8 @@ public sealed class LevelFlyover : Behaviour
     /// <summary>The hero's camera, off while the move plays.</summary>
     public SceneObject? heroCamera;
     public SceneObject? view;
+    /// <summary>The letterbox bars over the screen while the move plays.</summary>
+    public SceneObject? bars;
 
     float _length;
     float _elapsed;
@@ -27,6 +29,7 @@ public sealed class LevelFlyover : Behaviour
         _playing = true;
         heroCamera?.SetActive(false);
         view!.SetActive(true);
+        bars?.SetActive(true);
         Place(0f);
     }
 
@@ -35,6 +38,7 @@ public sealed class LevelFlyover : Behaviour
         if (!_playing) return;
         _playing = false;
         view?.SetActive(false);
+        bars?.SetActive(false);
         heroCamera?.SetActive(true);
     }
 

@@ -1,12 +1,14 @@
 using Dorsk.Engine;
 
 /// <summary>
-/// A fight a task asks for: the enemies under this object come out when it is shown, and the last one down ends the
-/// task. Its counter line reads how many are left.
+/// A fight a task asks for: the enemies under <see cref="group"/> come out when the task is shown, and the last one
+/// down ends the task. Its counter line reads how many are left while the fight is on.
 /// </summary>
 public sealed class LevelFoes : Behaviour
 {
     public float nextTaskDelay = 1.5f;
+    /// <summary>The enemies' parent; the object itself when none is set.</summary>
+    public SceneObject? group;
     public Text? counter;
 
     EnemyDeath[] _foes = [];
@@ -16,7 +18,8 @@ public sealed class LevelFoes : Behaviour
 
     protected override void OnEnabled()
     {
-        _foes = Object.GetAllInChildren<EnemyDeath>(includeInactive: true).ToArray();
+        var holder = group ? group! : Object;
+        _foes = holder.GetAllInChildren<EnemyDeath>(includeInactive: true).ToArray();
         _left = 0;
         foreach (var foe in _foes)
         {
@@ -28,6 +31,8 @@ public sealed class LevelFoes : Behaviour
         Show();
     }
 
+    protected override void OnDisabled() => counter?.Object.SetActive(false);
+
     void Fell()
     {
         if (_left <= 0) return;
@@ -38,6 +43,8 @@ public sealed class LevelFoes : Behaviour
 
     void Show()
     {
-        if (counter) counter!.Content = "ENEMIES LEFT  " + _left;
+        if (!counter) return;
+        counter!.Object.SetActive(_left > 0);
+        counter.Content = "ENEMIES LEFT  " + _left;
     }
 }

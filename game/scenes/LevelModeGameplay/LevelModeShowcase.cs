@@ -1,0 +1,38 @@
+using Dorsk.Engine;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// Plays the level scene's opening through the devices, as a player would, for screenshot runs that read no devices:
+/// the objective is confirmed with Enter as soon as it shows, then the hero runs forward; a player's scene never has it.
+/// </summary>
+public sealed class LevelModeShowcase : Behaviour
+{
+    ScriptedInput? _input;
+    bool _confirmed;
+    bool _running;
+
+    protected override void OnStart() => _input = new ScriptedInput(Runtime.Current);
+
+    protected override void OnUpdate()
+    {
+        if (_input is null || GameplayScript_Handler.gsh is not { } gsh) return;
+        if (!_confirmed && gsh.objDialoug is { ActiveSelf: true })
+        {
+            _confirmed = true;
+            _input.Tap(KeyCode.Return);
+            return;
+        }
+        if (_confirmed && !_running && gsh.objDialoug is { ActiveSelf: false })
+        {
+            _running = true;
+            _input.Press(KeyCode.W);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_running) _input?.Release(KeyCode.W);
+        _running = false;
+    }
+}
