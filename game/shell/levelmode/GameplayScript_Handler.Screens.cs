@@ -8,6 +8,11 @@ public sealed partial class GameplayScript_Handler
 {
     public const float ResultDelay = 2f;
 
+    Routine? _counting;
+
+    /// <summary>Whether the complete screen's coin count is still running.</summary>
+    public bool IsCounting => _counting is { IsRunning: true };
+
     public void OpenPause()
     {
         Click();
@@ -89,7 +94,7 @@ public sealed partial class GameplayScript_Handler
         if (StoreScriptHandler.storeScript is not { } bank) return;
         totalCoins = bank.getTotalEarnedCoins() + bank.getRewardOfLevel(selectedLevel);
         bank.setTotalEarnedCoins(totalCoins);
-        StartRoutine(CountCoins(totalCoins), nameof(CountCoins));
+        _counting = StartRoutine(CountCoins(totalCoins), nameof(CountCoins));
     }
 
     IEnumerator CountCoins(int total)

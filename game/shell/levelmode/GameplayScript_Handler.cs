@@ -1,6 +1,7 @@
 using System.Collections;
 using Dorsk.Engine;
 using Dorsk.Game.Shell;
+using Dorsk.Kits;
 using QorixToolkit;
 
 /// <summary>
@@ -106,6 +107,8 @@ public sealed partial class GameplayScript_Handler : Behaviour
             selectedPlayer = 0;
         }
         for (int i = 0; i < Players.Length; i++) Players[i]?.SetActive(i == selectedPlayer);
+        // The hero stands in the level from the start and moves once the objective is taken.
+        if (Players[selectedPlayer]?.Get<LocomotionInput>() is { } input) input.lockInput = true;
         if (LevelManager.instance is { } manager) manager.player = Players[selectedPlayer];
     }
 

@@ -88,6 +88,7 @@ public sealed class LevelManager : Behaviour
         if (on && player && PlayerTransform && carFlag)
             player!.Transform.SetPositionAndRotation(PlayerTransform!.Position, PlayerTransform.Rotation);
         player?.SetActive(on);
+        if (on && player?.Get<LocomotionInput>() is { } input) input.lockInput = false;
         playerUi?.SetActive(on);
         playerCam?.SetActive(on);
     }
