@@ -12,12 +12,13 @@ public static class CoinCount
     /// <summary>Every number the count shows for <paramref name="total"/>, in order; just 0 for a total of 0 or less.</summary>
     public static IEnumerable<int> Steps(int total)
     {
-        int shown = 0;
-        yield return shown;
+        // Counted in a long, so a step past the largest int never wraps round below the total.
+        long shown = 0;
+        yield return 0;
         while (shown + Step < total)
         {
             shown += Step;
-            yield return shown;
+            yield return (int)shown;
         }
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class GameplayScript_Handler
             unlockedLevel = unlocked + 1;
         }
         if (StoreScriptHandler.storeScript is not { } bank) return;
-        totalCoins = bank.getTotalEarnedCoins() + bank.getRewardOfLevel(selectedLevel);
+        // A bank near the largest int stays there rather than wrapping round to a debt.
+        totalCoins = (int)Math.Clamp((long)bank.getTotalEarnedCoins() + bank.getRewardOfLevel(selectedLevel), int.MinValue, int.MaxValue);
         bank.setTotalEarnedCoins(totalCoins);
         _counting = StartRoutine(CountCoins(totalCoins), nameof(CountCoins));
     }
