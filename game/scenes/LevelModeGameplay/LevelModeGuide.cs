@@ -21,7 +21,9 @@ public sealed class LevelModeGuide : Behaviour
             var body = manager.carFlag ? manager.car : manager.player;
             if (body && !ReferenceEquals(m.PlayerTransform, body!.Transform)) m.PlayerTransform = body.Transform;
             if (manager.ActiveCamera()?.Get<Camera>() is { } view && !ReferenceEquals(m.PlayerCamera, view)) m.PlayerCamera = view;
-            if (!m.IsActivated) m.Activate();
+            bool over = GameplayScript_Handler.gsh is { levelCompleteTest: true } or { levelFailedTest: true };
+            if (over && m.IsActivated) m.Deactivate();
+            else if (!over && !m.IsActivated) m.Activate();
         }
         if (tracker && TaskHandeler.instance?.Current is { } task && tracker!.Content != task.TaskDiscription) tracker.Content = task.TaskDiscription;
     }

@@ -72,7 +72,8 @@ public static class LevelModeScreens
         bars.Add<UiRect>().Stretch();
         var black = new Color(0f, 0f, 0f, 0.92f);
         GameUi.Panel(bars.Transform, "Top Bar", UiPlace.At(UiAnchor.Top, Vector2.Zero, new Vector2(4000f, 86f)), black, catchesPointer: false);
-        GameUi.Panel(bars.Transform, "Bottom Bar", UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(4000f, 86f)), black, catchesPointer: false);
+        var bottom = GameUi.Panel(bars.Transform, "Bottom Bar", UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(4000f, 86f)), black, catchesPointer: false);
+        GameUi.Label(bottom.Transform, "Cut-Scene Title", "", UiPlace.Around(UiAnchor.Centre, Vector2.Zero, new Vector2(900f, 40f)), GameUi.Style.Banner, TextAlign.Center);
         bars.SetActive(false);
         return bars;
     }
@@ -94,9 +95,9 @@ public static class LevelModeScreens
         guide.tracker = tracker;
         HudParts.IconButton(panel.Transform, PauseButton, UiPlace.At(UiAnchor.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f)), HudIcons.Pause(), gsh.OpenPause);
 
-        var time = GameUi.Panel(panel.Transform, "Time Bar", UiPlace.At(UiAnchor.Top, new Vector2(0f, -16f), new Vector2(170f, 64f)), catchesPointer: false);
-        GameUi.Label(time.Transform, "Time Caption", "TIME", UiPlace.At(UiAnchor.Top, new Vector2(0f, -4f), new Vector2(150f, 20f)), style.Caption with { Colour = HudParts.Gold }, TextAlign.Center);
-        gsh.timerText = GameUi.Label(time.Transform, "Time Text", "00:00", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(150f, 36f)), style.Heading, TextAlign.Center);
+        var time = GameUi.Panel(panel.Transform, "Time Bar", UiPlace.At(UiAnchor.TopRight, new Vector2(-96f, -16f), new Vector2(150f, 64f)), catchesPointer: false);
+        GameUi.Label(time.Transform, "Time Caption", "TIME", UiPlace.At(UiAnchor.Top, new Vector2(0f, -4f), new Vector2(140f, 20f)), style.Caption with { Colour = HudParts.Gold }, TextAlign.Center);
+        gsh.timerText = GameUi.Label(time.Transform, "Time Text", "00:00", UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(140f, 36f)), style.Heading, TextAlign.Center);
         time.Object.SetActive(false);
         gsh.timeBar = time.Object;
         var clock = new SceneObject("Level Timer", time.Transform);

@@ -81,11 +81,12 @@ public static class LevelModeStage
     /// <summary>High over the start, then over each place in turn, coming down towards the last one.</summary>
     static Vector3[] Flight(Vector3 start, List<Vector3> spots)
     {
-        var points = new List<Vector3> { start + new Vector3(-30f, 45f, -30f) };
+        // High enough to clear the towers on the way; the last point comes down over the goal's street.
+        var points = new List<Vector3> { start + new Vector3(-40f, 85f, -40f) };
         for (int i = 0; i < spots.Count; i++)
         {
-            float height = i == spots.Count - 1 ? 14f : 30f;
-            points.Add(spots[i] + new Vector3(-18f, height, -22f));
+            bool last = i == spots.Count - 1;
+            points.Add(spots[i] + (last ? new Vector3(-14f, 24f, -18f) : new Vector3(-30f, 75f, -30f)));
         }
         return points.ToArray();
     }

@@ -18,6 +18,7 @@ public sealed class LevelModeTitles : Behaviour
         Set("Level Title Text", level.Title);
         Set("Loading Level Title", level.Title);
         Set("Loading Objective", level.Objective);
+        Set("Cut-Scene Title", number + "  ·  " + level.Title);
         Set("Reward Text", "+" + level.Reward.ToString(CultureInfo.InvariantCulture) + " COINS FOR THIS LEVEL");
     }
 

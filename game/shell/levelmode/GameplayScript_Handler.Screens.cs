@@ -68,6 +68,7 @@ public sealed partial class GameplayScript_Handler
         if (win) levelCompleteTest = true;
         else levelFailedTest = true;
         hideButtons();
+        LevelManager.instance?.ControlsOff();
         if (currentLevelModel is { timerScript: { } timer }) timer.isTimeStart = false;
         CallLater(win ? nameof(levelCompleteDialoug) : nameof(levelFailedDialoug), ResultDelay);
     }

@@ -68,6 +68,15 @@ public sealed class LevelManager : Behaviour
 
     public void PlayerCarDisable(float delay) => StartRoutine(Switch(delay, () => Car(false)), nameof(PlayerCarDisable));
 
+    /// <summary>The level is over: the controls of both sides go and the hero stands still.</summary>
+    public void ControlsOff()
+    {
+        playerUi?.SetActive(false);
+        carUI?.SetActive(false);
+        if (player?.Get<LocomotionInput>() is { } input) input.lockInput = true;
+        if (car?.Get<CarController>() is { } controller) controller.Enabled = false;
+    }
+
     /// <summary>Hides the task line's backing <see cref="TextSeconds"/> s from now.</summary>
     public void Short_Text()
     {
