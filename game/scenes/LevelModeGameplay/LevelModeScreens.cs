@@ -127,9 +127,8 @@ public static class LevelModeScreens
     static void Skip(Transform root, GameplayScript_Handler gsh)
     {
         var skip = GameUi.Button(root, SkipButton, "SKIP  >>", UiPlace.At(UiAnchor.BottomRight, new Vector2(-24f, 104f), new Vector2(180f, 52f)), gsh.skipButtonPressed);
-        var nav = skip.Object.Add<MenuNavigation>();
-        nav.first = skip;
-        nav.back = gsh.skipButtonPressed;
+        // Enter skips; Escape stays the pause key.
+        skip.Object.Add<MenuNavigation>().first = skip;
         skip.Object.SetActive(false);
         gsh.skipCutScene = skip.Object;
     }

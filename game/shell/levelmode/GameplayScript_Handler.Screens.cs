@@ -34,31 +34,48 @@ public sealed partial class GameplayScript_Handler
         GameTime.Scale = 1f;
     }
 
-    public void restartGame() => Leave(null);
+    public void restartGame()
+    {
+        Click();
+        Leave(null);
+    }
 
-    public void home() => Leave(LevelModeScenes.Home);
+    public void home()
+    {
+        Click();
+        Leave(LevelModeScenes.Home);
+    }
 
     /// <summary>The next level: home after the last one, else "SelectedLevel" one up and the scene again.</summary>
     public void next()
     {
+        if (_leaving) return;
         Click();
         GameTime.Scale = 1f;
         if (selectedLevel >= Levels.Length - 1)
         {
-            home();
+            Leave(LevelModeScenes.Home);
             return;
         }
         GameSettings.SelectedLevel.Write(selectedLevel + 1);
-        StartRoutine(LevelModeScenes.Load(null, loading_Text, LoadingImage));
+        Leave(null);
     }
+
+    /// <summary>A load asked for is on its way; a second press waits for it rather than loading twice.</summary>
+    bool _leaving;
 
     void Leave(int? buildIndex)
     {
-        Click();
+        if (_leaving) return;
+        _leaving = true;
         loadingScreen?.SetActive(true);
         Isloading = false;
         GameTime.Scale = 1f;
-        StartRoutine(LevelModeScenes.Load(buildIndex, loading_Text, LoadingImage, () => loadingScreen?.SetActive(false)));
+        StartRoutine(LevelModeScenes.Load(buildIndex, loading_Text, LoadingImage, () =>
+        {
+            _leaving = false;
+            loadingScreen?.SetActive(false);
+        }));
     }
 
     /// <summary>The level ends, won or lost: the buttons go and the result screen comes 2 s later; a second report is ignored.</summary>

@@ -41,6 +41,12 @@ public sealed class LevelSelection : Behaviour
             for (int i = 0; i < Levels.Length; i++) Levels[i] = parent.GetChild(i).Object;
         }
         totalLevelsUnlocked = GameSettings.TotalLevelsUnlocked.Read();
+        // A corrupt store must not lock the player out: the first level is always open.
+        if (totalLevelsUnlocked < 0)
+        {
+            Log.Warning($"LevelSelection: \"TotalLevelsUnlocked\" holds {totalLevelsUnlocked}; the first level is open");
+            totalLevelsUnlocked = 0;
+        }
         for (int i = 0; i < Levels.Length; i++)
         {
             if (Lock(i) is { } padlock) padlock.SetActive(i > totalLevelsUnlocked);

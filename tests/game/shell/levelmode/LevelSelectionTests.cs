@@ -21,14 +21,14 @@ public sealed class LevelSelectionTests : LevelModeTest
     [InlineData(0, new[] { false, true, true, true })]
     [InlineData(2, new[] { false, false, false, true })]
     [InlineData(3, new[] { false, false, false, false })]
-    [InlineData(-4, new[] { true, true, true, true })]
+    [InlineData(-4, new[] { false, true, true, true })]
     public void The_levels_up_to_the_highest_unlocked_show_no_lock(int unlocked, bool[] locks)
     {
         GameSettings.TotalLevelsUnlocked.Write(unlocked);
         var s = OpenGrid();
         Assert.Equal(LevelModeLevels.All.Length, s.Levels.Length);
         Assert.Equal(locks, Locks(s));
-        Assert.Equal(unlocked, s.totalLevelsUnlocked);
+        Assert.Equal(Math.Max(0, unlocked), s.totalLevelsUnlocked);
         Assert.All(s.Levels, l => Assert.Equal(l.Transform.GetChild(0).Object.ActiveSelf, Shown(l.Transform.FindDescendant("Lock Shade")!.Object)));
     }
 
