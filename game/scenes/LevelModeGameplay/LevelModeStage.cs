@@ -54,7 +54,6 @@ public static class LevelModeStage
 
         var tasks = model.Add<TaskHandeler>();
         tasks.Enabled = false;
-        tasks.playerSpawn = district.StartPoints[0].Transform;
         var spots = new List<Vector3>();
         for (int t = 0; t < plan.Tasks.Length; t++)
         {
@@ -64,6 +63,7 @@ public static class LevelModeStage
             tasks.levelTask.Add(new LevelTask { TaskDiscription = task.Description, Tasks = Task(t, task, at, model.Transform, screens, car) });
         }
 
+        tasks.playerSpawn = Spawn(model.Transform, district.StartPoints[0].Transform.Position, spots[0]);
         if (plan.HasCutScene)
         {
             var flyover = model.Add<LevelFlyover>();
@@ -76,6 +76,16 @@ public static class LevelModeStage
             handler.flyover = flyover;
         }
         return model;
+    }
+
+    /// <summary>The level's start: the city's first start point, facing the first task's place.</summary>
+    static Transform Spawn(Transform model, Vector3 start, Vector3 first)
+    {
+        var spawn = new SceneObject("Player Spawn", model).Transform;
+        spawn.Position = start;
+        var towards = new Vector3(first.X - start.X, 0f, first.Z - start.Z);
+        if (towards.LengthSquared() > 0.01f) spawn.Rotation = MathX.LookRotation(Vector3.Normalize(towards));
+        return spawn;
     }
 
     /// <summary>High over the start, then over each place in turn, coming down towards the last one.</summary>

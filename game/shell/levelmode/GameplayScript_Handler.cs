@@ -130,8 +130,10 @@ public sealed partial class GameplayScript_Handler : Behaviour
         currentLevelModel = spawnedLevel?.Get<LevelModel_Handler>();
         if (currentLevelModel is { } model) model.CutSceneEnded += ObjectiveDialoug;
         LevelManager.instance?.EnableTaskHandelerScript(Levels);
-        if (TaskHandeler.instance is { playerSpawn: { } spawn } && LevelManager.instance is { player: { } hero })
-            hero.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        if (LevelManager.instance is not { player: { } hero } manager) return;
+        if (TaskHandeler.instance is { playerSpawn: { } spawn }) hero.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        // The camera frames the hero played, from behind it.
+        manager.playerCam?.Get<CharacterCamera>()?.SetMainTarget(hero.Transform);
     }
 
     IEnumerator LoadingRoutine()

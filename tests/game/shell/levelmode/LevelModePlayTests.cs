@@ -33,6 +33,8 @@ public sealed class LevelModePlayTests : LevelModeTest
         var bank = StoreScriptHandler.storeScript;
 
         Press(LevelModeScreens.NextButton);
+        // A second press while the next level loads goes no further.
+        GameplayScript_Handler.gsh?.next();
         RunUntil(() => GameplayScript_Handler.gsh is { selectedLevel: 1 } && Shown(GameplayScript_Handler.gsh.loadingScreen));
         Assert.Equal(SceneNames.LevelModeGameplay, ActiveScene);
         Assert.Same(bank, StoreScriptHandler.storeScript);
