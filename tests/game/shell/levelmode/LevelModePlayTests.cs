@@ -179,4 +179,35 @@ public sealed class LevelModePlayTests : LevelModeTest
         RunUntil(() => ActiveScene == SceneNames.MainMenu, 2f);
         Assert.Equal(3, GameSettings.SelectedLevel.Read());
     }
+
+    [Fact]
+    public void The_stored_hero_plays_with_the_camera_behind_it_and_the_pause_screen_is_driven_by_the_keys()
+    {
+        GameSettings.CurrentSelectedPlayer.Write(1);
+        OpenLevel(0);
+        Assert.Same(Gsh.Players[1], Manager.player);
+        Assert.False(Gsh.Players[0].ActiveSelf);
+        Assert.Same(Gsh.Players[1].Transform, Manager.playerCam!.Get<CharacterCamera>()!.mainTarget);
+        TakeObjective();
+
+        Key(KeyCode.Escape);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.Return);
+        RunUntil(() => ActiveScene == SceneNames.MainMenu, 2f);
+    }
+
+    [Fact]
+    public void A_countdown_that_runs_out_fails_the_level()
+    {
+        GameSettings.TotalLevelsUnlocked.Write(2);
+        OpenLevel(2);
+        TakeObjective();
+        var timer = Gsh.currentLevelModel!.timerScript!;
+        timer.StartTime(0, 2);
+        RunUntil(() => Shown(Gsh.failedScreen), 6f);
+        Assert.Equal(1, LogLines.Texts.Count(t => t == "LevelFailed"));
+        Assert.False(Gsh.levelCompleteTest);
+        Assert.Equal(0, GameSettings.TotalCoinsEarned.Read());
+    }
 }
