@@ -12,6 +12,10 @@ public sealed class LevelModePlayTests : LevelModeTest
     public void A_won_level_counts_its_coins_in_steps_of_25_unlocks_the_next_and_the_bank_holds_across_the_next_load()
     {
         OpenLevel(0);
+        Assert.Equal(1, GameSettings.ComingFromGP.Read());
+        var music = SoundManager._SoundManager!;
+        Assert.Same(music.gamePlaySound, music.musicSource!.Clip);
+        Assert.Equal(GameplayScript_Handler.GameplayVolume, music.musicSource.Volume);
         Assert.False(Shown(Gsh.loadingScreen));
         Assert.Equal(1f, Gsh.LoadingImage!.FillAmount);
         Assert.False(Gsh.Isloading);
