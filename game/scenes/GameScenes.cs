@@ -39,7 +39,7 @@ public static class GameScenes
     {
         Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
         Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
-        Game(scenes, options, SceneNames.LevelModeSelection, () => LevelModeSelection.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.LevelModeSelection, () => LevelModeSelection.Build());
         Game(scenes, options, SceneNames.LevelModeGameplay, () => LevelModeGameplay.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.CombatDemo, _ => CombatDemo.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.PlatformCheck, _ => PlatformCheck.Build());

@@ -29,9 +29,9 @@ public static class LevelModeScreens
     public const string CompleteHomeButton = "Complete Home Button";
 
     /// <summary>What the levels' builders wire into their models.</summary>
-    public sealed record Parts(TimerScript Timer, Text FoesCounter, SceneObject CutSceneBars);
+    public sealed record Wiring(TimerScript Timer, Text FoesCounter, SceneObject CutSceneBars);
 
-    public static Parts Build(Canvas canvas, GameplayScript_Handler gsh, LevelManager manager, IReadOnlyList<HeroBody> heroes)
+    public static Wiring Build(Canvas canvas, GameplayScript_Handler gsh, LevelManager manager, IReadOnlyList<HeroBody> heroes)
     {
         var root = canvas.Transform;
         manager.playerUi = Controls(canvas, heroes);
@@ -46,7 +46,7 @@ public static class LevelModeScreens
         Complete(root, gsh);
         Loading(root, gsh);
         canvas.Object.Add<LevelModeTitles>();
-        return new Parts(timer, foes, bars);
+        return new Wiring(timer, foes, bars);
     }
 
     /// <summary>The standard on-screen controls with the look pad on the hero's camera; hidden until the hero plays.</summary>

@@ -40,7 +40,7 @@ public static class LevelModeStage
     }
 
     public static SceneObject Level(int index, LevelPlan plan, CityPlan city, District district, DrivableCar car, Transform parent,
-        LevelModeScreens.Parts screens, SceneObject flyoverView, SceneObject heroCamera)
+        LevelModeScreens.Wiring screens, SceneObject flyoverView, SceneObject heroCamera)
     {
         var model = new SceneObject("Level " + (index + 1), parent);
         model.SetActive(false);
@@ -101,7 +101,7 @@ public static class LevelModeStage
         return points.ToArray();
     }
 
-    static SceneObject Task(int number, LevelTaskPlan task, Vector3 at, Transform model, LevelModeScreens.Parts screens, DrivableCar car)
+    static SceneObject Task(int number, LevelTaskPlan task, Vector3 at, Transform model, LevelModeScreens.Wiring screens, DrivableCar car)
     {
         var o = new SceneObject("Task " + (number + 1), model);
         o.SetActive(false);
@@ -142,7 +142,7 @@ public static class LevelModeStage
         goal.nextTaskDelay = TaskDelay;
     }
 
-    static void Foes(SceneObject task, Vector3 at, EnemyDeath.EnemyType[] kinds, LevelModeScreens.Parts screens)
+    static void Foes(SceneObject task, Vector3 at, EnemyDeath.EnemyType[] kinds, LevelModeScreens.Wiring screens)
     {
         var group = new SceneObject("Foes", task.Transform);
         group.Transform.Position = new Vector3(at.X, 0.1f, at.Z);

@@ -22,7 +22,7 @@ public static class LevelModeSelection
 
     public static string CardName(int index) => "Level Button " + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-    public static LevelSelection Build(bool scriptedOpening = false)
+    public static LevelSelection Build()
     {
         SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 60f, 260f, new Color(1f, 0.88f, 0.72f), new Vector3(38f, -40f, 0f));
         var crossing = MenuBackdrop.City();

@@ -7,10 +7,10 @@ namespace Dorsk.Game.Scenes;
 /// <summary>The level mode's loading cover: a dark screen with a heading, a gold bar and the percentage under it.</summary>
 public static class LoadingCover
 {
-    public sealed record Parts(SceneObject Root, Image Fill, Text Percent);
+    public sealed record Pieces(SceneObject Root, Image Fill, Text Percent);
 
     /// <summary>Built switched off over the whole of <paramref name="parent"/>; the heading sits above the bar.</summary>
-    public static Parts Build(Transform parent, string name, string heading)
+    public static Pieces Build(Transform parent, string name, string heading)
     {
         var style = GameUi.Style;
         var cover = GameUi.Panel(parent, name, UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), new Color(0.03f, 0.04f, 0.07f, 1f));
@@ -25,6 +25,6 @@ public static class LoadingCover
         fill.FillAmount = 0f;
         var percent = GameUi.Label(cover.Transform, name + " Percent", "0%", UiPlace.Around(UiAnchor.Centre, new Vector2(0f, -104f), new Vector2(200f, 34f)), style.Heading, TextAlign.Center);
         cover.Object.SetActive(false);
-        return new Parts(cover.Object, fill, percent);
+        return new Pieces(cover.Object, fill, percent);
     }
 }
