@@ -36,8 +36,9 @@ public static class LevelModeSelection
         var canvas = GameUi.ScreenCanvas(CanvasName, 10);
         canvas.Transform.SetParent(holder.Transform, false);
         // A soft dim over the city keeps the cards readable.
-        var screen = GameUi.Panel(canvas.Transform, "Level Grid Screen", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), new Color(0.01f, 0.02f, 0.04f, 0.45f), catchesPointer: false).Object;
-        screen.Get<UiRect>()!.Stretch();
+        var dim = GameUi.Panel(canvas.Transform, "Level Grid Screen", UiPlace.At(UiAnchor.Centre, Vector2.Zero, Vector2.Zero), new Color(0.01f, 0.02f, 0.04f, 0.45f), catchesPointer: false);
+        dim.Rect.Stretch();
+        var screen = dim.Object;
         selection.levelSelection = screen;
         TopBar(screen.Transform, selection);
         var first = Grid(screen.Transform, selection);
