@@ -95,7 +95,10 @@ public sealed partial class GameplayScript_Handler : Behaviour
 
     static bool BackPressed() => Controls.KeyJustPressed(KeyCode.Escape) || Controls.KeyJustPressed(KeyCode.P) || Controls.Pad.JustPressed(PadButton.Start);
 
-    bool CanPause => !(pauseScreen && pauseScreen!.ActiveSelf) && !levelCompleteTest && !levelFailedTest;
+    // Not under the loading screen, which would hide the pause screen and stand still with the time.
+    bool CanPause => !Shown(pauseScreen) && !Shown(loadingScreen) && !levelCompleteTest && !levelFailedTest;
+
+    static bool Shown(SceneObject? o) => o is not null && o.ActiveSelf;
 
     /// <summary>The chosen hero is switched on, the others off; a stored index without a hero plays the first.</summary>
     void PlayerOn()

@@ -62,9 +62,16 @@ public sealed class LevelModePlayTests : LevelModeTest
     }
 
     [Fact]
-    public void Back_pauses_the_level_and_back_again_or_resume_carries_on()
+    public void Back_pauses_the_level_and_back_again_or_resume_carries_on_but_not_under_the_loading_screen()
     {
-        OpenLevel(0);
+        GameSettings.SelectedLevel.Write(0);
+        Open(SceneNames.LevelModeGameplay);
+        Step();
+        Key(KeyCode.Escape);
+        Assert.True(Shown(Gsh.loadingScreen));
+        Assert.False(Shown(Gsh.pauseScreen));
+        Assert.Equal(1f, GameTime.Scale);
+        ToTheObjective();
         TakeObjective();
         Key(KeyCode.Escape);
         Assert.True(Shown(Gsh.pauseScreen));
