@@ -160,7 +160,7 @@ public sealed partial class GameplayScript_Handler : Behaviour
     IEnumerator SkipShown(float after)
     {
         yield return Wait.Seconds(after);
-        if (currentLevelModel is { skipCutScene: false } model && model.flyover is { Playing: true }) skipCutScene?.SetActive(true);
+        if (currentLevelModel is { skipCutScene: false, CutSceneOver: false }) skipCutScene?.SetActive(true);
     }
 
     /// <summary>The level's objective, once per level.</summary>

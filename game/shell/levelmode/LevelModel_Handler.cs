@@ -24,6 +24,9 @@ public sealed class LevelModel_Handler : Behaviour
 
     bool _ended;
 
+    /// <summary>The opening has ended, run out or skipped.</summary>
+    public bool CutSceneOver => _ended;
+
     /// <summary>The cut-scene wait: the buttons after <see cref="cutSceneDuration"/> s unless the cut-scene was skipped.</summary>
     public IEnumerator CutSceneWait()
     {
