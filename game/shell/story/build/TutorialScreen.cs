@@ -1,0 +1,84 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Dorsk.Game.Shell.Hud;
+using Dorsk.Game.Shell.Style;
+using Dorsk.Kits;
+
+namespace Dorsk.Game.Shell;
+
+/// <summary>The tutorial's screen on the level canvas: the prompt panel, the sweeping hand over the look pad and the ring round the web button.</summary>
+public sealed record TutorialScreenParts(SceneObject MainPanel, Text Dialogue, Button Continue, SceneObject TrackHand, SceneObject WebRing);
+
+public static class TutorialScreen
+{
+    public static TutorialScreenParts Build(Transform canvas, TouchButton? webButton)
+    {
+        var panel = GameUi.Panel(canvas, "Tutorial Panel", UiPlace.At(UiAnchor.Top, new Vector2(0f, -128f), new Vector2(660f, 104f)), GameUi.Style.Card, catchesPointer: false);
+        var rule = GameUi.Panel(panel.Transform, "Tutorial Rule", UiPlace.At(UiAnchor.Top, Vector2.Zero, new Vector2(660f, 4f)), GameUi.Style.Accent, catchesPointer: false);
+        rule.CatchesPointer = false;
+        var dialogue = GameUi.Label(panel.Transform, "Tutorial Dialogue", "", UiPlace.At(UiAnchor.Centre, new Vector2(-40f, 0f), new Vector2(560f, 90f)),
+            GameUi.Style.Heading with { Size = 22 }, TextAlign.Center);
+        var next = GameUi.Button(panel.Transform, "Tutorial Continue", "›", UiPlace.At(UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(56f, 56f)));
+        panel.Object.SetActive(false);
+
+        var hand = new SceneObject("Tutorial Track Hand", canvas);
+        var handImage = hand.Add<Image>();
+        handImage.Sprite = Finger();
+        handImage.Color = new Color(1f, 1f, 1f, 0.9f);
+        handImage.CatchesPointer = false;
+        UiPlace.At(UiAnchor.Right, new Vector2(-420f, -40f), new Vector2(96f, 96f)).Apply(handImage.Rect);
+        hand.Add<SweepHint>();
+        hand.SetActive(false);
+
+        var ring = new SceneObject("Web Tutorial Ring", webButton ? webButton!.Transform : canvas);
+        var ringImage = ring.Add<Image>();
+        ringImage.Sprite = HudIcons.Ring();
+        ringImage.Color = GameUi.Style.Accent;
+        ringImage.CatchesPointer = false;
+        UiPlace.At(UiAnchor.Centre, Vector2.Zero, new Vector2(150f, 150f)).Apply(ringImage.Rect);
+        ring.Add<PulseHint>();
+        ring.SetActive(false);
+        return new TutorialScreenParts(panel.Object, dialogue, next, hand, ring);
+    }
+
+    /// <summary>A pointing finger: a round tip over a palm.</summary>
+    static Sprite Finger() => IconPaint.Paint("Tutorial Finger", p => MathF.Max(MathF.Max(
+        IconPaint.Rect(p, new Vector2(0f, 0.25f), new Vector2(0.14f, 0.45f)),
+        IconPaint.Disc(p, new Vector2(0f, 0.7f), 0.14f)),
+        IconPaint.Disc(p, new Vector2(0.05f, -0.35f), 0.42f)));
+}
+
+/// <summary>Sweeps its object left and right, over and over, while it is shown (the drag to make).</summary>
+public sealed class SweepHint : Behaviour
+{
+    public float distance = 260f;
+    public float seconds = 1.1f;
+    float _t;
+    Vector2 _home;
+    bool _homeSet;
+
+    protected override void OnUpdate()
+    {
+        if (Object.Get<UiRect>() is not { } rect) return;
+        if (!_homeSet)
+        {
+            _home = rect.Offset;
+            _homeSet = true;
+        }
+        _t += GameTime.UnscaledDelta;
+        float s = 0.5f - 0.5f * MathF.Cos(_t / seconds * MathF.PI);
+        rect.Offset = _home + new Vector2(distance * s, 0f);
+    }
+}
+
+/// <summary>Swells and shrinks its object while it is shown (look here).</summary>
+public sealed class PulseHint : Behaviour
+{
+    float _t;
+
+    protected override void OnUpdate()
+    {
+        _t += GameTime.UnscaledDelta;
+        Transform.LocalScale = new Vector3(1f + 0.12f * MathF.Sin(_t * 5f));
+    }
+}
