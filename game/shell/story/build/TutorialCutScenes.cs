@@ -69,7 +69,7 @@ public static class TutorialCutScenes
             .At(7.3f, "ShakeCamera");
         timeline.AddSignals(manager)
             .At(0f, () => { Say(stage, "Dorsk never sleeps. Tonight its streets need a guardian."); Act(animator, "Idle"); })
-            .At(3.4f, () => Say(stage, "That's you. First, get down to the street."))
+            .At(3.4f, () => Say(stage, "That's you. Time to learn the ropes."))
             .At(5.2f, () => { Act(animator, "Throw"); Say(stage, ""); })
             .At(5.7f, () => Act(animator, "RopeSwing"))
             .At(7.2f, () => Act(animator, "Land"))

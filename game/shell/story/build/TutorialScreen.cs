@@ -7,18 +7,17 @@ using Dorsk.Kits;
 namespace Dorsk.Game.Shell;
 
 /// <summary>The tutorial's screen on the level canvas: the prompt panel, the sweeping hand over the look pad and the ring round the web button.</summary>
-public sealed record TutorialScreenParts(SceneObject MainPanel, Text Dialogue, Button Continue, SceneObject TrackHand, SceneObject WebRing);
+public sealed record TutorialScreenParts(SceneObject MainPanel, Text Dialogue, SceneObject TrackHand, SceneObject WebRing);
 
 public static class TutorialScreen
 {
     public static TutorialScreenParts Build(Transform canvas, TouchButton? webButton)
     {
-        var panel = GameUi.Panel(canvas, "Tutorial Panel", UiPlace.At(UiAnchor.Top, new Vector2(0f, -128f), new Vector2(660f, 104f)), GameUi.Style.Card, catchesPointer: false);
-        var rule = GameUi.Panel(panel.Transform, "Tutorial Rule", UiPlace.At(UiAnchor.Top, Vector2.Zero, new Vector2(660f, 4f)), GameUi.Style.Accent, catchesPointer: false);
+        var panel = GameUi.Panel(canvas, "Tutorial Panel", UiPlace.At(UiAnchor.Top, new Vector2(0f, -128f), new Vector2(800f, 96f)), GameUi.Style.Card, catchesPointer: false);
+        var rule = GameUi.Panel(panel.Transform, "Tutorial Rule", UiPlace.At(UiAnchor.Top, Vector2.Zero, new Vector2(800f, 4f)), GameUi.Style.Accent, catchesPointer: false);
         rule.CatchesPointer = false;
-        var dialogue = GameUi.Label(panel.Transform, "Tutorial Dialogue", "", UiPlace.At(UiAnchor.Centre, new Vector2(-40f, 0f), new Vector2(560f, 90f)),
+        var dialogue = GameUi.Label(panel.Transform, "Tutorial Dialogue", "", UiPlace.At(UiAnchor.Centre, Vector2.Zero, new Vector2(780f, 90f)),
             GameUi.Style.Heading with { Size = 22 }, TextAlign.Center);
-        var next = GameUi.Button(panel.Transform, "Tutorial Continue", "›", UiPlace.At(UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(56f, 56f)));
         panel.Object.SetActive(false);
 
         var hand = new SceneObject("Tutorial Track Hand", canvas);
@@ -38,7 +37,7 @@ public static class TutorialScreen
         UiPlace.At(UiAnchor.Centre, Vector2.Zero, new Vector2(150f, 150f)).Apply(ringImage.Rect);
         ring.Add<PulseHint>();
         ring.SetActive(false);
-        return new TutorialScreenParts(panel.Object, dialogue, next, hand, ring);
+        return new TutorialScreenParts(panel.Object, dialogue, hand, ring);
     }
 
     /// <summary>A pointing finger: a round tip over a palm.</summary>
