@@ -40,6 +40,7 @@ public sealed class CutSceneManager : Behaviour
     int _waitingButton = -1;
     float _scaleBeforeWait = 1f;
     bool[] _hiddenWasActive = [];
+    NavigationMarkerSystem? _markersPaused;
 
     /// <summary>The level's manager, the first one created.</summary>
     public static CutSceneManager? _instance => StoryInstances.Current.CutScenes;
@@ -207,8 +208,14 @@ public sealed class CutSceneManager : Behaviour
         target.Transform.TweenShakePosition(seconds, strength, vibrato: 10, randomness: 90f, snapping: false, fadeOut: true);
     }
 
+    /// <summary>The level screen and the hub's navigation markers put away for the picture.</summary>
     void HideLevelScreen()
     {
+        if (GameLoader.instance?.NavigationMarkerObject is { IsActivated: true } markers)
+        {
+            markers.Deactivate();
+            _markersPaused = markers;
+        }
         _hiddenWasActive = new bool[HiddenDuring.Length];
         for (int i = 0; i < HiddenDuring.Length; i++)
         {
@@ -220,6 +227,8 @@ public sealed class CutSceneManager : Behaviour
 
     void ShowLevelScreen()
     {
+        if (_markersPaused) _markersPaused!.Activate();
+        _markersPaused = null;
         for (int i = 0; i < HiddenDuring.Length && i < _hiddenWasActive.Length; i++)
         {
             if (HiddenDuring[i] && _hiddenWasActive[i]) HiddenDuring[i]!.SetActive(true);

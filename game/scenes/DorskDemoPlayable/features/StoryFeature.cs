@@ -23,7 +23,7 @@ public sealed class StoryFeature : IPlayableFeature
     /// <summary>The hero the player chose, as the cut-scenes show it.</summary>
     public static HeroLook SelectedLook() => HeroRoster.Characters[GameSettings.SelectedPlayerChar.ReadIndex(HeroRoster.Characters.Length)];
 
-    /// <summary>A high hook point near the start for the web to reach, or a point above the street when none is near.</summary>
+    /// <summary>A roof corner near the start for the web to reach (a wall's hook point when no roof is near), or a point above the street.</summary>
     static Vector3 WebTarget(CityPlan plan, Vector3 start)
     {
         var anchors = new List<HookAnchor>();
@@ -32,9 +32,15 @@ public sealed class StoryFeature : IPlayableFeature
         foreach (var a in anchors)
         {
             if (a.Position.Y < 10f || a.Position.Y > 40f) continue;
-            if (best is null || Vector3.DistanceSquared(a.Position, start) < Vector3.DistanceSquared(best.Value.Position, start)) best = a;
+            if (best is null || Better(a, best.Value, start)) best = a;
         }
         return best?.Position ?? start + new Vector3(0f, 16f, 0f);
+    }
+
+    static bool Better(HookAnchor a, HookAnchor than, Vector3 start)
+    {
+        if (a.Kind != than.Kind) return a.Kind == AnchorKind.Rooftop;
+        return Vector3.DistanceSquared(a.Position, start) < Vector3.DistanceSquared(than.Position, start);
     }
 
     /// <summary>The tutorial (its hero starting at <paramref name="start"/>) and the cut-scene manager of a level's hub, on its canvas.</summary>
@@ -50,7 +56,6 @@ public sealed class StoryFeature : IPlayableFeature
             director.blendSeconds = 1.2f;
             cutScenes.CameraMain = director;
         }
-        cutScenes.HiddenDuring = [hub.PlayerGamePanel];
         var stage = CutSceneStage.Build(cutScenes);
         TutorialCutScenes.Build(cutScenes, stage, places, look);
 
@@ -69,6 +74,7 @@ public sealed class StoryFeature : IPlayableFeature
         tutorial.DialougeText = screen.Dialogue;
         tutorial.TrackHand = screen.TrackHand;
         tutorial.WebTutorial03 = screen.WebRing;
+        cutScenes.HiddenDuring = [hub.PlayerGamePanel, screen.MainPanel, screen.TrackHand];
         screen.MainPanel.Add<TutorialManager>().y_tut = tutorial;
         Steps(tutorial, hub.IsToiletMode, screen);
         // The toilet mode opens on its own scene; the open world on the arrival cut-scene.

@@ -56,13 +56,17 @@ public sealed class TutorialRoadTests : TutorialTest
         AwaitStep(TutorialPrompts.DoneStep);
 
         // The way up, then the win and the stored end.
+        Assert.True(hub.NavigationMarkerObject!.IsActivated);
         RunUntil(() => CutScenes.IsPlaying && CutScenes.Index == 1, 4f, "the way-up cut-scene");
         Assert.False(Player.ActiveSelf);
+        Assert.False(hub.NavigationMarkerObject.IsActivated, "the markers are put away for the picture");
+        Assert.False(Tut.MainPanel!.ActiveSelf);
         Assert.Equal(0, GameSettings.IsTutorial.Read());
         RunUntil(() => !CutScenes.IsPlaying, 8f, "the end of the way up");
         Assert.Equal(1, GameSettings.IsTutorial.Read());
         Assert.Equal(0, GameSettings.IsTutorialToilet.Read());
         Assert.True(hub.FailCompleteCheck);
+        Assert.True(hub.NavigationMarkerObject.IsActivated);
         Assert.True(hub.isPause);
         Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(TutorialPrompts.Ordinary.Length - 1, Tut.StepIndex);
