@@ -40,11 +40,10 @@ public static class TutorialScreen
         return new TutorialScreenParts(panel.Object, dialogue, hand, ring);
     }
 
-    /// <summary>A pointing finger: a round tip over a palm.</summary>
-    static Sprite Finger() => IconPaint.Paint("Tutorial Finger", p => MathF.Max(MathF.Max(
-        IconPaint.Rect(p, new Vector2(0f, 0.25f), new Vector2(0.14f, 0.45f)),
-        IconPaint.Disc(p, new Vector2(0f, 0.7f), 0.14f)),
-        IconPaint.Disc(p, new Vector2(0.05f, -0.35f), 0.42f)));
+    /// <summary>A fingertip on the glass: a dot inside a ring, the mark of a touch.</summary>
+    static Sprite Finger() => IconPaint.Paint("Tutorial Touch", p => MathF.Max(
+        IconPaint.Disc(p, Vector2.Zero, 0.42f),
+        IconPaint.Ring(p, Vector2.Zero, 0.78f, 0.09f)));
 }
 
 /// <summary>Sweeps its object left and right, over and over, while it is shown (the drag to make).</summary>
