@@ -1,5 +1,4 @@
 using Dorsk.Engine;
-using Dorsk.Game.Shell;
 
 namespace Dorsk.Game.Scenes;
 
@@ -12,9 +11,6 @@ public sealed class ScriptedCall : Behaviour
     public const string Calls = "call";
 
     int _frames;
-
-    /// <summary>The store as the view needs it before the level is built: the tutorial done, so the level plays free.</summary>
-    public static void Prepare() => GameSettings.IsTutorial.Write(1);
 
     protected override void OnUpdate()
     {
