@@ -37,17 +37,19 @@ public sealed class FirstRoadTests : RoadTest
         Stage("quit", () => kept = Quit());
         Stage("restart through the splash", () => RestartFindsItAll(kept));
 
-        // The stand-in ads came where the game places them and were closed by the player: the interstitial of leaving
-        // a level, the three coin videos, and in the city the level's timed break or the result's interstitial (which
-        // waits when a break came just before).
+        // The stand-in ads came where the game places them and were closed by the player: the interstitial of the
+        // tutorial's complete screen, the coin videos, and in the city the level's timed break or the result's
+        // interstitial (which waits when a break came just before).
         const string interstitial = "Interstitial  ·  placement \"Interstitial_show\"";
         const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
-        Assert.Contains("main menu: mode and world: " + interstitial, AdsClosed);
-        Assert.Equal(3, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
+        Assert.Contains("tutorial: " + interstitial, AdsClosed);
+        Assert.Equal(_coinVideos, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
         string[] city = ["a car entered", "driven to the mission marker", "arena mission won by strikes", "result, crates and payout"];
         Assert.Contains(AdsClosed, a => city.Any(stage => a == stage + ": " + interstitial));
         Assert.All(AdsClosed, a => Assert.True(a.EndsWith(interstitial, StringComparison.Ordinal) || a.EndsWith(video, StringComparison.Ordinal), a));
     }
+
+    int _coinVideos;
 
     void BuyAHero()
     {
@@ -66,6 +68,7 @@ public sealed class FirstRoadTests : RoadTest
             Click("Out Of Coins Watch");
             Until(() => GameSettings.Coins.Read() > coins && !Ads.IsAdShowing, 8f, () => $"the coins video watched and closed (coins {GameSettings.Coins.Read()})");
             Assert.Equal(coins + 500, GameSettings.Coins.Read());
+            _coinVideos++;
         }
         int before = GameSettings.Coins.Read();
         Click("Buy Button");
@@ -128,14 +131,9 @@ public sealed class FirstRoadTests : RoadTest
     {
         Until(() => Hub.LevelResultText is { Object.ActiveInHierarchy: true }, 12f, "the result banner");
         Assert.Equal(ResultTuning.WinText, Hub.LevelResultText!.Content);
-        Until(() => Hub.CrateOpenPanel!.ActiveSelf, 20f, "the crate panel");
-        Click("Crate 1");
-        var opener = Hub.CrateOpenPanel!.Get<CrateOpenerManager>()!;
-        Until(() => Showing("Claim Button"), 6f, "the opened crate");
-        Click("Claim Button");
-        Until(() => Hub.CompletePanel!.ActiveSelf, 3f, "the complete screen");
+        int crate = ClaimTheFirstCrate();
         int payout = mission.ScoreGiven * mission.NoOfKills;
-        Assert.Equal(coinsBefore + payout + LevelPayout.Crate(opener.wonItem), GameSettings.Coins.Read());
+        Assert.Equal(coinsBefore + payout + crate, GameSettings.Coins.Read());
         Assert.Equal((1, 1), (GameSettings.TotalLevelsUnlocked.Read(), GameSettings.SelectedLevel.Read()));
         Assert.Equal(1f, StoredAchievement(AchievementKeys.ArenaMission).Progress);
         Wait(2.5f);

@@ -28,8 +28,24 @@ public abstract partial class RoadTest
     protected int FightUntil(Func<bool> over, float seconds, Func<string> what) =>
         FightUntil(over, seconds, what, () => EnemiesStanding().Select(e => e.Object));
 
-    /// <summary>The power keys a player reaches for when enemies crowd round: the thunder ring, the meteor, the lance.</summary>
-    static readonly (KeyCode Key, PowerKind Kind)[] CrowdPowers = [(KeyCode.Digit2, PowerKind.Two), (KeyCode.Digit3, PowerKind.Three), (KeyCode.Digit1, PowerKind.One)];
+    /// <summary>The power keys a player reaches for with an enemy in reach: the thunder ring, the meteor, the lance.</summary>
+    static readonly (KeyCode Key, PowerKind Kind)[] NearPowers = [(KeyCode.Digit2, PowerKind.Two), (KeyCode.Digit3, PowerKind.Three), (KeyCode.Digit1, PowerKind.One)];
+
+    /// <summary>With the nearest enemy out of the strike's reach the lance, which locks on to it, comes first.</summary>
+    static readonly (KeyCode Key, PowerKind Kind)[] FarPowers = [(KeyCode.Digit1, PowerKind.One), (KeyCode.Digit3, PowerKind.Three), (KeyCode.Digit2, PowerKind.Two)];
+
+    /// <summary>A spent power's button offers three more uses for a video: the player takes the offer and watches it.</summary>
+    void RefillForAVideo((KeyCode Key, PowerKind Kind) power)
+    {
+        string name = power.Kind switch { PowerKind.One => "One", PowerKind.Two => "Two", _ => "Three" };
+        if (!Showing($"Power {name} Dummy Button")) return;
+        UntilVideoReady();
+        Click($"Power {name} Dummy Button");
+        string watch = $"Watch Power {(int)power.Kind + 1}";
+        Until(() => Showing(watch), 2f, "the power's video offer");
+        Click(watch);
+        Until(() => PowerCounters.Read(power.Kind) > 0 && !Ads.IsAdShowing, 8f, $"the refill video of power {name} watched");
+    }
 
     /// <summary>Seconds between two powers, so one has landed before the next is tried.</summary>
     const float PowerEvery = 2f;
@@ -80,12 +96,13 @@ public abstract partial class RoadTest
                     StickTowards(to, distance > Reach * 0.6f ? 1f : 0.3f);
                 }
                 Input.PadButton(PadButton.LeftStick, distance > 4f);
-                // Two or more at hand: a power with uses left, through its key.
-                if (now >= nextPower && targets().Count(e => Vector3.Distance(e.Transform.Position, hero) < 5f) >= 2
-                    && CrowdPowers.FirstOrDefault(p => PowerCounters.Read(p.Kind) > 0) is { Key: not KeyCode.None } power)
+                // An enemy at hand: a power with uses left, through its key; all spent, one refilled for a video.
+                if (now >= nextPower && targets().Any(e => Vector3.Distance(e.Transform.Position, hero) < 5f))
                 {
-                    Input.Tap(power.Key);
                     nextPower = now + PowerEvery;
+                    var powers = distance > Reach ? FarPowers : NearPowers;
+                    if (powers.FirstOrDefault(p => PowerCounters.Read(p.Kind) > 0) is { Key: not KeyCode.None } power) Input.Tap(power.Key);
+                    else RefillForAVideo(powers[0]);
                 }
                 if (distance <= Reach && GameTime.RealNow >= nextSwing)
                 {

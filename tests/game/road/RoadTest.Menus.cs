@@ -1,4 +1,3 @@
-using Dorsk.Engine;
 using Dorsk.Game.Scenes;
 using Dorsk.Game.Shell;
 
@@ -28,15 +27,31 @@ public abstract partial class RoadTest
 
     protected void Tutorial()
     {
-        Until(() => GameLoader.instance is { PlayerObject.ActiveInHierarchy: true }, 3f, "the tutorial's hero");
-        Assert.True(Hub.isTutorial);
+        Until(() => GameLoader.instance is { isTutorial: true }, 3f, "the tutorial level");
         Assert.Equal((0, 1), (GameSettings.IsTutorial.Read(), GameSettings.IsTutorialToilet.Read()));
-        // The tutorial's steps are not in this build; its end stores what it stores, and the player goes to the menu.
-        GameSettings.IsTutorial.Write(1);
-        Key(KeyCode.P);
-        Assert.True(Hub.PausePanel!.ActiveInHierarchy, "the pause panel");
-        Click("Home Button");
-        UntilScene(SceneNames.MainMenu, 3f);
+        var prompts = PlayTheTutorial();
+        Assert.All(TutorialPrompts.Ordinary, p => Assert.Contains(p, prompts));
+        Assert.Equal(1, GameSettings.IsTutorial.Read());
+
+        // Its win: the banner, a crate, and the complete screen with the tutorial's 400 coins.
+        Until(() => Hub.LevelResultText is { Object.ActiveInHierarchy: true }, 12f, "the tutorial's result banner");
+        Assert.Equal(ResultTuning.WinText, Hub.LevelResultText!.Content);
+        int crate = ClaimTheFirstCrate();
+        Assert.Equal(ResultTuning.Default.TutorialPayout + crate, GameSettings.Coins.Read());
+        Click("Continue Button");
+        UntilScene(SceneNames.MainMenu, 4f);
+    }
+
+    /// <summary>Waits for the crate panel, picks the first crate, claims what it holds and waits for the complete screen; answers the crate's coins.</summary>
+    protected int ClaimTheFirstCrate()
+    {
+        Until(() => Hub.CrateOpenPanel!.ActiveSelf, 20f, "the crate panel");
+        Click("Crate 1");
+        var opener = Hub.CrateOpenPanel!.Get<CrateOpenerManager>()!;
+        Until(() => Showing("Claim Button"), 6f, "the opened crate");
+        Click("Claim Button");
+        Until(() => Hub.CompletePanel!.ActiveSelf, 3f, "the complete screen");
+        return LevelPayout.Crate(opener.wonItem);
     }
 
     protected void MenuToTheSelection()
