@@ -25,6 +25,8 @@ public abstract class rxGrapplingAction : rxCharacterAction
     public bool allowFromWaterSurface = true;
     /// <summary>Seconds a throw waits for its animation's events before it gives up and lets the hero go.</summary>
     public float eventTimeout = 2.5f;
+    /// <summary>Seconds a pull may run past its time without arriving (held back by a wall) before it ends there.</summary>
+    public float pullOverrun = 0.5f;
 
     public bool isOnAction;
     /// <summary>The action pulls the hero.</summary>
@@ -43,6 +45,7 @@ public abstract class rxGrapplingAction : rxCharacterAction
     public AudioSource? audioSource;
 
     float _throwSince = float.NegativeInfinity;
+    bool _holdsBody;
     WarnOnce _saidTimeout;
 
     public bool IsOnAction => isOnAction;
@@ -134,6 +137,11 @@ public abstract class rxGrapplingAction : rxCharacterAction
             c.currentStaminaRecoveryDelay = staminaRecoveryDelay;
         }
         t = GrapplePull.Progress(timer, targetDistance, moveSpeed);
+        if (t >= 1f && timer - GrapplePull.Duration(targetDistance, moveSpeed) >= pullOverrun)
+        {
+            FinishGrapplingMove(false);
+            return false;
+        }
         newPosition = GrapplePull.Position(startPosition, targetPosition, t, step, moveSpeed, speedCurve, offsetYCurve);
         c.Transform.Position = newPosition;
         c.velocity = Vector3.Zero;
@@ -157,7 +165,24 @@ public abstract class rxGrapplingAction : rxCharacterAction
         targetDistance = Vector3.Distance(startPosition, targetPosition);
         isOnMoveAction = true;
         isThrowing = false;
+        // The pull places the body itself: the locomotion's own moves would slide it back off the wall it flies to.
+        if (!cc.customAction)
+        {
+            cc.customAction = true;
+            _holdsBody = true;
+        }
     }
+
+    /// <summary>Gives the body back to the locomotion when the pull took it.</summary>
+    protected void ReleaseBody()
+    {
+        if (!_holdsBody) return;
+        _holdsBody = false;
+        if (cc is { } c) c.customAction = false;
+    }
+
+    /// <summary>The pull holds the body (the locomotion stands aside).</summary>
+    protected bool HoldsBody => _holdsBody;
 
     /// <summary>Ends the pull; <paramref name="byForce"/> counts the hero as arrived.</summary>
     public abstract void FinishGrapplingMove(bool byForce);

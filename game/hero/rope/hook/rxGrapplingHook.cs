@@ -207,6 +207,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
         if (!isOnMoveAction) return;
         isOnMoveAction = false;
         var c = cc!;
+        ReleaseBody();
         Crouch(c, false);
         tpInput!.SetLockAllInput(false);
         tpInput.ResetCameraState();
@@ -236,6 +237,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
         isThrowing = false;
         _flying = null;
         if (cc is not { } c) return;
+        ReleaseBody();
         Crouch(c, false);
         c.isGrounded = true;
         if (HeroAnimator is { } a) a.SetBool(LocomotionParameters.IsGrounded, false);

@@ -121,7 +121,8 @@ public abstract class rxGrapplingRope : rxGrapplingAction
     protected override void OnUpdate()
     {
         if (!isAvailable || cc is not { } c) return;
-        if (c.customAction && !c.IsVFreeClimbOnAction) return;
+        // Swimming is an action of its own, but at the surface the rope may still be aimed (the water rule decides).
+        if (c.customAction && !HoldsBody && !c.IsVFreeClimbOnAction && !c.IsVSwimmingOnAction) return;
         if (c.isDead)
         {
             // Once, as the hero dies: every later frame finds the rope at rest already.
@@ -381,6 +382,7 @@ public abstract class rxGrapplingRope : rxGrapplingAction
     void Restore(bool grounded)
     {
         if (cc is not { } c) return;
+        ReleaseBody();
         Crouch(c, false);
         c.isJumping = c.isSprinting = c.isStrafing = false;
         c.lockRotation = false;

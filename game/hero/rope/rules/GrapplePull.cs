@@ -13,11 +13,14 @@ public static class GrapplePull
     /// <summary>How far through the pull <paramref name="timer"/> is: 0 at the start, 1 when the distance is covered (not clamped).</summary>
     public static float Progress(float timer, float targetDistance, float moveSpeed)
     {
-        float duration = moveSpeed > 0f ? targetDistance / moveSpeed : 0f;
+        float duration = Duration(targetDistance, moveSpeed);
         // No way to go (or no speed): the pull is over at once.
         if (!(duration > 0f) || !float.IsFinite(duration)) return 1f;
         return DorskMath.Remap(timer, 0f, duration, 0f, 1f);
     }
+
+    /// <summary>The seconds the distance takes at the speed (0 without a speed).</summary>
+    public static float Duration(float targetDistance, float moveSpeed) => moveSpeed > 0f ? targetDistance / moveSpeed : 0f;
 
     /// <summary>The hero's place at progress <paramref name="t"/> in a physics step of <paramref name="step"/> seconds.</summary>
     public static Vector3 Position(Vector3 start, Vector3 target, float t, float step, float moveSpeed, AnimationCurve speedCurve, AnimationCurve offsetYCurve)
