@@ -84,8 +84,10 @@ public abstract class rxGrapplingHook : rxGrapplingAction
             isAvailable = true;
             RefreshTargetList();
         }
-        mainCamera ??= tpInput!.tpCamera is { } camera && EngineObject.Exists(camera) ? camera.Object.Get<Camera>() : Camera.Main;
+        mainCamera = InputCamera();
     }
+
+    Camera? InputCamera() => tpInput?.tpCamera is { } camera && EngineObject.Exists(camera) ? camera.Object.Get<Camera>() : Camera.Main;
 
     /// <summary>The anchors from <see cref="grapplingHookTargetObjects"/>, or every object with the tag, that carry a target.</summary>
     public void RefreshTargetList()
@@ -134,6 +136,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
             currentTarget = nearest;
         }
         if (nearest is null) return;
+        if (mainCamera is null || !EngineObject.Exists(mainCamera)) mainCamera = InputCamera();
         nearest.Examine(Transform, lookAtOffset, mainCamera, findTargetLayerMask);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using com.tarvel.games;
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
+using Dorsk.Game.Shell.Style;
 using Dorsk.Kits;
 
 namespace Dorsk.Game.Tests.Heroes;
@@ -17,12 +18,12 @@ public abstract class RopeTest : HeroTest
     /// <summary>The hero (with the given stand-in parts) and the camera behind it, looking level ahead.</summary>
     protected HeroBody RopeHero(Action<SceneObject>? before = null)
     {
-        Body = Hero(Vector3.Zero, o =>
-        {
-            before?.Invoke(o);
-        });
+        Body = HeroBuilder.Build("Hero", 0, Vector3.Zero, Quaternion.Identity, GameMaterials.Lit(Color.Red, "Test Suit"));
+        before?.Invoke(Body.Object);
+        // The camera stands before the hero's first frame, as in a level, so the actions find it.
         Camera = HeroBuilder.BuildCamera(Body);
-        Frames(2);
+        Body.Object.SetActive(true);
+        Frames(3);
         // Level: the camera's ray runs straight ahead at its own height.
         Camera.RotateCamera(0f, Camera.Pitch / Camera.verticalSensitivity);
         Frames(2);
