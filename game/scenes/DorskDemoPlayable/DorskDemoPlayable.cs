@@ -29,6 +29,7 @@ public static class DorskDemoPlayable
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
         new PowersFeature(),
+        new RopeFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
         new CharacterOfferFeature(),
@@ -50,7 +51,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Rope];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Dorsk.Game.Heroes;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// The rope and the hook in the level: the pool of hook anchors that follows the hero over the city's roofs and walls,
+/// every body's hook looking at it, the crosshair, the counts and the hook's prompt on the on-foot panel, and the
+/// on-screen ROPE and HOOK buttons beside the standard controls.
+/// </summary>
+public sealed class RopeFeature : IPlayableFeature
+{
+    /// <summary>Where the on-screen HOOK button sits, from the lower right corner.</summary>
+    public static readonly Vector2 HookButtonAt = new(-440f, 170f);
+
+    public void Build(PlayableContext context)
+    {
+        var bodies = context.Heroes.Select(h => h.Object).ToList();
+        var pool = HookAnchorPool.Build(context.Plan, context.District.Root.Transform, bodies);
+        var anchors = pool.Objects();
+        foreach (var hero in context.Heroes) hero.Hook.grapplingHookTargetObjects = anchors;
+        var panel = context.Hub.PlayerGamePanel?.Transform ?? context.Hud.Transform;
+        RopeHud.Build(panel, context.Heroes.Select(h => h.Hook), "Y");
+        TouchButtons(context);
+    }
+
+    /// <summary>The standard layout's WEB button throws the rope (it is labelled so and shown); a HOOK button joins it.</summary>
+    static void TouchButtons(PlayableContext context)
+    {
+        if (context.Hub.PlayerWebBtn is { } web)
+        {
+            web.SetActive(true);
+            if (web.Transform.FindDescendant("Label")?.Object.Get<Text>() is { } label) label.Content = "ROPE";
+        }
+        if (context.Hud.Transform.FindDescendant("Touch Controls") is { } touch)
+            SceneTouch.Button(touch, HeroGrappling.HookButton, "Hook Button", "HOOK", HookButtonAt, 104f, SceneTouch.ButtonColour);
+    }
+}
