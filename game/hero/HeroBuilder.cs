@@ -28,10 +28,10 @@ public sealed class HeroBody
 
 /// <summary>
 /// Builds the hero: the character kit's chain with the rope add-on's layers, its input, swimming, climbing and trigger
-/// actions, the landing roll and the multi-jump, dressed as one of the two models, carrying a combat entity (state
-/// manager with health, combat controller) and the health watch that reports its death to the level. The hero's
-/// character component is chosen here only, in <see cref="BuildCharacter"/>. Bodies come back inactive: the level
-/// shows the selected one.
+/// actions, the landing roll, the multi-jump, the aimed rope and the grappling hook, dressed as one of the two models,
+/// carrying a combat entity (state manager with health, combat controller) and the health watch that reports its death
+/// to the level. The hero's character component is chosen here only, in <see cref="BuildCharacter"/>. Bodies come back
+/// inactive: the level shows the selected one.
 /// </summary>
 public static class HeroBuilder
 {

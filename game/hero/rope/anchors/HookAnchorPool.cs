@@ -115,7 +115,7 @@ public sealed class HookAnchorPool : Behaviour
         foreach (var a in anchors)
         {
             if (ReferenceEquals(a, flying)) continue;
-            int at = a.Object.ActiveSelf ? _wanted.FindIndex(w => w.Position == a.Transform.Position) : -1;
+            int at = a.Object.ActiveSelf ? IndexOf(_wanted, a.Transform.Position) : -1;
             if (at >= 0) _wanted.RemoveAt(at);
             else _free.Add(a);
         }
@@ -125,6 +125,13 @@ public sealed class HookAnchorPool : Behaviour
             if (next < _wanted.Count) Place(a, _wanted[next++]);
             else if (a.Object.ActiveSelf) Park(a);
         }
+    }
+
+    static int IndexOf(List<HookAnchor> list, Vector3 position)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Position == position) return i;
+        return -1;
     }
 
     void Place(rxGrapplingHookTarget target, HookAnchor anchor)
