@@ -18,6 +18,8 @@ public sealed class HookAnchorPool : Behaviour
     public const float Reach = 45f;
     public const float RefreshSeconds = 0.5f;
     public const float RefreshDistance = 6f;
+    /// <summary>The marker's size across, waiting and while offered.</summary>
+    const float Small = 0.45f, Large = 0.8f;
 
     public CityPlan? plan;
     /// <summary>The bodies that may carry the hook; the first one switched on is followed.</summary>
@@ -54,18 +56,18 @@ public sealed class HookAnchorPool : Behaviour
         sphere.Radius = 0.5f;
         var marker = Primitives.Create(PrimitiveShape.Sphere, "Marker", dim, point.Transform);
         marker.Layer = Layers.IgnoreRays;
-        marker.Transform.LocalScale = new Vector3(0.3f);
+        marker.Transform.LocalScale = new Vector3(Small);
         if (marker.Get<Collider>() is { } c) EngineObject.Destroy(c);
         var renderer = marker.Get<MeshRenderer>()!;
         target.OnTargetEnabled.AddListener(() =>
         {
             renderer.SharedMaterial = bright;
-            marker.Transform.LocalScale = new Vector3(0.55f);
+            marker.Transform.LocalScale = new Vector3(Large);
         });
         target.OnTargetDisabled.AddListener(() =>
         {
             renderer.SharedMaterial = dim;
-            marker.Transform.LocalScale = new Vector3(0.3f);
+            marker.Transform.LocalScale = new Vector3(Small);
         });
         var destination = new SceneObject("Destination", o.Transform);
         target.hookTargetTransform = point.Transform;
@@ -104,7 +106,7 @@ public sealed class HookAnchorPool : Behaviour
         _near.Clear();
         plan!.AnchorsNear(centre, Reach, _near);
         _near.Sort((a, b) => Vector3.DistanceSquared(a.Position, centre).CompareTo(Vector3.DistanceSquared(b.Position, centre)));
-        var flying = hero?.Get<rxGrapplingHook>() is { isOnAction: true } hook ? hook.currentTarget : null;
+        var flying = hero?.Get<rxGrapplingHook>() is { } hook && hook.GrapplingHookState != rxGrapplingHook.GrapplingHookStateType.None ? hook.currentTarget : null;
         // The points wanted: the nearest, as many as there are anchors (the one flown to keeps its own).
         _wanted.Clear();
         int room = anchors.Count - (flying is null ? 0 : 1);

@@ -12,7 +12,7 @@ namespace Dorsk.Game.Scenes;
 public sealed class RopeFeature : IPlayableFeature
 {
     /// <summary>Where the on-screen HOOK button sits, from the lower right corner.</summary>
-    public static readonly Vector2 HookButtonAt = new(-440f, 170f);
+    public static readonly Vector2 HookButtonAt = new(-470f, 255f);
 
     public void Build(PlayableContext context)
     {
