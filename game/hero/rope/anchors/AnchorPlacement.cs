@@ -25,8 +25,8 @@ public static class AnchorPlacement
         if (anchor.Kind == AnchorKind.Rooftop)
         {
             var c = b.Footprint.Centre;
-            var outward = new Vector3(anchor.Position.X - c.X, 0f, anchor.Position.Z - c.Y);
-            outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitX;
+            // Out across the corner at 45°, whatever the building's proportions.
+            var outward = Vector3.Normalize(new Vector3(anchor.Position.X >= c.X ? 1f : -1f, 0f, anchor.Position.Z >= c.Y ? 1f : -1f));
             var hook = anchor.Position + outward * 0.35f + Vector3.UnitY * 0.45f;
             var land = new Vector3(anchor.Position.X, b.Height, anchor.Position.Z) - outward * RoofLanding;
             return new AnchorSpot(hook, land, rxGrapplingHook.GrapplingAnimationType.GrapplingTwistFlip, DetectionRadius);
