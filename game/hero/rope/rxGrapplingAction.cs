@@ -21,6 +21,8 @@ public abstract class rxGrapplingAction : rxCharacterAction
     public BoundEvent OnStartAction = new();
     public BoundEvent OnMoving = new();
     public BoundEvent OnFinishAction = new();
+    /// <summary>Raised when <see cref="Interrupt"/> let go (the finish's event does not come then).</summary>
+    public BoundEvent OnInterrupted = new();
     public string chainedAction = "";
     public bool allowFromWaterSurface = true;
     /// <summary>Seconds a throw waits for its animation's events before it gives up and lets the hero go.</summary>

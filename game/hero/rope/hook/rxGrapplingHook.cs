@@ -239,7 +239,12 @@ public abstract class rxGrapplingHook : rxGrapplingAction
         isOnMoveAction = false;
         isThrowing = false;
         _flying = null;
-        if (cc is not { } c) return;
+        if (cc is { } c) LetGo(c);
+        OnInterrupted.Invoke();
+    }
+
+    void LetGo(rxThirdPersonController c)
+    {
         ReleaseBody();
         Crouch(c, false);
         c.isGrounded = true;

@@ -376,6 +376,7 @@ public abstract class rxGrapplingRope : rxGrapplingAction
         isOnMoveAction = false;
         SetAimingMode(false, true);
         Restore(grounded: false);
+        OnInterrupted.Invoke();
     }
 
     /// <summary>The locomotion back as it was before the pull; <paramref name="grounded"/> also counts the hero as standing.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.tarvel.games;
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
 
@@ -19,10 +20,22 @@ public sealed class RopeFeature : IPlayableFeature
         var bodies = context.Heroes.Select(h => h.Object).ToList();
         var pool = HookAnchorPool.Build(context.Plan, context.District.Root.Transform, bodies);
         var anchors = pool.Objects();
-        foreach (var hero in context.Heroes) hero.Hook.grapplingHookTargetObjects = anchors;
+        foreach (var hero in context.Heroes)
+        {
+            hero.Hook.grapplingHookTargetObjects = anchors;
+            TellHub(context.Hub, hero.Rope, hero.Rope.OnCancelAction);
+            TellHub(context.Hub, hero.Hook);
+        }
         var panel = context.Hub.PlayerGamePanel?.Transform ?? context.Hud.Transform;
         RopeHud.Build(panel, context.Heroes.Select(h => h.Hook), "Y");
         TouchButtons(context);
+    }
+
+    /// <summary>The hub knows while the hero is on the rope or the hook (a mission's marker ignores a hero flying through it).</summary>
+    static void TellHub(GameLoader hub, rxGrapplingAction action, params BoundEvent[] ends)
+    {
+        action.OnStartAction.Bind(hub, nameof(GameLoader.IsMovingOnRope));
+        foreach (var end in ends.Append(action.OnFinishAction).Append(action.OnInterrupted)) end.Bind(hub, nameof(GameLoader.IsNotMovingOnRope));
     }
 
     /// <summary>The standard layout's WEB button throws the rope (it is labelled so and shown); a HOOK button joins it.</summary>

@@ -111,10 +111,16 @@ public sealed class RopeViewTests : HeadlessTest
         {
             if (seen.Count == 0 || seen[^1] != rope.GrapplingRopeState) seen.Add(rope.GrapplingRopeState);
             highest = MathF.Max(highest, hero.Transform.Position.Y);
-            if (i == 80 - 5) Assert.True(rope.isOnMoveAction && rope.springRope!.PointCount > 100, "no rope in flight at the picture's frame");
+            if (i == 80 - 5)
+            {
+                Assert.True(rope.isOnMoveAction && rope.springRope!.PointCount > 100, "no rope in flight at the picture's frame");
+                Assert.True(GameLoader.instance.onRopeMoving, "the hub does not know the hero is on the rope");
+            }
             Host.Step();
         }
         Assert.Contains(rxGrapplingRope.GrapplingRopeStateType.GrapplingMove, seen);
+        Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
+        Assert.False(GameLoader.instance.onRopeMoving);
         Assert.True(highest > start + 3f, $"the hero rose only to {highest}");
         Assert.Empty(Host.Capture.Errors);
     }
