@@ -66,6 +66,18 @@ public abstract class rxGrapplingAction : rxCharacterAction
 
     protected Animator? HeroAnimator => cc?.animator is { } a && EngineObject.Exists(a) ? a : null;
 
+    /// <summary>
+    /// A scene part found on first use and kept; while there is none it is looked for again at most once a second, so a
+    /// scene without it does not search every frame.
+    /// </summary>
+    protected static T? Found<T>(ref T? cached, ref float nextLook) where T : EngineObject
+    {
+        if (cached is not null && EngineObject.Exists(cached)) return cached;
+        if (GameTime.RealNow < nextLook) return null;
+        nextLook = GameTime.RealNow + 1f;
+        return cached = World.FindFirst<T>();
+    }
+
     /// <summary>Writes the state into the animator and starts the time-out of a throw.</summary>
     protected void MirrorState()
     {

@@ -43,6 +43,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
 
     GrapplingHookStateType _state;
     rxGrapplingHookTarget? _flying;
+    float _lookForUi;
 
     public GrapplingHookStateType GrapplingHookState => _state;
 
@@ -64,7 +65,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
         MirrorState();
     }
 
-    rxGrapplingHookUI? UI => grapplingHookUI is { } u && EngineObject.Exists(u) ? u : grapplingHookUI = World.FindFirst<rxGrapplingHookUI>();
+    rxGrapplingHookUI? UI => Found(ref grapplingHookUI, ref _lookForUi);
 
     public void SetMainCamera(Camera? camera) => mainCamera = camera;
 

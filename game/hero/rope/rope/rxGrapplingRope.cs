@@ -59,6 +59,8 @@ public abstract class rxGrapplingRope : rxGrapplingAction
 
     GrapplingRopeStateType _state;
     Routine? _automaticThrow;
+    float _lookForUi;
+    float _lookForCrosshair;
     WarnOnce _said;
 
     public GrapplingRopeStateType GrapplingRopeState => _state;
@@ -105,15 +107,14 @@ public abstract class rxGrapplingRope : rxGrapplingAction
     }
 
     /// <summary>The rope count's panel, found in the scene on first use.</summary>
-    rxGrapplingRopeUI? UI => grapplingRopeUI is { } u && EngineObject.Exists(u) ? u : grapplingRopeUI = World.FindFirst<rxGrapplingRopeUI>();
+    rxGrapplingRopeUI? UI => Found(ref grapplingRopeUI, ref _lookForUi);
 
     rxScreenCrosshair? Crosshair
     {
         get
         {
             if (screenCrosshair is { } s && EngineObject.Exists(s)) return s;
-            screenCrosshair = World.FindFirst<rxScreenCrosshair>();
-            if (screenCrosshair is { } found) found.input ??= tpInput;
+            if (Found(ref screenCrosshair, ref _lookForCrosshair) is { } found) found.input ??= tpInput;
             return screenCrosshair;
         }
     }
