@@ -107,8 +107,20 @@ public sealed class RopeViewTests : HeadlessTest
         var rope = hero.Get<rxGrapplingRope>()!;
         float start = hero.Transform.Position.Y, highest = start;
         var seen = new List<rxGrapplingRope.GrapplingRopeStateType>();
+        var crosshair = World.FindFirst<rxScreenCrosshair>()!;
+        bool followed = false;
         for (int i = 0; i < 160; i++)
         {
+            if (rope.GrapplingRopeState == rxGrapplingRope.GrapplingRopeStateType.Aiming && crosshair.IsAimActive)
+            {
+                // The ring sits where the aim point falls on the screen, in the crosshair's own units.
+                var viewport = Camera.Main!.WorldToViewport(rope.aimPosition);
+                var size = crosshair.Object.Get<UiRect>()!.Size;
+                var want = new Vector2((viewport.X - 0.5f) * size.X, (viewport.Y - 0.5f) * size.Y);
+                Assert.True(Vector2.Distance(want, crosshair.aimTarget!.Offset) < 1f, $"the ring is at {crosshair.aimTarget.Offset}, the aim at {want}");
+                Assert.True(crosshair.aimTarget.Object.ActiveSelf && crosshair.validTarget!.ActiveSelf);
+                followed = true;
+            }
             if (seen.Count == 0 || seen[^1] != rope.GrapplingRopeState) seen.Add(rope.GrapplingRopeState);
             highest = MathF.Max(highest, hero.Transform.Position.Y);
             if (i == 80 - 5)
@@ -119,6 +131,8 @@ public sealed class RopeViewTests : HeadlessTest
             Host.Step();
         }
         Assert.Contains(rxGrapplingRope.GrapplingRopeStateType.GrapplingMove, seen);
+        Assert.True(followed, "the crosshair never showed the aim");
+        Assert.False(crosshair.IsAimActive || crosshair.aimTarget!.Object.ActiveSelf);
         Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
         Assert.False(GameLoader.instance.onRopeMoving);
         Assert.True(highest > start + 3f, $"the hero rose only to {highest}");
