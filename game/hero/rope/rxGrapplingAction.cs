@@ -162,6 +162,19 @@ public abstract class rxGrapplingAction : rxCharacterAction
         return true;
     }
 
+    /// <summary>
+    /// Between physics steps the hero is drawn where the pull puts it by now, so the flight runs smoothly at any frame
+    /// rate; the next step takes over from there. Nothing once the pull's time is up (the step finishes it).
+    /// </summary>
+    protected void PlaceBetweenSteps(float moveSpeed, AnimationCurve speedCurve, AnimationCurve offsetYCurve)
+    {
+        if (!isOnMoveAction || cc is not { } c) return;
+        float ahead = MathX.Clamp(GameTime.Now - GameTime.FixedNow, 0f, GameTime.FixedDelta);
+        float t = GrapplePull.Progress(timer + ahead, targetDistance, moveSpeed);
+        if (t >= 1f || !(ahead > 0f)) return;
+        c.Transform.Position = GrapplePull.Position(startPosition, targetPosition, t, GameTime.FixedDelta, moveSpeed, speedCurve, offsetYCurve);
+    }
+
     /// <summary>The hero's pitch back to level, its heading and roll kept.</summary>
     protected void LevelPitch()
     {

@@ -110,6 +110,7 @@ public abstract class rxGrapplingHook : rxGrapplingAction
             return;
         }
         if (!isAvailable) return;
+        if (_flying is { } flying) PlaceBetweenSteps(flying.moveSpeed, flying.moveSpeedCurve, flying.offsetYCurve);
         UI?.SetActive(!useUnlimitedHook);
         CheckEventTimeout();
         if (grapplingStamina > 0f && c.currentStamina <= 0f) return;

@@ -134,6 +134,7 @@ public abstract class rxGrapplingRope : rxGrapplingAction
             }
             return;
         }
+        PlaceBetweenSteps(moveSpeed, moveSpeedCurve, offsetYCurve);
         UI?.SetActive(!useUnlimitedRope);
         CheckEventTimeout();
         if (grapplingStamina > 0f && c.currentStamina <= 0f) return;

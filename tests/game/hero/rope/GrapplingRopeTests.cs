@@ -62,6 +62,24 @@ public class GrapplingRopeTests : RopeTest
     }
 
     [Fact]
+    public void The_pulled_hero_moves_on_every_frame_between_the_physics_steps()
+    {
+        RopeHero();
+        Wall(16f);
+        var rope = Body.Rope;
+        Tap(KeyCode.T);
+        Assert.True(Until(() => rope.isOnMoveAction, 2f));
+        var last = C.Transform.Position;
+        for (int i = 0; i < 30 && rope.isOnMoveAction; i++)
+        {
+            Frames(1);
+            var now = C.Transform.Position;
+            if (rope.isOnMoveAction) Assert.True(now.Z > last.Z + 0.02f, $"frame {i}: the hero stood still at {now}");
+            last = now;
+        }
+    }
+
+    [Fact]
     public void The_pull_ends_where_the_stamina_runs_out()
     {
         RopeHero();
