@@ -314,20 +314,14 @@ public abstract class rxGrapplingRope : rxGrapplingAction
         if (_state is not (GrapplingRopeStateType.Throw or GrapplingRopeStateType.Aiming) || cc is not { } c) return;
         StopAutomaticThrow();
         InterruptFreeClimb();
-        tpInput!.SetLockAllInput(true);
-        if (autoTransitToFreeClimb) c.input = Vector3.UnitZ;
-        c.isGrounded = true;
-        c.disableCheckGround = true;
-        c.updateAnimator = false;
-        c.ResetInputAnimatorParameters();
-        c.useGravity = false;
+        RopeHandOver.Take(c, tpInput!, autoTransitToFreeClimb);
         PlaySound(acStartGrappling, true);
         SetState(GrapplingRopeStateType.GrapplingMove);
         HeroAnimator?.FadeTo(MoveStateName, 0.1f);
         var target = (springRope is not null ? springRope.targetPosition : aimPosition) + lookAtOffset;
         BeginPull(target);
         Crouch(c, true);
-        tpInput.ChangeCameraState(cameraState, true);
+        tpInput!.ChangeCameraState(cameraState, true);
     }
 
     protected override void OnFixedStep()
@@ -387,16 +381,7 @@ public abstract class rxGrapplingRope : rxGrapplingAction
         if (cc is not { } c) return;
         ReleaseBody();
         Crouch(c, false);
-        c.isJumping = c.isSprinting = c.isStrafing = false;
-        c.lockRotation = false;
-        tpInput!.SetLockAllInput(false);
-        tpInput.lockMoveInput = false;
-        c.updateAnimator = true;
-        if (grounded) c.isGrounded = true;
-        c.disableCheckGround = false;
-        c.ResetInputAnimatorParameters();
-        c.useGravity = true;
-        tpInput.ResetCameraState();
+        RopeHandOver.GiveBack(c, tpInput!, grounded);
     }
 
     public override void ReleaseHook(bool immediate) => springRope?.Release(immediate);
