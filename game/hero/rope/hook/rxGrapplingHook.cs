@@ -145,6 +145,8 @@ public abstract class rxGrapplingHook : rxGrapplingAction
     void ThrowInput()
     {
         if (!throwInput.GetButtonDown() || OfferedTarget is not { } target || isThrowing || !WaterAllows) return;
+        // One line at a time: the same button lets go of a rope that is out.
+        if (cc is { IsGrapplingRopeOnAction: true }) return;
         if (!useUnlimitedHook && hookAmount <= 0)
         {
             OnHookEmpty.Invoke();

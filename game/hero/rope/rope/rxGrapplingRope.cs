@@ -188,6 +188,8 @@ public abstract class rxGrapplingRope : rxGrapplingAction
     {
         var c = cc!;
         if (isAiming || isThrowing) return false;
+        // One line at a time: not while the hook is out.
+        if (c.dorskGrapplingHook is { } hook && hook && hook.GrapplingHookState != rxGrapplingHook.GrapplingHookStateType.None) return false;
         if (c.IsVFreeClimbOnAction && !allowFromFreeClimb) return false;
         return WaterAllows;
     }

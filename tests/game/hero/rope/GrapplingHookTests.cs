@@ -215,6 +215,28 @@ public class GrapplingHookTests : RopeTest
     }
 
     [Fact]
+    public void One_line_at_a_time_the_hooks_button_lets_go_of_a_pulling_rope_and_the_rope_waits_for_a_thrown_hook()
+    {
+        Wall(14f);
+        Anchor(new Vector3(0f, 3f, 7f), new Vector3(0f, 3f, 8f));
+        RopeHero();
+        var rope = Body.Rope;
+        var hook = Body.Hook;
+        Tap(KeyCode.T);
+        Assert.True(Until(() => rope.isOnMoveAction, 2f));
+        Tap(KeyCode.Y);
+        Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
+        Assert.Equal(H.None, hook.GrapplingHookState);
+        Assert.True(Until(() => C.isGrounded, 3f));
+        C.Transform.Position = Vector3.Zero;
+        Frames(3);
+        Tap(KeyCode.Y);
+        Assert.Equal(H.Throw, hook.GrapplingHookState);
+        Tap(KeyCode.T);
+        Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
+    }
+
+    [Fact]
     public void An_activation_radius_wider_than_the_detection_radius_comes_down_to_it()
     {
         var anchor = Anchor(Vector3.Zero, Vector3.UnitZ, radius: 3f);
