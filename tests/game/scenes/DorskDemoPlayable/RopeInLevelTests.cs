@@ -56,7 +56,7 @@ public class RopeInLevelTests : GameplaySceneTest
         SkipTutorial();
         StartLevel(3);
         var plan = Pool.plan!;
-        var (anchor, stand) = StreetBelowRoof(plan);
+        var (anchor, stand) = ScriptedView.BelowRoofCorner(plan) ?? throw new InvalidOperationException("the small city has no roof to hook");
         var mark = new SceneObject("Mark");
         var towards = anchor.Position - stand;
         mark.Transform.SetPositionAndRotation(stand, MathX.LookRotation(towards with { Y = 0f }));
@@ -75,22 +75,6 @@ public class RopeInLevelTests : GameplaySceneTest
         Assert.True(RunUntil(() => hook.GrapplingHookState == rxGrapplingHook.GrapplingHookStateType.None, 8f), $"still {hook.GrapplingHookState}");
         Assert.True(RunUntil(() => Hero.isGrounded, 3f));
         Assert.InRange(HeroPosition.Y, roof - 0.2f, roof + 1f);
-    }
-
-    /// <summary>A roof corner of a building from 14 to 30 m and a clear spot on the street 9 m out from it.</summary>
-    static (HookAnchor Anchor, Vector3 Stand) StreetBelowRoof(CityPlan plan)
-    {
-        foreach (var a in plan.HookAnchors)
-        {
-            var b = plan.Buildings[a.Building];
-            if (a.Kind != AnchorKind.Rooftop || b.Height > 30f) continue;
-            var c = b.Footprint.Centre;
-            var outward = Vector3.Normalize(new Vector3(a.Position.X - c.X, 0f, a.Position.Z - c.Y));
-            var stand = new Vector3(a.Position.X, 0.2f, a.Position.Z) + outward * 9f;
-            if (plan.Buildings.Any(o => o.Footprint.Contains(stand.X, stand.Z)) || plan.Waterfront.Water.Contains(stand.X, stand.Z)) continue;
-            return (a, stand);
-        }
-        throw new InvalidOperationException("the small city has no roof to hook");
     }
 }
 
@@ -136,6 +120,28 @@ public sealed class RopeViewTests : HeadlessTest
         Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
         Assert.False(GameLoader.instance.onRopeMoving);
         Assert.True(highest > start + 3f, $"the hero rose only to {highest}");
+        Assert.Empty(Host.Capture.Errors);
+    }
+
+    [Fact]
+    public void The_hook_view_hooks_onto_a_roof_corner_from_the_street_and_lands_the_hero_on_the_roof()
+    {
+        GameSettings.IsTutorial.Write(1);
+        DorskDemoPlayable.Build(smallCity: true, view: ScriptedView.Hook);
+        var plan = DorskDemoPlayable.PlanFor(small: true);
+        var (anchor, _) = ScriptedView.BelowRoofCorner(plan)!.Value;
+        Host.Run(5);
+        var hero = GameLoader.instance!.PlayerObject!;
+        var hook = hero.Get<rxGrapplingHook>()!;
+        bool flew = false;
+        for (int i = 0; i < 360; i++)
+        {
+            flew |= hook.isOnMoveAction;
+            Host.Step();
+        }
+        Assert.True(flew, "the hook never flew");
+        Assert.Equal(rxGrapplingHook.GrapplingHookStateType.None, hook.GrapplingHookState);
+        Assert.InRange(hero.Transform.Position.Y, plan.Buildings[anchor.Building].Height - 0.2f, plan.Buildings[anchor.Building].Height + 1f);
         Assert.Empty(Host.Capture.Errors);
     }
 }
