@@ -53,12 +53,23 @@ public static class RopeHud
         });
         crosshair.onDisableAim.AddListener(() =>
         {
-            target.Object.SetActive(false);
+            // An aim at nothing in reach shows its red ring a moment, so the player sees why nothing was thrown.
+            if (invalid.Object.ActiveSelf) crosshair.StartRoutine(HideAfter(target.Object, crosshair, NoTargetShown));
+            else target.Object.SetActive(false);
             target.Rect.Offset = Vector2.Zero;
         });
         crosshair.onCheckvalidAim.AddListener(() => Show(valid.Object, invalid.Object, true));
         crosshair.onCheckInvalidAim.AddListener(() => Show(valid.Object, invalid.Object, false));
         return crosshair;
+    }
+
+    /// <summary>Seconds the red ring of an aim at nothing stays.</summary>
+    public const float NoTargetShown = 0.4f;
+
+    static System.Collections.IEnumerator HideAfter(SceneObject target, rxScreenCrosshair crosshair, float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        if (!crosshair.IsAimActive) target.SetActive(false);
     }
 
     static void Show(SceneObject valid, SceneObject invalid, bool isValid)

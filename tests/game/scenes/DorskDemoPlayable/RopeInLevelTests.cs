@@ -51,6 +51,26 @@ public class RopeInLevelTests : GameplaySceneTest
     }
 
     [Fact]
+    public void An_aim_at_nothing_in_reach_shows_the_red_ring_a_moment_and_throws_nothing()
+    {
+        SkipTutorial();
+        StartLevel(3);
+        var camera = Hub.ThirdPersonCam!.Get<CharacterCamera>()!;
+        // Straight up at the sky.
+        camera.RotateCamera(0f, 90f / camera.verticalSensitivity);
+        Host.Run(2);
+        var crosshair = World.FindFirst<rxScreenCrosshair>()!;
+        var rope = Hero.dorskGrapplingRope!;
+        Input.Tap(KeyCode.T);
+        Host.Step();
+        Assert.Equal(rxGrapplingRope.GrapplingRopeStateType.None, rope.GrapplingRopeState);
+        Assert.True(crosshair.aimTarget!.Object.ActiveSelf && crosshair.invalidTarget!.ActiveSelf && !crosshair.validTarget!.ActiveSelf);
+        RunReal(RopeHud.NoTargetShown + 0.2f);
+        Assert.False(crosshair.aimTarget.Object.ActiveSelf);
+        Assert.Equal(0, rope.springRope!.PointCount);
+    }
+
+    [Fact]
     public void From_the_street_the_hook_catches_a_roof_corner_and_lands_the_hero_on_the_roof()
     {
         SkipTutorial();
