@@ -8,7 +8,7 @@ namespace Dorsk.Game.Scenes;
 /// <summary>
 /// The rope and the hook in the level: the pool of hook anchors that follows the hero over the city's roofs and walls,
 /// every body's hook looking at it, the crosshair, the counts and the hook's prompt on the on-foot panel, and the
-/// on-screen ROPE and HOOK buttons beside the standard controls.
+/// on-screen WEB (the rope) and HOOK buttons beside the standard controls.
 /// </summary>
 public sealed class RopeFeature : IPlayableFeature
 {
@@ -38,14 +38,10 @@ public sealed class RopeFeature : IPlayableFeature
         foreach (var end in ends.Append(action.OnFinishAction).Append(action.OnInterrupted)) end.Bind(hub, nameof(GameLoader.IsNotMovingOnRope));
     }
 
-    /// <summary>The standard layout's WEB button throws the rope (it is labelled so and shown); a HOOK button joins it.</summary>
+    /// <summary>The standard layout's WEB button throws the rope (the web line the tutorial teaches), so it is shown; a HOOK button joins it.</summary>
     static void TouchButtons(PlayableContext context)
     {
-        if (context.Hub.PlayerWebBtn is { } web)
-        {
-            web.SetActive(true);
-            if (web.Transform.FindDescendant("Label")?.Object.Get<Text>() is { } label) label.Content = "ROPE";
-        }
+        context.Hub.PlayerWebBtn?.SetActive(true);
         if (context.Hud.Transform.FindDescendant("Touch Controls") is { } touch)
             SceneTouch.Button(touch, HeroGrappling.HookButton, "Hook Button", "HOOK", HookButtonAt, 104f, SceneTouch.ButtonColour);
     }
