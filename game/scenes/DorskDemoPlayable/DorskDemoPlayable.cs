@@ -33,6 +33,7 @@ public static class DorskDemoPlayable
         new RopeFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
+        new CallsFeature(),
         new CharacterOfferFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
@@ -52,7 +53,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Rope, ScriptedView.Hook, ScriptedTutorial.View];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Rope, ScriptedView.Hook, ScriptedTutorial.View, ScriptedCall.Calls];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -68,6 +69,7 @@ public static class DorskDemoPlayable
         if (view is not null)
         {
             if (view == ScriptedTutorial.View) new SceneObject("Scripted Tutorial").Add<ScriptedTutorial>();
+            else if (view == ScriptedCall.Calls) new SceneObject("Scripted Call").Add<ScriptedCall>();
             else if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
