@@ -30,6 +30,7 @@ public static class DorskDemoPlayable
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
         new PowersFeature(),
+        new RopeFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
         new CallsFeature(),
@@ -52,7 +53,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedTutorial.View, ScriptedCall.Calls];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Rope, ScriptedView.Hook, ScriptedTutorial.View, ScriptedCall.Calls];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
