@@ -44,6 +44,7 @@ public static class DorskDemoPlayable
         new PathLineFeature(),
         new CarsFeature(),
         new CiviliansFeature(),
+        new PoliceFeature(),
     ];
 
     /// <summary>The plan the scene builds, full size or small.</summary>

@@ -23,6 +23,7 @@ public sealed class CarsFeature : IPlayableFeature
         var hub = context.Hub;
         CarLayers.Apply();
         var workshop = new CarWorkshop { Figures = HandOverFigures.Build() };
+        context.Workshop = workshop;
 
         var starts = new Vector3[context.District.StartPoints.Length];
         for (int i = 0; i < starts.Length; i++) starts[i] = context.District.StartPoints[i].Transform.Position;
