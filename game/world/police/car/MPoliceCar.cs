@@ -55,6 +55,8 @@ public sealed class MPoliceCar : Behaviour
             car.externalControl = true;
             car.Enabled = true;
             car.canControl = true;
+            // A copy of a car starts with its engine off.
+            if (!car.EngineRunning) car.StartEngine(instant: true);
         }
         if (carAIController is { } driver)
         {

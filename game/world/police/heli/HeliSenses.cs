@@ -101,7 +101,9 @@ internal sealed class HeliSenses
 
     public bool RandomStrafePoint(Vector3 center, float range, out Vector3 result)
     {
-        var candidate = center + Dice.InsideUnitSphere * range;
+        // Drawn in the ground's plane: a point of the whole sphere would mostly lie too far above or below the mesh to snap to it.
+        var inside = Dice.InsideUnitSphere;
+        var candidate = center + new Vector3(inside.X, 0f, inside.Z) * range;
         if (Navigation.FindNearestPoint(candidate, 1f, NavAreas.All, out var hit)
             && Navigation.CalculatePath(_m.Transform.Position, hit.Position, NavAreas.All, _path) && _path.CornerCount < MaxStrafeCorners)
         {

@@ -19,11 +19,13 @@ public static class PoliceCarTemplate
         var o = car.Object;
         o.Transform.SetParent(null, false);
 
+        o.Add<SpawnClearance>().height = car.Model.RideHeight + 0.05f;
         var driver = o.Add<CarAIDriver>();
         driver.maxSpeed = 16f;
-        driver.stopDistance = 9f;
+        driver.stopDistance = 2f;
         driver.obstacleMask = CarLayers.Obstacles;
         driver.Enabled = false;
+        o.Add<PoliceCarRoute>().driver = driver;
 
         var siren = police.PoliceObjects.Add<AudioSource>();
         siren.Clip = GameSounds.Clip(GameSounds.PoliceSiren);
