@@ -180,4 +180,16 @@ public sealed class WantedMeterTests : HeadlessTest
         for (int i = 0; i < 4; i++) wanted.OnAgentDeath(AgentTypes.Civilian, null);
         Assert.Equal(expected, shared.Value);
     }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.01f, 1)]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.21f, 2)]
+    [InlineData(0.99f, 5)]
+    public void A_star_lights_for_every_band_the_meter_has_entered(float meter, int stars)
+    {
+        var wanted = Manager();
+        Assert.Equal(stars, WantedStars.Lit(wanted.progressConfigurations, meter));
+    }
 }
