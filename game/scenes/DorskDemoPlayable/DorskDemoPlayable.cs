@@ -51,7 +51,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Chase];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -63,7 +63,12 @@ public static class DorskDemoPlayable
         var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
         if (view is not null)
         {
-            if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            if (Array.IndexOf(Views, view) >= 0)
+            {
+                var scripted = new SceneObject("Scripted View");
+                scripted.Add<ScriptedView>().Set(view, context.Plan);
+                if (view == ScriptedView.Chase) scripted.Add<ScriptedChase>();
+            }
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
         }

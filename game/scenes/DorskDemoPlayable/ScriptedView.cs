@@ -14,6 +14,8 @@ public sealed class ScriptedView : Behaviour
 {
     public const string Rooftop = "rooftop";
     public const string Street = "street";
+    /// <summary>The hero stands on the street as the police close in (<see cref="ScriptedChase"/>).</summary>
+    public const string Chase = "chase";
 
     string _view = Street;
     Vector3 _spot;

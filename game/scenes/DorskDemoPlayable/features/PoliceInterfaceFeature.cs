@@ -18,7 +18,7 @@ public sealed class PoliceInterfaceFeature : IPlayableFeature
     {
         var canvas = GameUi.ScreenCanvas("Police System Canvas", 9);
         var wanted = canvas.Object.Add<PoliceWantedLevelController>();
-        var back = GameUi.Panel(canvas.Transform, "Wanted Meter", UiPlace.At(UiAnchor.Top, new Vector2(0f, -20f), new Vector2(260f, 58f)), catchesPointer: false);
+        var back = GameUi.Panel(canvas.Transform, "Wanted Meter", UiPlace.At(UiAnchor.Top, new Vector2(0f, -62f), new Vector2(260f, 58f)), catchesPointer: false);
         GameUi.Caption(back.Transform, "Wanted Label", "WANTED", GameUi.Style.Small, TextAlign.Left);
         context.Hub.FillImageMale = Fill(back.Transform, "Wanted Fill Male");
         context.Hub.FillImageFemale = Fill(back.Transform, "Wanted Fill Female");
@@ -68,7 +68,7 @@ public sealed class PoliceInterfaceFeature : IPlayableFeature
     /// <summary>A red and blue strip under the meter that flashes while the meter is above 0.</summary>
     static SceneObject Alert(Transform canvas)
     {
-        var strip = GameUi.Panel(canvas, "Wanted Alert", UiPlace.At(UiAnchor.Top, new Vector2(0f, -82f), new Vector2(260f, 6f)), new Color(1f, 0.15f, 0.15f), catchesPointer: false);
+        var strip = GameUi.Panel(canvas, "Wanted Alert", UiPlace.At(UiAnchor.Top, new Vector2(0f, -124f), new Vector2(260f, 6f)), new Color(1f, 0.15f, 0.15f), catchesPointer: false);
         strip.Object.Add<WantedAlertFlash>().strip = strip;
         strip.Object.SetActive(false);
         return strip.Object;

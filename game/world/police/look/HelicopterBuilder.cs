@@ -49,10 +49,10 @@ public static class HelicopterBuilder
         motor.decelerationDampGT = 6f;
         motor.yMoveSpeed = 3f;
         motor.angularSpeed = 90f;
-        motor.defaultYOffset = 12f;
-        motor.shootDistance = 35f;
-        motor.attackRange = 28f;
-        motor.StoppingDistance = 12f;
+        motor.defaultYOffset = 10f;
+        motor.shootDistance = 42f;
+        motor.attackRange = 34f;
+        motor.StoppingDistance = 24f;
         motor.eyeHeight = 1.2f;
         motor.strafeChance = 0.35f;
         motor.strafeRadius = 20f;

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Dorsk.Engine;
+using Dorsk.Kits;
+
+namespace Dorsk.Game.Scenes;
+
+/// <summary>
+/// The "chase" view's set piece for pictures: once the hero stands at the view's spot the wanted level jumps to its
+/// third star and releases its patch (officers, a police car and a helicopter), and a second helicopter comes in over
+/// the street ahead of the hero. It plays as free play, tutorial or not. A player's scene never has it.
+/// </summary>
+public sealed class ScriptedChase : Behaviour
+{
+    public const int StartFrame = 5;
+    public const float Meter = 0.5f;
+    public const float HelicopterAhead = 38f;
+    /// <summary>Degrees the view turns up.</summary>
+    public const float LookUp = 24f;
+
+    int _frames;
+
+    protected override void OnUpdate()
+    {
+        if (GameLoader.instance is not { } hub || hub.PlayerObject is not { } hero) return;
+        _frames++;
+        if (_frames == StartFrame)
+        {
+            // A first game on a fresh data folder opens in the tutorial, which holds the police back: the picture plays free.
+            hub.isTutorial = false;
+            hub.PoliceSystemCanvas?.SetActive(true);
+        }
+        // The wanted level has set its bands up by the frame after.
+        if (_frames != StartFrame + 2 || PoliceWantedLevelController.instance is not { } wanted) return;
+        wanted.Seed(StartFrame);
+        wanted.currentProgress = Meter;
+        wanted.OnCivilianKilled();
+        var bands = wanted.progressConfigurations;
+        if (bands.Length < 3 || bands[2].choppers.Length == 0) return;
+        var ahead = hero.Transform.Position + Flat(hero.Transform.Forward) * HelicopterAhead;
+        if (Navigation.FindNearestPoint(ahead, 30f, NavAreas.All, out var ground)) ahead = ground.Position;
+        var heli = SceneObject.Instantiate(bands[2].choppers[0], ahead, MathX.LookRotation(-Flat(hero.Transform.Forward)));
+        heli.SetActive(true);
+        wanted.currentHelisAgents.Add(heli);
+        // The view looks up the street, where the helicopter comes in.
+        if (hub.ThirdPersonCam?.Get<CharacterCamera>() is { } view && view.verticalSensitivity > 0f)
+            view.RotateCamera(0f, LookUp / view.verticalSensitivity);
+    }
+
+    static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-4f ? Vector3.Normalize(v) : Vector3.UnitZ;
+    }
+}
