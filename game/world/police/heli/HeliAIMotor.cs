@@ -232,8 +232,13 @@ public sealed class HeliAIMotor : Behaviour
         agent!.AngularSpeed = angularSpeed;
         agent.StoppingDistance = StoppingDistance;
         agent.IsStopped = false;
+        // The same destination again keeps the path it has: a new path every frame would cost a search each time.
+        if (agent.HasPath && Vector3.DistanceSquared(agent.Destination, destination) < ResendDistance * ResendDistance) return;
         agent.SetDestination(destination);
     }
+
+    /// <summary>A chase destination that moved less than this keeps the agent's path.</summary>
+    const float ResendDistance = 0.75f;
 
     /// <summary>A random point within <paramref name="range"/> moved onto the mesh, taken when it is reached in fewer than 4 corners.</summary>
     public bool RandomStrafePoint(Vector3 center, float range, out Vector3 result) => _senses.RandomStrafePoint(center, range, out result);
