@@ -18,6 +18,7 @@ public sealed class PoliceInterfaceFeature : IPlayableFeature
     {
         var canvas = GameUi.ScreenCanvas("Police System Canvas", 9);
         var wanted = canvas.Object.Add<PoliceWantedLevelController>();
+        canvas.Object.Add<GhostCheatKey>().wanted = wanted;
         var back = GameUi.Panel(canvas.Transform, "Wanted Meter", UiPlace.At(UiAnchor.Top, new Vector2(0f, -62f), new Vector2(260f, 58f)), catchesPointer: false);
         GameUi.Caption(back.Transform, "Wanted Label", "WANTED", GameUi.Style.Small, TextAlign.Left);
         context.Hub.FillImageMale = Fill(back.Transform, "Wanted Fill Male");

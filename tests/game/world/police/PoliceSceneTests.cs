@@ -131,7 +131,7 @@ public sealed class PoliceSceneTests : GameplaySceneTest
     }
 
     [Fact]
-    public void The_ghost_cheat_clears_all_police()
+    public void The_ghost_cheat_on_its_debug_key_clears_all_police()
     {
         var wanted = Start();
         wanted.currentProgress = 0.7f;
@@ -142,7 +142,11 @@ public sealed class PoliceSceneTests : GameplaySceneTest
         var helicopter = wanted.currentHelisAgents.Single()!;
         Assert.NotEmpty(officers);
         Assert.NotEmpty(cars);
-        wanted.GhostCheat();
+        // F9 is the cheat's key, and only with the development tools on.
+        Hold(KeyCode.F9, 2);
+        Assert.Equal(0, LogLines("GhostCheatActivated"));
+        Dorsk.Game.Shell.GameSettings.DevelopmentTools.Write(1);
+        Hold(KeyCode.F9, 1);
         Host.Step();
         Assert.Equal(0f, wanted.currentProgress);
         Assert.Empty(wanted.currentPoliceAgents);
