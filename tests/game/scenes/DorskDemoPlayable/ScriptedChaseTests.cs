@@ -1,0 +1,22 @@
+using Dorsk.Game.Scenes;
+using Dorsk.TestSupport;
+
+namespace Dorsk.Game.Tests.Scenes;
+
+/// <summary>The chase view CI pictures the police by.</summary>
+public sealed class ScriptedChaseTests : HeadlessTest
+{
+    [Fact]
+    public void The_chase_view_brings_three_stars_of_police_even_on_a_first_game()
+    {
+        DorskDemoPlayable.Build(smallCity: true, view: ScriptedView.Chase);
+        Host.Run(30);
+        var wanted = PoliceWantedLevelController.instance!;
+        Assert.True(wanted.IsActiveAndEnabled);
+        Assert.Equal("Star-3", wanted.currentWantedProgressionConfiguratoin!.name);
+        Assert.Equal(2, wanted.currentHelisAgents.Count);
+        Assert.NotEmpty(wanted.currentPoliceAgents);
+        Assert.Single(wanted.currentPoliceAgentCars);
+        Assert.Equal(3, WantedStars.Lit(wanted.progressConfigurations, wanted.currentProgress));
+    }
+}
