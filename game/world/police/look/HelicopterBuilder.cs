@@ -62,15 +62,15 @@ public static class HelicopterBuilder
         shooter.ignoreLayers = Ignored;
         shooter.minFireRate = 0.09f;
         shooter.maxFireRate = 0.12f;
-        shooter.delayShootTime = 1.2f;
+        shooter.delayShootTime = 2f;
         shooter.shotDuration = 1f;
-        shooter.burstShots = 5;
-        shooter.randomShots = 3;
+        shooter.burstShots = 3;
+        shooter.randomShots = 2;
         shooter.inaccuracy = 1.2f;
         shooter.firesnd = GameSounds.Clip(GameSounds.Gunshot);
         shooter.muzzleFlash = Flash(gun.Transform);
         shooter.customTracer = Tracer(gun.Transform);
-        shooter.mizzileLaunchChance = 0.3f;
+        shooter.mizzileLaunchChance = 0.2f;
         shooter.mizzileBurst = 2;
         shooter.randomBurst = 2;
         shooter.fireRateMizziles = 0.35f;
@@ -234,6 +234,7 @@ public static class HelicopterBuilder
         var missile = PowerVisuals.Orb("Police Missile", new Color(1f, 0.55f, 0.2f), new Vector3(0.22f, 0.22f, 0.7f), 40f);
         var homing = missile.Add<particleHoming>();
         homing.hitLayers = new LayerMask(~Ignored.Bits);
+        homing.damage = 6f;
         var blast = PowerVisuals.Burst("Missile Blast", new Color(1f, 0.45f, 0.1f), 2.5f, 60);
         Sound(blast, GameSounds.Explosions[1], 10f, 140f);
         homing.explosion = blast;

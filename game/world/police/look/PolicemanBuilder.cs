@@ -15,7 +15,7 @@ public static class PolicemanBuilder
     /// <summary>How an officer looks and fights.</summary>
     public static readonly EnemyLook Look = new(
         EnemyDeath.EnemyType.Mafia_Gun_Enemy, "Police Officer", new Color(0.09f, 0.14f, 0.3f), new Color(0.62f, 0.74f, 0.9f),
-        1.82f, 1f, EnemyAttack.Pistol, 120f, 6f, 1.6f, 3.4f, 14f, 7f);
+        1.82f, 1f, EnemyAttack.Pistol, 120f, 3f, 2.4f, 3.4f, 14f, 7f);
 
     static readonly Color Skin = new(0.8f, 0.62f, 0.48f);
 
