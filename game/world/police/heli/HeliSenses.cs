@@ -72,7 +72,8 @@ internal sealed class HeliSenses
         if (!EngineObject.Exists(target)) return false;
         if (!_m.AgentActive || !_m.agent!.IsOnMesh) return true;
         var hero = target!.Transform.Position;
-        if (Navigation.CalculatePath(_m.Transform.Position, hero, NavAreas.All, _path) && _path.Status == NavPathStatus.Partial) return false;
+        // The island test answers as a partial path would, without searching one every pass.
+        if (!Navigation.CanReach(_m.Transform.Position, hero, NavAreas.All)) return false;
         return Navigation.FindNearestPoint(hero, 1f, NavAreas.All, out _);
     }
 
@@ -125,7 +126,7 @@ internal sealed class HeliSenses
             if (a.RemainingDistance <= a.StoppingDistance && (!a.HasPath || a.Velocity.LengthSquared() < 1e-4f)) m.isStrafing = false;
             return;
         }
-        if (Navigation.CalculatePath(m.Transform.Position, m.strafePoint, NavAreas.All, _path) && _path.Status == NavPathStatus.Partial) m.isStrafing = false;
+        if (!Navigation.CanReach(m.Transform.Position, m.strafePoint, NavAreas.All)) m.isStrafing = false;
     }
 
     /// <summary>The roll root leans into a sharp turn of a strafe and levels out again.</summary>
