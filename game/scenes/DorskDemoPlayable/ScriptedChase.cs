@@ -6,8 +6,8 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// The "chase" view's set piece for pictures: once the hero stands at the view's spot the wanted level jumps to its
-/// third star and releases its patch (officers, a police car and a helicopter), and a second helicopter comes in over
-/// the street ahead of the hero. It plays as free play, tutorial or not. A player's scene never has it.
+/// third star and releases its patch (officers, a police car and a helicopter), two of the officers stand up the street
+/// and a second helicopter comes in over it. It plays as free play, tutorial or not. A player's scene never has it.
 /// </summary>
 public sealed class ScriptedChase : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class ScriptedChase : Behaviour
     public const float LookUp = 24f;
 
     int _frames;
+    bool _placed;
 
     protected override void OnUpdate()
     {
@@ -29,8 +30,10 @@ public sealed class ScriptedChase : Behaviour
             hub.isTutorial = false;
             hub.PoliceSystemCanvas?.SetActive(true);
         }
+        if (PoliceWantedLevelController.instance is not { } wanted) return;
+        if (!_placed && _frames > StartFrame + 2 && wanted.currentPoliceAgents.Count > 0) _placed = OfficersUpTheStreet(wanted, hero.Transform);
         // The wanted level has set its bands up by the frame after.
-        if (_frames != StartFrame + 2 || PoliceWantedLevelController.instance is not { } wanted) return;
+        if (_frames != StartFrame + 2) return;
         wanted.Seed(StartFrame);
         wanted.currentProgress = Meter;
         wanted.OnCivilianKilled();
@@ -44,6 +47,18 @@ public sealed class ScriptedChase : Behaviour
         // The view looks up the street, where the helicopter comes in.
         if (hub.ThirdPersonCam?.Get<CharacterCamera>() is { } view && view.verticalSensitivity > 0f)
             view.RotateCamera(0f, LookUp / view.verticalSensitivity);
+    }
+
+    /// <summary>Once the patch is out, two of its officers stand up the street, one either side; true when placed.</summary>
+    static bool OfficersUpTheStreet(PoliceWantedLevelController wanted, Transform hero)
+    {
+        bool placed = false;
+        for (int i = 0; i < 2 && i < wanted.currentPoliceAgents.Count; i++)
+        {
+            var at = hero.Position + Flat(hero.Forward) * (11f + 3f * i) + Flat(hero.Right) * (i == 0 ? 1f : 3f);
+            if (wanted.currentPoliceAgents[i]?.Get<NavAgent>() is { } walker) placed |= walker.Warp(at);
+        }
+        return placed;
     }
 
     static Vector3 Flat(Vector3 v)

@@ -18,5 +18,9 @@ public sealed class ScriptedChaseTests : HeadlessTest
         Assert.NotEmpty(wanted.currentPoliceAgents);
         Assert.Single(wanted.currentPoliceAgentCars);
         Assert.Equal(3, WantedStars.Lit(wanted.progressConfigurations, wanted.currentProgress));
+        Host.Run(30);
+        var hero = GameLoader.instance!.PlayerObject!.Transform;
+        var near = wanted.currentPoliceAgents.Count(a => a && System.Numerics.Vector3.Distance(a!.Transform.Position, hero.Position) < 16f);
+        Assert.True(near >= 2, string.Join("; ", wanted.currentPoliceAgents.Select(a => a!.Transform.Position.ToString())) + " hero " + hero.Position);
     }
 }
