@@ -7,11 +7,11 @@ namespace Dorsk.Game.Scenes;
 /// <summary>
 /// The "chase" view's set piece for pictures: once the hero stands at the view's spot the wanted level jumps to its
 /// third star and releases its patch (officers, a police car and a helicopter), two of the officers stand up the street
-/// and a second helicopter comes in over it. It plays as free play, tutorial or not. A player's scene never has it.
+/// and a second helicopter comes in over it. A player's scene never has it.
 /// </summary>
 public sealed class ScriptedChase : Behaviour
 {
-    public const int StartFrame = 5;
+    public const int StartFrame = 7;
     public const float Meter = 0.5f;
     public const float HelicopterAhead = 38f;
     /// <summary>Degrees the view turns up.</summary>
@@ -22,18 +22,12 @@ public sealed class ScriptedChase : Behaviour
 
     protected override void OnUpdate()
     {
-        if (GameLoader.instance is not { } hub || hub.PlayerObject is not { } hero) return;
+        if (GameLoader.instance is not { PlayerObject: { } hero } hub) return;
         _frames++;
-        if (_frames == StartFrame)
-        {
-            // A first game on a fresh data folder opens in the tutorial, which holds the police back: the picture plays free.
-            hub.isTutorial = false;
-            hub.PoliceSystemCanvas?.SetActive(true);
-        }
         if (PoliceWantedLevelController.instance is not { } wanted) return;
-        if (!_placed && _frames > StartFrame + 2 && wanted.currentPoliceAgents.Count > 0) _placed = OfficersUpTheStreet(wanted, hero.Transform);
-        // The wanted level has set its bands up by the frame after.
-        if (_frames != StartFrame + 2) return;
+        if (!_placed && _frames > StartFrame && wanted.currentPoliceAgents.Count > 0) _placed = OfficersUpTheStreet(wanted, hero.Transform);
+        // By then the wanted level has set its bands up.
+        if (_frames != StartFrame) return;
         wanted.Seed(StartFrame);
         wanted.currentProgress = Meter;
         wanted.OnCivilianKilled();

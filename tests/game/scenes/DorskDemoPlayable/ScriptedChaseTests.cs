@@ -7,7 +7,7 @@ namespace Dorsk.Game.Tests.Scenes;
 public sealed class ScriptedChaseTests : HeadlessTest
 {
     [Fact]
-    public void The_chase_view_brings_three_stars_of_police_even_on_a_first_game()
+    public void The_chase_view_brings_three_stars_of_police_with_two_officers_up_the_street()
     {
         DorskDemoPlayable.Build(smallCity: true, view: ScriptedView.Chase);
         Host.Run(30);
