@@ -25,6 +25,8 @@ public sealed class ScriptedView : Behaviour
     /// <summary>The frame the hook view throws on (the anchors have come round the hero by then).</summary>
     public const int HookThrowFrame = 50;
     const float RopeTurn = 55f / 3f;
+    /// <summary>The hero stands on the street as the police close in (<see cref="ScriptedChase"/>).</summary>
+    public const string Chase = "chase";
 
     string _view = Street;
     Vector3 _spot;
