@@ -16,6 +16,8 @@ public sealed class HeroBody
     public required rxThirdPersonInput Input { get; init; }
     public required rxLandingRoll LandingRoll { get; init; }
     public required rxMultiJump MultiJump { get; init; }
+    public required rxGrapplingRope Rope { get; init; }
+    public required rxGrapplingHook Hook { get; init; }
     public required HumanoidRig Rig { get; init; }
     /// <summary>The model's renderer; its first material is the suit the hub swaps per hero.</summary>
     public required RigRenderer Renderer { get; init; }
@@ -26,10 +28,10 @@ public sealed class HeroBody
 
 /// <summary>
 /// Builds the hero: the character kit's chain with the rope add-on's layers, its input, swimming, climbing and trigger
-/// actions, the landing roll and the multi-jump, dressed as one of the two models, carrying a combat entity (state
-/// manager with health, combat controller), the link that makes the kit's health follow the combat health, and the
-/// health watch that reports its death to the level. The hero's character component is chosen here only, in
-/// <see cref="BuildCharacter"/>. Bodies come back inactive: the level shows the selected one.
+/// actions, the landing roll, the multi-jump, the aimed rope and the grappling hook, dressed as one of the two models,
+/// carrying a combat entity (state manager with health, combat controller), the link that makes the kit's health follow
+/// the combat health, and the health watch that reports its death to the level. The hero's character component is
+/// chosen here only, in <see cref="BuildCharacter"/>. Bodies come back inactive: the level shows the selected one.
 /// </summary>
 public static class HeroBuilder
 {
@@ -47,6 +49,7 @@ public static class HeroBuilder
         jumps.jumpInput = new InputButton("Space", "", "Jump");
         var animator = parts.Animator;
         jumps.OnMultiJump.AddListener(before => HeroAnimations.PlayMultiJump(animator, before));
+        var (rope, hook) = HeroGrappling.Equip(o);
         var renderer = Dress(parts.Rig, model, suit);
         var state = o.Add<Qorix_StateManager>();
         state.maxHealth = Health;
@@ -61,7 +64,7 @@ public static class HeroBuilder
         o.Add<HealthSystemManager>().state = state;
         return new HeroBody
         {
-            Object = o, Character = parts.Controller, Input = (rxThirdPersonInput)parts.Input, LandingRoll = roll, MultiJump = jumps,
+            Object = o, Character = parts.Controller, Input = (rxThirdPersonInput)parts.Input, LandingRoll = roll, MultiJump = jumps, Rope = rope, Hook = hook,
             Rig = parts.Rig, Renderer = renderer, State = state, Combat = combat, Model = model,
         };
     }

@@ -42,6 +42,7 @@ public static class HeroAnimations
         layer.FindState(LocomotionAnimations.SwimState)!.Clip = HeroClips.Swim();
         LandingRoll(layer, free, falling, events);
         Somersaults(layer, free, falling);
+        GrapplingAnimations.Add(layer, free, falling, events);
         return m;
     }
 

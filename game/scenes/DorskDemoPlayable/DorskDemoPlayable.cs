@@ -30,6 +30,7 @@ public static class DorskDemoPlayable
         new HeroChoiceFeature(),
         new LevelScreenFeature(),
         new PowersFeature(),
+        new RopeFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
         new CallsFeature(),
@@ -46,13 +47,14 @@ public static class DorskDemoPlayable
         new PathLineFeature(),
         new CarsFeature(),
         new CiviliansFeature(),
+        new PoliceFeature(),
     ];
 
     /// <summary>The plan the scene builds, full size or small.</summary>
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedTutorial.View, ScriptedCall.Calls];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedView.Rope, ScriptedView.Hook, ScriptedTutorial.View, ScriptedCall.Calls, ScriptedView.Chase];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -69,7 +71,12 @@ public static class DorskDemoPlayable
         {
             if (view == ScriptedTutorial.View) new SceneObject("Scripted Tutorial").Add<ScriptedTutorial>();
             else if (view == ScriptedCall.Calls) new SceneObject("Scripted Call").Add<ScriptedCall>();
-            else if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            else if (Array.IndexOf(Views, view) >= 0)
+            {
+                var scripted = new SceneObject("Scripted View");
+                scripted.Add<ScriptedView>().Set(view, context.Plan);
+                if (view == ScriptedView.Chase) scripted.Add<ScriptedChase>();
+            }
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
         }

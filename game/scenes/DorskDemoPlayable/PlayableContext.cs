@@ -23,6 +23,9 @@ public sealed class PlayableContext
     /// <summary>The level screen's canvas.</summary>
     public required Canvas Hud { get; init; }
 
+    /// <summary>What the scene's cars share, once the cars are built.</summary>
+    public Dorsk.Game.Cars.CarWorkshop? Workshop { get; set; }
+
     /// <summary>The body that plays character <paramref name="index"/> (0 to 3): characters share the two models.</summary>
     public HeroBody HeroFor(int index) => Heroes[Math.Max(0, HeroSlots.SlotOf(index))];
 }

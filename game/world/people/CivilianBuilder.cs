@@ -111,6 +111,7 @@ public sealed class CivilianBuilder
         bar.currentHealth = state.maxHealth;
         bar.Object.SetActive(false);
         figure.Add<EnemyHealthBarFeed>().bar = bar;
+        figure.Add<MKillNotifier>().agentType = AgentTypes.Civilian;
         var npc = figure.Add<NPCai>();
         npc._pedestrianController = figure.Get<PedestrianController>();
         npc._trafficAI = agent;

@@ -18,6 +18,9 @@ public static class Navigation
     /// <inheritdoc cref="NavigationSystem.CalculatePath(Vector3, Vector3, int, NavPath)"/>
     public static bool CalculatePath(Vector3 from, Vector3 to, int areaMask, NavPath path) => S.CalculatePath(from, to, areaMask, path);
 
+    /// <inheritdoc cref="NavigationSystem.CanReach"/>
+    public static bool CanReach(Vector3 from, Vector3 to, int areaMask) => S.CanReach(from, to, areaMask);
+
     /// <inheritdoc cref="NavigationSystem.FindNearestPoint"/>
     public static bool FindNearestPoint(Vector3 point, float maxDistance, int areaMask, out NavHit hit) => S.FindNearestPoint(point, maxDistance, areaMask, out hit);
 

@@ -182,6 +182,30 @@ public sealed class NavigationSystem : IEngineModule
     }
 
     /// <summary>
+    /// Whether a path from <paramref name="from"/> to <paramref name="to"/> would reach the destination (the ground
+    /// nearest it, as <see cref="CalculatePath(Vector3, Vector3, int, NavPath)"/> takes it), without searching the path:
+    /// over every area the start's ground and the destination's lie on one island. A mask that leaves areas out is
+    /// answered by a search. False when the start is off the mesh or the destination far from it.
+    /// </summary>
+    public bool CanReach(Vector3 from, Vector3 to, int areaMask)
+    {
+        if (!MathX.IsFinite(from) || !MathX.IsFinite(to)) return false;
+        if (areaMask != NavAreas.All)
+        {
+            _reach ??= new NavPath();
+            return CalculatePath(from, to, areaMask, _reach, out _) && _reach.Status == NavPathStatus.Complete;
+        }
+        var grid = Grid;
+        var judge = new GroundJudge(areaMask);
+        int start = NavSearch.Nearest(grid, from, PlacementRange, ref judge, out _, out _);
+        if (start < 0) return false;
+        int goal = NavSearch.Nearest(grid, to, FallbackRange, ref judge, out _, out _);
+        return goal >= 0 && grid.IslandOf(goal) == grid.IslandOf(start);
+    }
+
+    NavPath? _reach;
+
+    /// <summary>
     /// Whether an agent can walk straight from <paramref name="from"/> to <paramref name="to"/>; false with the last
     /// point reached when the ground ends or steps too high on the way.
     /// </summary>

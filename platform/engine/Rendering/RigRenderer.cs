@@ -41,6 +41,19 @@ public sealed class RigRenderer : Renderer
         if (IsAttached && Transform._watchers != 0) Transform.TellWatchers();
     }
 
+    /// <summary>A copy draws the same mesh, its parts following the copy's own bones (those inside the copied hierarchy).</summary>
+    internal override void AfterCloned(Component source, Func<EngineObject, EngineObject> remap)
+    {
+        base.AfterCloned(source, remap);
+        if (source is not RigRenderer from) return;
+        _mesh = from._mesh;
+        _parts = new Transform[from._parts.Length];
+        for (int i = 0; i < _parts.Length; i++) _parts[i] = remap(from._parts[i]) as Transform ?? from._parts[i];
+        _offsets = (Matrix4x4[])from._offsets.Clone();
+        _partBoxes = [];
+        _meshVersion = int.MinValue;
+    }
+
     /// <summary>The transform part <paramref name="index"/> follows, or null.</summary>
     public Transform? PartTransform(int index) => (uint)index < (uint)_parts.Length ? _parts[index] : null;
 

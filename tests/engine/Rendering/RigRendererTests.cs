@@ -12,6 +12,27 @@ public class RigRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_of_a_dressed_template_draws_the_same_mesh_on_its_own_bones()
+    {
+        var template = SceneObject.CreateTemplate("Officer");
+        var rig = HumanoidRig.Build(template);
+        var original = RigDressing.DressAsOne(rig, new Material { Name = "Uniform" });
+        var copy = SceneObject.Instantiate(template, new Vector3(5f, 0f, 2f), Quaternion.Identity).Get<RigRenderer>()!;
+
+        Assert.Same(original.Mesh, copy.Mesh);
+        Assert.Equal(original.PartCount, copy.PartCount);
+        for (int i = 0; i < copy.PartCount; i++)
+        {
+            Assert.True(copy.PartTransform(i)!.IsChildOf(copy.Transform), $"part {i} follows a bone outside the copy");
+            Assert.Equal(original.PartTransform(i)!.Name, copy.PartTransform(i)!.Name);
+        }
+        var matrices = new Matrix4x4[copy.PartCount];
+        copy.GetPartMatrices(matrices);
+        Assert.True(copy.Bounds.Contains(matrices[0].Translation));
+        Assert.InRange(copy.Bounds.Center.X, 4f, 6f);
+    }
+
+    [Fact]
     public void A_figure_dressed_as_one_has_a_part_per_bone_placed_where_the_bone_by_bone_capsules_are()
     {
         var skin = new Material { Name = "Skin" };

@@ -64,6 +64,15 @@ public sealed class TestRope : rxGrapplingRope
     {
         Journal?.Add("rope");
         base.Interrupt();
+        // Put on action by hand, the stand-in has no state of its own to leave.
+        isOnAction = isOnMoveAction = false;
+    }
+
+    /// <summary>Takes the body's own rope off (before its first frame) and puts this stand-in in its place.</summary>
+    public static TestRope Replace(SceneObject body)
+    {
+        EngineObject.Destroy(body.Get<rxGrapplingRope>()!);
+        return body.Add<TestRope>();
     }
 }
 
@@ -76,5 +85,13 @@ public sealed class TestHook : rxGrapplingHook
     {
         Journal?.Add("hook");
         base.Interrupt();
+        isOnAction = isOnMoveAction = false;
+    }
+
+    /// <summary>Takes the body's own hook off (before its first frame) and puts this stand-in in its place.</summary>
+    public static TestHook Replace(SceneObject body)
+    {
+        EngineObject.Destroy(body.Get<rxGrapplingHook>()!);
+        return body.Add<TestHook>();
     }
 }

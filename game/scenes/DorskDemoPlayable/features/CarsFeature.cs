@@ -24,6 +24,7 @@ public sealed class CarsFeature : IPlayableFeature
         CarLayers.Apply();
         var workshop = new CarWorkshop { Figures = HandOverFigures.Build(), Driver = HeroFigure.Driver(new SceneObject("Car Driver").Transform) };
         workshop.Driver.Object.SetActive(false);
+        context.Workshop = workshop;
 
         var starts = new Vector3[context.District.StartPoints.Length];
         for (int i = 0; i < starts.Length; i++) starts[i] = context.District.StartPoints[i].Transform.Position;

@@ -71,7 +71,8 @@ public static class EnemyBuilder
         });
     }
 
-    static StateMachine Gait(string name)
+    /// <summary>Standing, walking and running by "Speed", with the lifting powers' flags.</summary>
+    public static StateMachine Gait(string name)
     {
         var machine = new StateMachine(name + " Gait");
         machine.AddFloat(EnemyGait.Speed);
@@ -81,7 +82,8 @@ public static class EnemyBuilder
         return machine;
     }
 
-    static Qorix_StateManager State(SceneObject obj, EnemyLook look)
+    /// <summary>The fighter's health, its flinch and its death, lying long enough to dissolve.</summary>
+    public static Qorix_StateManager State(SceneObject obj, EnemyLook look)
     {
         var state = obj.Add<Qorix_StateManager>();
         state.maxHealth = look.Health;
@@ -99,7 +101,7 @@ public static class EnemyBuilder
     }
 
     /// <summary>Walks up to the hero and stops within reach (a shooter keeps its distance), then attacks whenever the hero is in reach.</summary>
-    static void Brain(SceneObject obj, Qorix_Controller c, Qorix_Ability ability, EnemyLook look)
+    public static void Brain(SceneObject obj, Qorix_Controller c, Qorix_Ability ability, EnemyLook look)
     {
         obj.Add<NavAgent>();
         c.enableAI = true;

@@ -24,7 +24,7 @@ public class HeroChainTests : HeroTest
     [Fact]
     public void A_fall_landing_during_the_ropes_action_reaches_the_add_ons_damage_rule_and_hurts_nothing()
     {
-        var hero = Hero(Vector3.Zero, o => o.Add<TestRope>());
+        var hero = Hero(Vector3.Zero, o => TestRope.Replace(o));
         var c = hero.Character;
         hero.LandingRoll.autoAction = false;
         hero.Object.Get<TestRope>()!.isOnAction = true;
@@ -118,8 +118,8 @@ public class HeroChainTests : HeroTest
         var journal = new List<string>();
         var hero = Hero(Vector3.Zero, o =>
         {
-            o.Add<TestRope>().Journal = journal;
-            o.Add<TestHook>().Journal = journal;
+            TestRope.Replace(o).Journal = journal;
+            TestHook.Replace(o).Journal = journal;
         });
         var rope = hero.Object.Get<TestRope>()!;
         var hook = hero.Object.Get<TestHook>()!;

@@ -41,8 +41,8 @@ public class HeroDamageTests : HeroTest
     {
         var hero = Hero(Vector3.Zero, o =>
         {
-            o.Add<TestRope>();
-            o.Add<TestHook>();
+            TestRope.Replace(o);
+            TestHook.Replace(o);
         });
         var c = hero.Character;
         var rope = hero.Object.Get<TestRope>()!;
@@ -76,7 +76,7 @@ public class HeroDamageTests : HeroTest
     [Fact]
     public void Damage_during_the_ropes_pull_is_spared_and_the_same_damage_after_it_is_not()
     {
-        var hero = Hero(Vector3.Zero, o => o.Add<TestRope>());
+        var hero = Hero(Vector3.Zero, o => TestRope.Replace(o));
         var rope = hero.Object.Get<TestRope>()!;
         var c = hero.Character;
         rope.isOnAction = rope.isOnMoveAction = true;
@@ -95,6 +95,8 @@ public class HeroDamageTests : HeroTest
         {
             EngineObject.Destroy(o.Get<rxLandingRoll>()!);
             EngineObject.Destroy(o.Get<rxMultiJump>()!);
+            EngineObject.Destroy(o.Get<rxGrapplingRope>()!);
+            EngineObject.Destroy(o.Get<rxGrapplingHook>()!);
         });
         var c = hero.Character;
         bool[] queries =

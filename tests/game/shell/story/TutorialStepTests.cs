@@ -55,19 +55,23 @@ public sealed class TutorialStepTests : TutorialTest
     public void The_web_step_passes_when_the_heros_rope_takes_hold_or_a_second_after_a_press_it_did_not()
     {
         StartLevel();
-        var rope = Hub.PlayerObject!.Add<HoldingRope>();
         SkipArrival();
         Host.Step();
-        Assert.True(Player.Get<rxThirdPersonMotor>()!.IsGrapplingRopeAvailable);
+        var motor = Player.Get<rxThirdPersonMotor>()!;
+        Assert.True(motor.IsGrapplingRopeAvailable);
+        var rope = motor.dorskGrapplingRope!;
         var tut = Tut;
 
         Wait(tut, Waiting.Aim);
-        rope.isOnAction = true;
+        // The hero's own rope takes hold: aiming puts it on action.
+        rope.SetAimingMode(true, false);
         Host.Step();
         Assert.False(tut.isAim);
         Assert.Equal(1, LogLines("Web used"));
-        rope.isOnAction = false;
+        rope.Interrupt();
 
+        // A press the rope cannot take: it finds nothing to aim at.
+        rope.targetLayerMask = LayerMask.None;
         Wait(tut, Waiting.Aim);
         Tap(KeyCode.F);
         Host.RunFor(Tutorial.RopeGrace * 0.5f);
@@ -76,8 +80,6 @@ public sealed class TutorialStepTests : TutorialTest
         Assert.False(tut.isAim);
         Assert.Equal(2, LogLines("Web used"));
     }
-
-    sealed class HoldingRope : rxGrapplingRope { }
 
     void Wait(Tutorial tut, Waiting waiting)
     {
