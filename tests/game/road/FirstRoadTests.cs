@@ -24,6 +24,7 @@ public sealed class FirstRoadTests : RoadTest
         FirstStartToTheSelection();
         Stage("character selection: the shop and a bought hero", BuyAHero);
         Stage("difficulty and free play", () => DifficultyIntoFreePlay("Easy Card", 0, Nyra));
+        Stage("rope and hook across the city", RopeAndHook);
         var car = default(CarHandOver)!;
         Stage("a car entered", () => car = EnterTheNearestParkedCar());
         var mission = default(MissionSelected)!;
@@ -44,7 +45,7 @@ public sealed class FirstRoadTests : RoadTest
         const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
         Assert.Contains("tutorial: " + interstitial, AdsClosed);
         Assert.Equal(_coinVideos, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
-        string[] city = ["a car entered", "driven to the mission marker", "arena mission won by strikes", "result, crates and payout"];
+        string[] city = ["rope and hook across the city", "a car entered", "driven to the mission marker", "arena mission won by strikes", "result, crates and payout"];
         Assert.Contains(AdsClosed, a => city.Any(stage => a == stage + ": " + interstitial));
         Assert.All(AdsClosed, a => Assert.True(a.EndsWith(interstitial, StringComparison.Ordinal) || a.EndsWith(video, StringComparison.Ordinal), a));
     }
@@ -77,6 +78,15 @@ public sealed class FirstRoadTests : RoadTest
         Assert.Equal(Nyra, GameSettings.SelectedPlayerChar.Read());
         Click("Play Button");
         Assert.True(Showing(MainMenuRoute.DifficultyName), "the difficulty screen");
+    }
+
+    void RopeAndHook()
+    {
+        int roof = HookOntoARoof();
+        float crossed = RopeAcross(roof);
+        Assert.True(crossed > 8f, $"the rope carried the hero {crossed:F1} m");
+        DownToTheStreet();
+        Assert.True(HeroState.currentHealth > 0f);
     }
 
     CarHandOver EnterTheNearestParkedCar()

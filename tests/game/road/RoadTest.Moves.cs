@@ -21,8 +21,6 @@ public abstract partial class RoadTest
 
     protected static Vector3 PlayerPosition => Player.Transform.Position;
 
-    protected Action<string>? Trace { get; set; }
-
     static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>The camera's forward and right on the ground, as the stick's up and right.</summary>
@@ -102,6 +100,44 @@ public abstract partial class RoadTest
         WalkTo(target, 0.5f, 10f);
     }
 
+    /// <summary>
+    /// Turns the camera with the right stick until it looks at <paramref name="point"/> (within a couple of degrees, or
+    /// as far up or down as the camera tilts), as a player lines up a view; answers whether it got there in <paramref name="seconds"/>.
+    /// </summary>
+    protected bool LookAt(Vector3 point, float seconds)
+    {
+        Input.ConnectPad();
+        bool done = false;
+        float lastTilt = float.NaN, held = 0f;
+        try
+        {
+            Until(() =>
+            {
+                var camera = Hub.PlayerCamera is { } c && c.Get<Camera>() is { } cam ? cam : Camera.All.First(k => k.IsMain);
+                var to = point - camera.Transform.Position;
+                if (to.LengthSquared() < 1e-4f) return done = true;
+                to = Vector3.Normalize(to);
+                var f = camera.Transform.Forward;
+                float yawError = MathF.Atan2(Vector2.Dot(Ground(to), new Vector2(Ground(f).Y, -Ground(f).X)), Vector2.Dot(Vector2.Normalize(Ground(to)), Vector2.Normalize(Ground(f))));
+                float pitchError = MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(f.Y, -1f, 1f));
+                held = MathF.Abs(f.Y - lastTilt) < 1e-4f ? held + Frame : 0f;
+                lastTilt = f.Y;
+                if (MathF.Abs(yawError) < 0.035f && (MathF.Abs(pitchError) < 0.035f || held > 0.3f)) return done = true;
+                Input.RightStick(new Vector2(Math.Clamp(yawError * 2.5f, -1f, 1f), Math.Clamp(pitchError * 2.5f, -1f, 1f)));
+                return false;
+            }, seconds, () => $"the camera looking at {point}");
+        }
+        catch (TimeoutException)
+        {
+            done = false;
+        }
+        finally
+        {
+            Input.RightStick(Vector2.Zero);
+        }
+        return done;
+    }
+
     /// <summary>Walks up to the driver's door of <paramref name="car"/>, round the car's nose or tail when it stands in the way.</summary>
     protected void WalkToTheDoor(CarHandOver car, float seconds)
     {
@@ -158,7 +194,6 @@ public abstract partial class RoadTest
                     return false;
                 }
                 Steer(car, InLane(route[next - 1], route[next], at, lane), route[next], last ? null : route[next + 1]);
-                if (Trace is { } trace && (int)(GameTime.Now * 60) % 60 == 0) trace($"t {GameTime.Now:F1} at {car.Transform.Position} wp {next} {route[next]} speed {speed:F1} gas {_gas} wheel {_wheel:F2}");
                 return false;
             }, seconds, () => $"the car driving to {target} (at {PlayerPosition}, waypoint {next} of {route.Count})");
         }
