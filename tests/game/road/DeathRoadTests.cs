@@ -5,33 +5,35 @@ using Dorsk.Game.Shell;
 namespace Dorsk.Game.Tests.Road;
 
 /// <summary>
-/// A session that goes wrong: the hero takes an extra life for a video (kept over a quit and a new start), walks into
-/// a fight it does not answer, spends the extra life, goes down, is revived for a video, goes down again and leaves
-/// with nothing won.
+/// A session that goes wrong: the hero takes an extra life for a video (kept over a quit and a new start), turns on
+/// the crowd and the police until three stars are lit, spends the extra life, goes down under the police's fire, is
+/// revived for a video, goes down again and leaves with nothing won.
 /// </summary>
 public sealed class DeathRoadTests : RoadTest
 {
     const int Kade = 0;
 
     [Fact]
-    public void A_hero_that_goes_down_sees_the_death_screen_is_revived_and_leaves_with_the_failed_result()
+    public void Three_police_stars_bring_the_hero_down_to_the_death_screen_a_revive_and_the_failed_result()
     {
         FirstStartToTheSelection();
         Stage("character selection: the free hero", PlayTheFreeHero);
-        Stage("difficulty and free play", () => DifficultyIntoFreePlay("Hard Card", 1, Kade));
+        Stage("difficulty and free play", () => DifficultyIntoFreePlay("Easy Card", 0, Kade));
         Stage("an extra life for a video", ExtraLifeForAVideo);
         Stage("quit from the level and start again: the extra life kept", QuitAndComeBack);
-        var mission = default(MissionSelected)!;
-        int coins = 0;
-        Stage("a fight not answered", () => (mission, coins) = WalkIntoTheFight());
+        int coins = GameSettings.Coins.Read();
+        // The stars may take more than one life: a hero down before them is revived for a video and fights on.
+        bool revived = false;
+        Stage("three police stars", () => revived = DrawThreeStars());
         Stage("the extra life spent", SpendTheExtraLife);
-        Stage("down: the death screen", DeathScreen);
-        Stage("revived for a video", Revive);
-        Stage("down again: the failed result", () => FailedResult(mission, coins));
+        if (!revived)
+        {
+            Stage("down: the death screen", DeathScreen);
+            Stage("revived for a video", Revive);
+        }
+        Stage("down again: the failed result", () => FailedResult(coins));
 
-        const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
-        Assert.Contains("an extra life for a video: " + video, AdsClosed);
-        Assert.Contains("revived for a video: " + video, AdsClosed);
+        Assert.Contains("an extra life for a video: " + VideoAd, AdsClosed);
     }
 
     void PlayTheFreeHero()
@@ -66,27 +68,38 @@ public sealed class DeathRoadTests : RoadTest
         Assert.Equal(1, GameSettings.HealthCount.Read());
         MenuToTheSelection();
         PlayTheFreeHero();
-        DifficultyIntoFreePlay("Hard Card", 1, Kade);
+        DifficultyIntoFreePlay("Easy Card", 0, Kade);
         Assert.Equal(1, Hub.HealthCount);
     }
 
-    (MissionSelected, int) WalkIntoTheFight()
+    /// <summary>The rampage to three stars; answers whether the hero went down and was revived on the way.</summary>
+    bool DrawThreeStars()
     {
-        var mission = MissionManager.instance!.mission_selected[GameSettings.SelectedLevel.Read()]!;
-        RunAlongTheStreets(mission.MapPointer!.Transform.Position, 60f);
-        Until(() => Hub.ObjectivePanel!.ActiveSelf, 2f, "the mission's offer");
-        int coins = GameSettings.Coins.Read();
-        Click("Accept Mission Button");
-        Until(() => mission.hasMissionStarted && EnemiesStanding().Count > 0, 4f, "the mission's first wave");
-        return (mission, coins);
+        Assert.Equal(0, StarsLit);
+        bool revived = false;
+        int strikes = RampageUntilStars(3, 150f);
+        if (StarsLit < 3)
+        {
+            DeathScreen();
+            Revive();
+            revived = true;
+            strikes += RampageUntilStars(3, 150f);
+        }
+        Assert.True(Player.ActiveInHierarchy && !Hub.playerDeathPanel!.ActiveSelf, $"the hero went down with {StarsLit} stars");
+        Assert.True(StarsLit >= 3, $"{StarsLit} stars");
+        Assert.True(strikes > 0);
+        // The police interface shows them: three stars in their bands' colours.
+        Step();
+        var shown = World.FindAll<WantedStars>().Single(s => s.Object.ActiveInHierarchy);
+        Assert.Equal(StarsLit, shown.stars.Count(star => star is not null && star.Color != shown.unlit));
+        return revived;
     }
 
     void SpendTheExtraLife()
     {
-        // The hero stands among the enemies and answers nothing; at 3 health or less its extra life refills it.
+        // The police shoot on; at 3 health or less the extra life refills the hero once (maybe during the rampage).
         Until(() => GameSettings.HealthCount.Read() == 0, 90f, () => $"the extra life spent (the hero at {HeroState.currentHealth})");
         Assert.Equal(0, Hub.HealthCount);
-        Assert.True(HeroState.currentHealth > 150f, $"the hero refilled, at {HeroState.currentHealth}");
         Assert.Equal(1, Host.Capture.Count("inside less than 40"));
     }
 
@@ -107,22 +120,28 @@ public sealed class DeathRoadTests : RoadTest
     void Revive()
     {
         UntilVideoReady();
+        int before = AdsClosed.Count;
         Click("Revive Button");
         Until(() => !Hub.playerDeathPanel!.ActiveSelf && Hub.PlayerObject is { ActiveInHierarchy: true }, 8f, "the hero back on its feet");
         Until(() => !Ads.IsAdShowing, 5f, "the revive's video closed");
+        Assert.Contains(AdsClosed.Skip(before), a => a.EndsWith(VideoAd, StringComparison.Ordinal));
         Assert.Equal(1f, GameTime.Scale);
         Assert.True(HeroState.currentHealth > 0f, $"the revived hero at {HeroState.currentHealth}");
     }
 
-    void FailedResult(MissionSelected mission, int coins)
+    void FailedResult(int coins)
     {
         Until(() => Hub.playerDeathPanel!.ActiveSelf, 120f, () => $"the hero down again (at {HeroState.currentHealth})");
-        Assert.False(mission.enemyCounter == 0);
         Click("No Thanks Button");
         UntilScene(SceneNames.MainMenu, 4f);
-        // Nothing was won: no coins, no level unlocked, the same mission selected, no arena progress.
+        // Nothing was won: no coins, no level unlocked, the same mission selected, no extra life left.
         Assert.Equal((coins, 0, 0, 0), (GameSettings.Coins.Read(), GameSettings.TotalLevelsUnlocked.Read(), GameSettings.SelectedLevel.Read(), GameSettings.HealthCount.Read()));
-        int arena = AchievementManager.instance!.FindAchievementIndex(AchievementKeys.ArenaMission);
-        Assert.Equal(0f, AchievementManager.instance.States[arena].Progress);
+        // The rampage counts towards the achievements of its kills, and that progress is stored.
+        var achievements = AchievementManager.instance!;
+        float Progress(string key) => achievements.States[achievements.FindAchievementIndex(key)].Progress;
+        Assert.Equal(0f, Progress(AchievementKeys.ArenaMission));
+        Assert.True(Progress(AchievementKeys.KillCivilian) > 0f, "civilians' kills counted");
+        int civilians = achievements.FindAchievementIndex(AchievementKeys.KillCivilian);
+        Assert.Equal(AchievementRules.Write(achievements.States[civilians]), GameSettings.AchievementState[civilians].Read());
     }
 }

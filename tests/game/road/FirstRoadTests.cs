@@ -41,13 +41,11 @@ public sealed class FirstRoadTests : RoadTest
         // The stand-in ads came where the game places them and were closed by the player: the interstitial of the
         // tutorial's complete screen, the coin videos, and in the city the level's timed break or the result's
         // interstitial (which waits when a break came just before).
-        const string interstitial = "Interstitial  ·  placement \"Interstitial_show\"";
-        const string video = "Rewarded video  ·  placement \"rewarded_video_show\"";
-        Assert.Contains("tutorial: " + interstitial, AdsClosed);
-        Assert.Equal(_coinVideos, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + video));
+        Assert.Contains("tutorial: " + InterstitialAd, AdsClosed);
+        Assert.Equal(_coinVideos, AdsClosed.Count(a => a == "character selection: the shop and a bought hero: " + VideoAd));
         string[] city = ["rope and hook across the city", "a car entered", "driven to the mission marker", "arena mission won by strikes", "result, crates and payout"];
-        Assert.Contains(AdsClosed, a => city.Any(stage => a == stage + ": " + interstitial));
-        Assert.All(AdsClosed, a => Assert.True(a.EndsWith(interstitial, StringComparison.Ordinal) || a.EndsWith(video, StringComparison.Ordinal), a));
+        Assert.Contains(AdsClosed, a => city.Any(stage => a == stage + ": " + InterstitialAd));
+        Assert.All(AdsClosed, a => Assert.True(a.EndsWith(InterstitialAd, StringComparison.Ordinal) || a.EndsWith(VideoAd, StringComparison.Ordinal), a));
     }
 
     int _coinVideos;

@@ -50,8 +50,11 @@ public abstract partial class RoadTest
     /// <summary>Seconds between two powers, so one has landed before the next is tried.</summary>
     const float PowerEvery = 2f;
 
-    /// <summary>As above, against the nearest of <paramref name="targets"/> (those still standing).</summary>
-    protected int FightUntil(Func<bool> over, float seconds, Func<string> what, Func<IEnumerable<SceneObject>> targets)
+    /// <summary>
+    /// As above, against the nearest of <paramref name="targets"/> (those still standing); <paramref name="meanwhile"/>
+    /// is what else the player does each frame (a power at range, say).
+    /// </summary>
+    protected int FightUntil(Func<bool> over, float seconds, Func<string> what, Func<IEnumerable<SceneObject>> targets, Action? meanwhile = null)
     {
         int strikes = 0;
         float nextSwing = 0f, nextPower = 0f, still = 0f, sidestep = 0f;
@@ -67,6 +70,7 @@ public abstract partial class RoadTest
             {
                 Input.PadButton(PadButton.RightTrigger, false);
                 if (over()) return true;
+                meanwhile?.Invoke();
                 var hero = PlayerPosition;
                 float now = GameTime.RealNow;
                 var enemy = targets().Where(e => !unreachable.TryGetValue(e, out float until) || until < now)

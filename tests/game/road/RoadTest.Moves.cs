@@ -88,19 +88,6 @@ public abstract partial class RoadTest
     }
 
     /// <summary>
-    /// Runs along the middle of the streets (the traffic stops for a hero in its way; the pavements' crowd turns on a
-    /// hero who bumps into it) from the nearest crossing to the street point nearest <paramref name="target"/>, then to it.
-    /// </summary>
-    protected void RunAlongTheStreets(Vector3 target, float seconds)
-    {
-        var route = StreetRoute(DorskDemoPlayable.PlanFor(small: true), Ground(PlayerPosition), null, Ground(target));
-        route.Add(Ground(target));
-        float end = GameTime.RealNow + seconds;
-        foreach (var point in route) WalkTo(new Vector3(point.X, target.Y, point.Y), 1.5f, MathF.Max(1f, end - GameTime.RealNow), run: true);
-        WalkTo(target, 0.5f, 10f);
-    }
-
-    /// <summary>
     /// Turns the camera with the right stick until it looks at <paramref name="point"/> (within a couple of degrees, or
     /// as far up or down as the camera tilts), as a player lines up a view; answers whether it got there in <paramref name="seconds"/>.
     /// </summary>

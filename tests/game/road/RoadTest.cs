@@ -35,6 +35,10 @@ public abstract partial class RoadTest : IDisposable
 
     protected string ActiveScene => Host.Runtime.Scenes.ActiveScene.Name;
 
+    /// <summary>What the stand-in's panel says of the game's interstitial and of its rewarded video.</summary>
+    protected const string InterstitialAd = "Interstitial  ·  placement \"Interstitial_show\"";
+    protected const string VideoAd = "Rewarded video  ·  placement \"rewarded_video_show\"";
+
     /// <summary>The full-screen ads the player closed, as "stage: format placement", in order.</summary>
     protected IReadOnlyList<string> AdsClosed => _adsClosed;
 
