@@ -9,4 +9,6 @@ public struct FrameStats
     public int Culled;
     /// <summary>Calls that drew lines, trails and particles (included in <see cref="DrawCalls"/>).</summary>
     public int EffectDraws;
+    /// <summary>Copies drawn into the sun's shadow map.</summary>
+    public int ShadowCasters;
 }

@@ -70,7 +70,11 @@ internal static class ShaderSources
     public const int PointLights = 2;
     public const int VertexColors = 4;
     public const int Parted = 8;
-    public const int FeatureCombinations = 16;
+    public const int Shadowed = 16;
+    public const int FeatureCombinations = 32;
+
+    /// <summary>The texture slot the sun's shadow map is bound to.</summary>
+    public const int ShadowMapSlot = 2;
 
     /// <summary>
     /// The surface program in one variant: a software rasteriser pays for every output and branch, so each mode
@@ -83,6 +87,7 @@ internal static class ShaderSources
             + ((features & PointLights) != 0 ? "#define POINT_LIGHTS\n" : "")
             + ((features & VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "")
             + ((features & Parted) != 0 ? "#define PARTED\n" : "")
+            + ((features & Shadowed) != 0 && mode is ModeLit or ModeDissolve ? "#define SHADOWED\n" : "")
             + mode switch
             {
                 ModeUnlit => "#define UNLIT\n",
@@ -119,6 +124,10 @@ internal static class ShaderSources
         #endif
         #ifdef DISSOLVE
         flat out vec2 fragDissolve;
+        #endif
+        #ifdef SHADOWED
+        uniform mat4 shadowMatrix;
+        out vec3 fragShadow;
         #endif
         uniform vec3 cameraPosition;
         uniform vec4 fogParams;
@@ -158,6 +167,9 @@ internal static class ShaderSources
         #ifdef DISSOLVE
             fragDissolve = instanceParams.xy;
         #endif
+        #ifdef SHADOWED
+            fragShadow = (shadowMatrix * vec4(world, 1.0)).xyz;
+        #endif
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
@@ -185,6 +197,27 @@ internal static class ShaderSources
         #endif
         #ifdef DISSOLVE
         flat in vec2 fragDissolve;
+        #endif
+        #ifdef SHADOWED
+        in vec3 fragShadow;
+        uniform sampler2D shadowMap;
+        // x: one texel, y: depth bias, z: where the fade to the map's edge begins (0 to 0.5 from its middle).
+        uniform vec3 shadowParams;
+
+        // How much sun reaches this pixel: four taps a texel apart, faded out towards the map's edge.
+        float sunReach(float facing)
+        {
+            vec2 away = abs(fragShadow.xy - 0.5);
+            float reach = max(away.x, away.y);
+            if (reach >= 0.5 || fragShadow.z >= 1.0) return 1.0;
+            float z = fragShadow.z - shadowParams.y * (2.0 - facing);
+            float t = shadowParams.x * 0.5;
+            float lit = step(z, texture(shadowMap, fragShadow.xy + vec2(-t, -t)).r)
+                + step(z, texture(shadowMap, fragShadow.xy + vec2(t, -t)).r)
+                + step(z, texture(shadowMap, fragShadow.xy + vec2(-t, t)).r)
+                + step(z, texture(shadowMap, fragShadow.xy + vec2(t, t)).r);
+            return mix(lit * 0.25, 1.0, smoothstep(shadowParams.z, 0.5, reach));
+        }
         #endif
         out vec4 finalColor;
 
@@ -236,7 +269,11 @@ internal static class ShaderSources
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             // A little sky from above and bounce from below keeps shaded sides readable.
-            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+            float facing = max(dot(n, -sunDirection), 0.0);
+        #ifdef SHADOWED
+            if (facing > 0.0) facing *= sunReach(facing);
+        #endif
+            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * facing;
         #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
@@ -268,6 +305,22 @@ internal static class ShaderSources
             gl_Position = clip;
             fragColor = instanceColor;
         }
+        """;
+
+    /// <summary>The sun's depth pass: only where each caster stands, seen from the light.</summary>
+    public static string Depth(bool parted) => "#version 330\n" + (parted ? "#define PARTED\n" : "") + InstanceInputs + """
+
+        void main()
+        {
+            pickColumns();
+            gl_Position = viewProjection * vec4(toWorld(vertexPosition), 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
         """;
 
     public const string FlatFragment = """
