@@ -5,12 +5,14 @@ namespace Dorsk.Game.Shell.Hud;
 
 /// <summary>
 /// Keeps a level's on-screen controls or its hint strip up as <see cref="ControlRules"/> say for the device used last,
-/// and captures the cursor while the player plays. The hub switches the controls' object on and off; this only
-/// fades them and stops them catching the pointer, so the two never fight.
+/// and captures the cursor while the player plays. The hub switches the controls' object on and off and the map fades
+/// it; this fades each control inside it on a group of its own, so none of them fight.
 /// </summary>
 public sealed class InputHints : Behaviour
 {
-    public CanvasGroup? touchControls;
+    public CanvasGroup[] touchControls = [];
+    /// <summary>The controls' object, whose own group the large map fades while it is open.</summary>
+    public SceneObject? touchRoot;
     public SceneObject? hintStrip;
     public Text? hintText;
     /// <summary>The level's play buttons (pause, map): up while the player plays.</summary>
@@ -25,11 +27,12 @@ public sealed class InputHints : Behaviour
         bool hardware = input.HardwareDevices;
         var mode = ControlRules.ModeOf(GameSettings.TouchControls.Read());
         bool touch = ControlRules.ShowsTouch(mode, hardware, input.LastDevice);
-        if (touchControls is not null)
+        foreach (var group in touchControls)
         {
-            touchControls.Alpha = touch ? 1f : 0f;
-            touchControls.Interactable = touch;
-            touchControls.BlocksPointer = touch;
+            if (group is null) continue;
+            group.Alpha = touch ? 1f : 0f;
+            group.Interactable = touch;
+            group.BlocksPointer = touch;
         }
         hintStrip?.SetActive(!touch);
         if (!touch && hintText is not null && _shownFor != input.LastDevice)
@@ -38,7 +41,8 @@ public sealed class InputHints : Behaviour
             hintText.Content = ControlRules.HintsFor(input.LastDevice);
         }
         bool paused = hub is not null && (hub.isPause || (hub.PausePanel is { } pause && pause.ActiveInHierarchy));
-        bool playing = GameTime.Scale > 0f && !paused && playButtons is not null && playButtons.ActiveInHierarchy;
+        bool mapOpen = touchRoot is not null && touchRoot.Get<CanvasGroup>() is { } overlay && overlay.Alpha <= 0f;
+        bool playing = GameTime.Scale > 0f && !paused && !mapOpen && playButtons is not null && playButtons.ActiveInHierarchy;
         if (hardware) Controls.CursorLock = ControlRules.CursorFor(hardware, touch, playing);
     }
 
@@ -47,7 +51,14 @@ public sealed class InputHints : Behaviour
     {
         var hints = canvas.Add<InputHints>();
         hints.hub = hub;
-        hints.touchControls = touchRoot.Get<CanvasGroup>() ?? touchRoot.Add<CanvasGroup>();
+        var controls = new List<CanvasGroup>();
+        for (int i = 0; i < touchRoot.Transform.ChildCount; i++)
+        {
+            var child = touchRoot.Transform.GetChild(i).Object;
+            controls.Add(child.Get<CanvasGroup>() ?? child.Add<CanvasGroup>());
+        }
+        hints.touchControls = controls.ToArray();
+        hints.touchRoot = touchRoot;
         var strip = GameUi.Panel(touchRoot.Transform.Parent ?? canvas.Transform, "Control Hints", UiPlace.At(UiAnchor.Bottom, new System.Numerics.Vector2(0f, 4f), new System.Numerics.Vector2(1040f, 24f)),
             new Color(0.06f, 0.08f, 0.12f, 0.55f), catchesPointer: false);
         hints.hintText = GameUi.Label(strip.Transform, "Control Hints Text", ControlRules.KeyHints, UiPlace.Around(UiAnchor.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1030f, 22f)),

@@ -10,7 +10,7 @@ public class InputHintsTests : GameplaySceneTest
     {
         SkipTutorial();
         StartLevel(30);
-        var touch = Named("Touch Controls").Get<CanvasGroup>()!;
+        var touch = Named("Joystick").Get<CanvasGroup>()!;
         Assert.Equal(1f, touch.Alpha);
         Assert.Equal(CursorLock.None, Controls.CursorLock);
 
