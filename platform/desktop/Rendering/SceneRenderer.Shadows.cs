@@ -22,6 +22,12 @@ public sealed partial class SceneRenderer
     /// <summary>Whether the last camera pass drew and used the sun's shadow map.</summary>
     public bool LastPassShadowed => _lights.Shadowed;
 
+    void DrawShadows(RenderWorld world, Camera cam)
+    {
+        DrawShadowMap(world, cam);
+        if (!_lights.Shadowed && world.Shadows != ShadowQuality.Off && Light.Sun is { Intensity: > 0f }) AddBlobs(world, cam.Transform.Position);
+    }
+
     void DrawShadowMap(RenderWorld world, Camera cam)
     {
         _lights.Shadowed = false;

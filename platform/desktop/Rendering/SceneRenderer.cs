@@ -106,7 +106,7 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.SetMatrixModelView(RaylibFrame.ForLibrary(view));
             Collect(rt, world, cam);
             _lights.Gather(world, cam.Transform.Position);
-            DrawShadowMap(world, cam);
+            DrawShadows(world, cam);
             Rlgl.Viewport(x, y, w, h);
             _pass++;
             Rlgl.EnableDepthTest();
