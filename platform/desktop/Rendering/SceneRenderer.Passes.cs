@@ -148,9 +148,15 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Draws <paramref name="n"/> indices (or vertices) from <paramref name="start"/> for instances <paramref name="first"/> on.</summary>
-    void DrawRange(GpuMesh gpu, int start, int n, int first, int count) => DrawRange(gpu, start, n, first, count, _instances);
+    void DrawRange(GpuMesh gpu, int start, int n, int first, int count)
+    {
+        Issue(gpu, start, n, first, count, _instances);
+        _stats.DrawCalls++;
+        _stats.Instances += count;
+    }
 
-    void DrawRange(GpuMesh gpu, int start, int n, int first, int count, InstanceBuffer instances)
+    /// <summary>The draw call itself, over any instance buffer, uncounted.</summary>
+    static void Issue(GpuMesh gpu, int start, int n, int first, int count, InstanceBuffer instances)
     {
         Rlgl.EnableVertexArray(gpu.Vao);
         instances.Bind(first);
@@ -159,8 +165,6 @@ public sealed partial class SceneRenderer
             if (gpu.Indexed) Rlgl.DrawVertexArrayElementsInstanced(start, n, null, count);
             else Rlgl.DrawVertexArrayInstanced(start, n, count);
         }
-        _stats.DrawCalls++;
-        _stats.Instances += count;
     }
 
     static void Finish()

@@ -65,7 +65,8 @@ public sealed partial class SceneRenderer
             program.Begin(view.ViewProjection);
             if (b.Gpu.HasParts) _parts.Bind(SurfaceProgram.PartTextureSlot);
             var (start, n) = b.Gpu.SubMeshes[b.SubMesh];
-            DrawRange(b.Gpu, start, n, b.FirstInstance, b.Count, _casterInstances);
+            Issue(b.Gpu, start, n, b.FirstInstance, b.Count, _casterInstances);
+            _stats.ShadowDraws++;
             _stats.ShadowCasters += b.Count;
         }
         Rlgl.EnableColorBlend();
