@@ -36,7 +36,7 @@ public sealed partial class RenderWorld : IEngineModule
     public int AntiAliasing { get; set; }
 
     /// <summary>How the sun's shadows are drawn: a shadow map of two sizes, or round blobs under figures only.</summary>
-    public ShadowQuality Shadows { get; set; } = ShadowQuality.High;
+    public ShadowQuality Shadows { get; set; } = ShadowQuality.Low;
 
     /// <summary>Metres from the camera's focus within which the sun's shadow map holds casters.</summary>
     public float ShadowDistance { get; set; } = 40f;
