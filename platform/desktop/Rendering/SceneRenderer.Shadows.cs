@@ -24,6 +24,9 @@ public sealed partial class SceneRenderer
 
     void DrawShadows(RenderWorld world, Camera cam)
     {
+        _lights.Shadowed = false;
+        // Maps and mini-maps look straight down from far above: shadows there would cost a pass and show nothing.
+        if (cam.Orthographic) return;
         DrawShadowMap(world, cam);
         if (!_lights.Shadowed && world.Shadows != ShadowQuality.Off && Light.Sun is { Intensity: > 0f }) AddBlobs(world, cam.Transform.Position);
     }
