@@ -27,9 +27,9 @@ public sealed class HeroBody
 /// <summary>
 /// Builds the hero: the character kit's chain with the rope add-on's layers, its input, swimming, climbing and trigger
 /// actions, the landing roll and the multi-jump, dressed as one of the two models, carrying a combat entity (state
-/// manager with health, combat controller) and the health watch that reports its death to the level. The hero's
-/// character component is chosen here only, in <see cref="BuildCharacter"/>. Bodies come back inactive: the level
-/// shows the selected one.
+/// manager with health, combat controller), the link that makes the kit's health follow the combat health, and the
+/// health watch that reports its death to the level. The hero's character component is chosen here only, in
+/// <see cref="BuildCharacter"/>. Bodies come back inactive: the level shows the selected one.
 /// </summary>
 public static class HeroBuilder
 {
@@ -55,6 +55,9 @@ public static class HeroBuilder
         state.QorixTag.Add(Tag);
         var combat = o.Add<Qorix_Controller>();
         combat.allowAbilitiesToRandomlySwapPositions = false;
+        var link = o.Add<HeroHealthLink>();
+        link.state = state;
+        link.character = parts.Controller;
         o.Add<HealthSystemManager>().state = state;
         return new HeroBody
         {

@@ -5,7 +5,11 @@ namespace QorixToolkit;
 
 /// <summary>
 /// Shakes the camera it sits on with smooth noise for a while, sideways, up and in its field of view, and takes
-/// every offset back when the shake ends, so the camera is left where it was.
+/// every offset back when the shake ends, so the camera is left where it was. The shake lies on top of whatever
+/// places the camera: when something has placed it anew since the shake's last offset (a follow camera sets its pose
+/// every frame), that offset is gone with it, so the new one is laid whole rather than as a step from the old one,
+/// and nothing is taken back that is not there. A follow that runs after the shake in a frame calls
+/// <see cref="LayAfterFollow"/> once it has placed the camera.
 /// </summary>
 public sealed class Qorix_CameraShake : Behaviour
 {
@@ -31,6 +35,12 @@ public sealed class Qorix_CameraShake : Behaviour
 
     // The envelope reads the curve at the fraction of the shake that has passed, so it fades out smoothly.
     float _startDuration;
+
+    // Where the shake left the camera and its field of view: anything else there now was placed by someone else.
+    Vector3 _placedAt;
+    float _fovPlaced;
+    bool _laid;
+    long _advancedFrame = -1;
 
     protected override void OnCreate()
     {
@@ -68,6 +78,12 @@ public sealed class Qorix_CameraShake : Behaviour
 
     protected override void OnLateUpdate()
     {
+        if (_advancedFrame == GameTime.FrameCount)
+        {
+            LayAfterFollow();
+            return;
+        }
+        _advancedFrame = GameTime.FrameCount;
         if (!(shakeDuration > 0f)) return;
         // A duration written straight into the field (not through a start call) is a new start as well.
         if (shakeDuration > _startDuration) _startDuration = shakeDuration;
@@ -84,10 +100,43 @@ public sealed class Qorix_CameraShake : Behaviour
         // Offsets in the camera's own axes, applied through its local rotation, so they cancel even when its parent turns.
         nextPos = new Vector3((nx - 0.5f) * shakeAmount.X * e, (ny - 0.5f) * shakeAmount.Y * e, 0f);
         nextFoV = (nf - 0.5f) * shakeAmount.Z * e;
-        if (meCamera) meCamera!.FieldOfView += nextFoV - lastFoV;
-        Move(DeltaMovement ? nextPos - lastPos : nextPos);
+        if (DeltaMovement) Lay(nextPos, nextFoV);
+        else
+        {
+            if (meCamera) meCamera!.FieldOfView += nextFoV - lastFoV;
+            Move(nextPos);
+        }
         lastPos = nextPos;
         lastFoV = nextFoV;
+    }
+
+    /// <summary>
+    /// For a camera control that places the camera after the shake has stepped in a frame: the shake's current offset
+    /// goes back on top of the new pose (nothing happens while no shake is laid, or when the offset is still there).
+    /// </summary>
+    public void LayAfterFollow()
+    {
+        if (_laid && DeltaMovement) Lay(lastPos, lastFoV);
+    }
+
+    /// <summary>
+    /// Puts the offsets on the camera: as the step from the offsets it bears when nobody has moved it since, whole
+    /// when it has been placed anew (its old offsets went with that).
+    /// </summary>
+    void Lay(Vector3 offset, float fov)
+    {
+        var t = Transform;
+        bool moved = !_laid || t.LocalPosition != _placedAt;
+        Move(moved ? offset : offset - lastPos);
+        _placedAt = t.LocalPosition;
+        if (meCamera)
+        {
+            var camera = meCamera!;
+            bool refocused = !_laid || camera.FieldOfView != _fovPlaced;
+            camera.FieldOfView += refocused ? fov : fov - lastFoV;
+            _fovPlaced = camera.FieldOfView;
+        }
+        _laid = offset != Vector3.Zero || fov != 0f;
     }
 
     float Envelope() => _startDuration > 0f ? Curve.Evaluate(1f - MathX.Clamp01(shakeDuration / _startDuration)) : 1f;
@@ -101,8 +150,13 @@ public sealed class Qorix_CameraShake : Behaviour
 
     void ResetShake()
     {
-        if (DeltaMovement) Move(-lastPos);
-        if (meCamera) meCamera!.FieldOfView -= lastFoV;
+        if (DeltaMovement)
+        {
+            // Taken back only where the camera still bears it; a camera placed anew has lost it already.
+            if (_laid) Lay(Vector3.Zero, 0f);
+        }
+        else if (meCamera) meCamera!.FieldOfView -= lastFoV;
+        _laid = false;
         lastPos = nextPos = Vector3.Zero;
         lastFoV = nextFoV = 0f;
     }

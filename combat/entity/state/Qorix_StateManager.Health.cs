@@ -119,7 +119,9 @@ public sealed partial class Qorix_StateManager
         UpdateHealthGUI();
         if (!(currentHealth > 0f))
         {
-            StartRoutine(ZeroHealthManager());
+            // Once the pass has run it ends in its first step every frame: it is run in place, with no routine to make.
+            if (entityZeroHealthReached) ZeroHealthRepeated();
+            else StartRoutine(ZeroHealthManager());
             return;
         }
         if (!entityZeroHealthReached) return;

@@ -33,21 +33,8 @@ public sealed partial class Qorix_StateManager
     /// </summary>
     public IEnumerator ZeroHealthManager()
     {
-        if (!isDeathEventTriggered && !Qorix_GameShell.IsTutorialRunning)
-        {
-            isDeathEventTriggered = true;
-            Raise(onPlayerDeath, static h => h(), nameof(onPlayerDeath));
-            OnDeathUEvents.Invoke();
-        }
+        if (ZeroHealthRepeated()) yield break;
         var entity = meEntity;
-        if (stopMovementOnZeroHealth)
-            StartRoutine(entity.StopMovementForDuration(0.5f, true, stopMovementOnZeroHealthFreezePosition, stopMovementOnZeroHealthDisableComponents));
-        entity.ClearAINavigation();
-        if (entityZeroHealthReached)
-        {
-            StartAndStopAnimationRunner(StateManagerAnimationState.ZeroHealth, entity.animationRunner);
-            yield break;
-        }
         entityZeroHealthReached = true;
         entity.InterruptAbilityActivation();
         entity.ToggleAbilityActivation(false);
@@ -58,6 +45,28 @@ public sealed partial class Qorix_StateManager
         StartAndStopAnimationRunner(StateManagerAnimationState.ZeroHealth, entity.animationRunner);
         yield return Wait.Seconds(zeroHealthAnimationAnimatorDuration);
         EndAnimation(StateManagerAnimationState.ZeroHealth, entity.animator);
+    }
+
+    /// <summary>
+    /// The start of every zero-health pass: the death notifications (once), the movement stop and the navigation
+    /// cleared; once the entity has reached zero health before, also the zero-health animation runner, and the pass
+    /// ends there. True when it ended.
+    /// </summary>
+    bool ZeroHealthRepeated()
+    {
+        if (!isDeathEventTriggered && !Qorix_GameShell.IsTutorialRunning)
+        {
+            isDeathEventTriggered = true;
+            Raise(onPlayerDeath, static h => h(), nameof(onPlayerDeath));
+            OnDeathUEvents.Invoke();
+        }
+        var entity = meEntity;
+        if (stopMovementOnZeroHealth)
+            StartRoutine(entity.StopMovementForDuration(0.5f, true, stopMovementOnZeroHealthFreezePosition, stopMovementOnZeroHealthDisableComponents));
+        entity.ClearAINavigation();
+        if (!entityZeroHealthReached) return false;
+        StartAndStopAnimationRunner(StateManagerAnimationState.ZeroHealth, entity.animationRunner);
+        return true;
     }
 
     void SwapModel()

@@ -1,11 +1,25 @@
 using Dorsk.Engine;
 using Dorsk.Kits;
+using QorixToolkit;
 
 namespace com.tarvel.games;
 
-/// <summary>The hero's camera: the kit's character camera, reachable as the one instance of the scene.</summary>
+/// <summary>
+/// The hero's camera: the kit's character camera, reachable as the one instance of the scene. A shake of the camera
+/// (a hit, an explosion) lies on top of its follow: once the follow has placed the camera for the frame, the shake's
+/// offset goes back on, whichever of the two ran first.
+/// </summary>
 public class rxThirdPersonCamera : CharacterCamera
 {
+    Qorix_CameraShake? _shake;
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (_shake is null || !EngineObject.Exists(_shake)) _shake = Object.Get<Qorix_CameraShake>();
+        if (_shake is { IsActiveAndEnabled: true } shake) shake.LayAfterFollow();
+    }
+
     /// <summary>The cached camera of this runtime (none until first looked up, and none once destroyed).</summary>
     public static rxThirdPersonCamera? _instance
     {

@@ -43,4 +43,44 @@ public class SteadyStateTests : CombatTest
         Assert.Equal(0, allocated);
         Assert.Equal(30 * 50, tagged);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_entity_switched_off_and_on_every_frame_or_left_lying_at_zero_health_allocates_nothing_frame_after_frame(bool dead)
+    {
+        var objects = new List<SceneObject>();
+        for (int i = 0; i < 20; i++)
+        {
+            objects.Add(Fighter("Fighter" + i, controller: i % 2 == 0));
+            var sm = objects[^1].Get<Qorix_StateManager>()!;
+            sm.healthRegenPerSecond = 1f;
+            // Lying dead: the entity stays shown (no switch-off after the pass), and nothing else keeps stopping it.
+            sm.disableDelay = 1e6f;
+            sm.stopMovementOnZeroHealth = false;
+        }
+        var states = objects.ConvertAll(o => o.Get<Qorix_StateManager>()!);
+        void Frames(int count)
+        {
+            for (int frame = 0; frame < count; frame++)
+            {
+                foreach (var sm in states)
+                {
+                    if (dead) sm.currentHealth = 0f;
+                    else
+                    {
+                        // As a pool hands an entity out again: switched off and on, its calls scheduled afresh.
+                        sm.Enabled = false;
+                        sm.Enabled = true;
+                    }
+                }
+                Step();
+            }
+        }
+        Frames(120);
+        Assert.All(states, sm => Assert.Equal(dead, sm.entityZeroHealthReached));
+        long allocated = Allocations.FewestBytes(() => Frames(90));
+        Assert.Equal(0, allocated);
+        Assert.All(states, sm => Assert.True(sm.Object.ActiveSelf));
+    }
 }

@@ -134,6 +134,10 @@ public static class CarBuilders
         h.playerCarColliders = car.Wheels;
         h.EnterPlayer = workshop.Figures?.Enter;
         h.ExitPlayer = workshop.Figures?.Exit;
+        h.Driver = workshop.Driver;
+        h.DriverSeat = car.DriverSeat;
+        h.carShell = car.Shell;
+        h.clearGlass = workshop.Materials.ClearGlass;
         car.Object.Add<NavigationPlayerController>().Enabled = false;
         car.Object.Add<TestHit>().rb = car.Body;
         // The water guard takes the hand-over of its kind when it wakes, so it goes on after the hand-over.

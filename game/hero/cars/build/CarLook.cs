@@ -38,6 +38,7 @@ public sealed class CarMaterials
     {
         Look = look;
         Glass = GameMaterials.Lit(look.Glass, "Car Glass");
+        ClearGlass = GameMaterials.Transparent(look.Glass.WithAlpha(0.35f), "Car Glass Clear");
         Trim = GameMaterials.Lit(look.Trim, "Car Trim");
         Plate = GameMaterials.Lit(look.Plate, "Car Plate");
         Tyre = GameMaterials.Lit(look.Tyre, "Tyre");
@@ -52,6 +53,9 @@ public sealed class CarMaterials
 
     public CarLook Look { get; }
     public Material Glass { get; }
+
+    /// <summary>The glass of the car the hero drives, which shows the driver inside.</summary>
+    public Material ClearGlass { get; }
     public Material Trim { get; }
     public Material Plate { get; }
     public Material Tyre { get; }

@@ -22,6 +22,9 @@ public sealed class CarWorkshop
     /// <summary>The figures that play the hero getting in and out; without them the hand-overs show none.</summary>
     public HandOverFigures? Figures { get; set; }
 
+    /// <summary>The figure at the wheel of the car the hero drives, one per scene; without it the cars show no driver.</summary>
+    public CarCharacterSelect? Driver { get; set; }
+
     public Mesh BodyOf(CarModel model)
     {
         if (!_bodies.TryGetValue(model, out var mesh)) _bodies[model] = mesh = CarBodyMesh.Build(model);

@@ -32,6 +32,12 @@ public sealed class DrivableCar
     public required Transform EnterPoint { get; init; }
     public required Transform ExitPoint { get; init; }
 
+    /// <summary>Where the driver's figure sits while the hero drives.</summary>
+    public required Transform DriverSeat { get; init; }
+
+    /// <summary>The body's renderer, its glass in slot <see cref="CarBodyMesh.Glass"/>.</summary>
+    public required MeshRenderer Shell { get; init; }
+
     /// <summary>The trigger round the car that offers it to the hero.</summary>
     public required BoxCollider EnterSensor { get; init; }
 }

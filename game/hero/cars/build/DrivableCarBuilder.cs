@@ -31,7 +31,8 @@ public static class DrivableCarBuilder
 
         var shell = new SceneObject("Body", car.Transform);
         shell.Add<MeshFilter>().Mesh = workshop.BodyOf(model);
-        shell.Add<MeshRenderer>().SharedMaterials = m.Body(paint);
+        var shellLook = shell.Add<MeshRenderer>();
+        shellLook.SharedMaterials = m.Body(paint);
 
         var visuals = new Transform[4];
         var wheels = new RayWheel[4];
@@ -50,6 +51,7 @@ public static class DrivableCarBuilder
         Lights(car, model, m, out var brakes, out var left, out var right);
         var door = Door(car, model, paint, m, workshop.DoorMachine);
         var (enter, exit) = DoorPlaces(car, model);
+        var seat = DriverSeat(car, model);
         var sensor = Sensor(car, "Enter Sensor", sensorTag, CarLayers.EnterSensor,
             new Vector3(0f, model.Top * 0.5f - model.RideHeight, 0f), new Vector3(model.Width + 3f, model.Top + 0.6f, model.Length + 2f));
 
@@ -61,6 +63,7 @@ public static class DrivableCarBuilder
         {
             Model = model, Object = car, Body = body, Controller = controller, BodyCollider = collider, Wheels = wheels, WheelVisuals = visuals,
             BrakeLights = brakes, LeftIndicators = left, RightIndicators = right, Door = door, EnterPoint = enter, ExitPoint = exit, EnterSensor = sensor,
+            DriverSeat = seat, Shell = shellLook,
         };
     }
 
@@ -156,6 +159,37 @@ public static class DrivableCarBuilder
         Primitives.Create(PrimitiveShape.Cube, hinge.Transform, new Vector3(0f, (bottom + top) * 0.5f, -length * 0.5f), new Vector3(0.03f, top - bottom, length), paint, "Door");
         Primitives.Create(PrimitiveShape.Cube, hinge.Transform, new Vector3(-0.02f, top - 0.12f, -length + 0.22f), new Vector3(0.03f, 0.04f, 0.18f), m.Trim, "Door Handle");
         return CarDoor.Attach(hinge, machine);
+    }
+
+    /// <summary>The seated height of the tallest hero with its headwear, feet to the top of the head.</summary>
+    const float SeatedHeight = 1.5f;
+
+    /// <summary>
+    /// Where the driver's figure sits: behind the wheel on the door's side, facing ahead, its feet low inside the body.
+    /// Under a low roof the seat holds the figure a little smaller, so no head shows through it.
+    /// </summary>
+    static Transform DriverSeat(SceneObject car, CarModel model)
+    {
+        var seat = new SceneObject("Driver Seat", car.Transform);
+        float z = (model.DoorFront + model.DoorBack) * 0.5f - 0.2f;
+        const float floor = 0.05f;
+        seat.Transform.LocalPosition = new Vector3(-model.Width * 0.22f, floor - model.RideHeight, z);
+        float room = RoofAt(model, z) - 0.08f - floor;
+        seat.Transform.LocalScale = new Vector3(Math.Clamp(room / SeatedHeight, 0.7f, 1f));
+        return seat.Transform;
+    }
+
+    /// <summary>The height of the cabin's roof over a point along the car (the body's top where the cabin does not reach).</summary>
+    static float RoofAt(CarModel model, float z)
+    {
+        var o = model.CabinOutline;
+        for (int i = 0; i + 1 < o.Length; i++)
+        {
+            float a = o[i].X, b = o[i + 1].X;
+            if (z > MathF.Max(a, b) || z < MathF.Min(a, b) || a == b) continue;
+            return MathX.LerpUnclamped(o[i].Y, o[i + 1].Y, (z - a) / (b - a));
+        }
+        return model.Top;
     }
 
     /// <summary>Beside the driver's door on the ground: facing the car to get in, facing away to get out.</summary>

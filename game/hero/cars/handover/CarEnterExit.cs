@@ -61,6 +61,7 @@ public sealed class CarEnterExit : CarHandOver
         Show(CarCamera, true);
         HandHubToCar();
         RegisterPlayerVehicle();
+        SatDown();
         OnEnterEvent.Invoke();
     }
 

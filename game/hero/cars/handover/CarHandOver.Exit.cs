@@ -20,6 +20,8 @@ public abstract partial class CarHandOver
             return;
         }
         HeroInside = false;
+        CarRadio.SwitchOff();
+        UnseatDriver();
         StopCarInstantly();
         OpenDoor();
         Place(ExitPlayer, ExitPlayerPosition);
@@ -131,6 +133,8 @@ public abstract partial class CarHandOver
             return false;
         }
         HeroInside = false;
+        CarRadio.SwitchOff();
+        UnseatDriver();
         CancelCall(nameof(UnFreezeCar));
         StopRoutine(_exit);
         Show(ExitButton, false);

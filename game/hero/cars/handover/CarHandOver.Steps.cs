@@ -31,9 +31,13 @@ public abstract partial class CarHandOver
 
     protected RigidBody? Body => m_CarObject ? m_CarObject!.Get<RigidBody>() : null;
 
-    /// <summary>The door animator on and the door open; the door routine closes it after a second and switches the animator off after another.</summary>
+    /// <summary>
+    /// The door animator on and the door open, with the door's sound; the door routine closes it (and sounds it shut)
+    /// after a second and switches the animator off after another.
+    /// </summary>
     protected void OpenDoor()
     {
+        MAudioManager.Instance?.OpenCarDoorClip();
         if (EngineObject.Exists(m_Animator))
         {
             m_Animator.Enabled = true;
@@ -49,6 +53,7 @@ public abstract partial class CarHandOver
     {
         yield return Wait.Seconds(Tuning.DoorOpenSeconds);
         if (EngineObject.Exists(m_Animator)) m_Animator.SetBool(DoorParameter, false);
+        MAudioManager.Instance?.CloseCarDoorClip();
         yield return Wait.Seconds(Tuning.DoorSettleSeconds);
         if (EngineObject.Exists(m_Animator)) m_Animator.Enabled = false;
     }
@@ -70,7 +75,7 @@ public abstract partial class CarHandOver
         Show(ExitButton, true);
     }
 
-    /// <summary>The hero's camera and the hero hidden and carried by the car.</summary>
+    /// <summary>The hero's camera and the hero hidden and carried by the car, and the driver seated in the hero's place.</summary>
     protected void HideHeroInside()
     {
         Show(playerCamera, false);
@@ -79,6 +84,7 @@ public abstract partial class CarHandOver
         _heroParent = playerMain ? playerMain!.Transform.Parent : null;
         playerCamera?.Transform.SetParent(carTransform, true);
         playerMain?.Transform.SetParent(carTransform, true);
+        SeatDriver();
     }
 
     /// <summary>
@@ -123,6 +129,9 @@ public abstract partial class CarHandOver
 
     /// <summary>What held the car before the hero took it.</summary>
     protected Transform? FormerParent { get; private set; }
+
+    /// <summary>The last step of every getting-in: the hero sits at the wheel, the radio comes on.</summary>
+    protected void SatDown() => CarRadio.SwitchOn();
 
     protected void ScheduleUnfreeze() => CallLater(nameof(UnFreezeCar), Tuning.UnfreezeDelay);
 

@@ -54,6 +54,7 @@ public sealed class PlayerTutorialEnterCar : CarHandOver
         ScheduleUnfreeze();
         Show(CarCamera, true);
         RegisterPlayerVehicle();
+        SatDown();
     }
 
     /// <summary>

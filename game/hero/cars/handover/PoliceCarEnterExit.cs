@@ -60,6 +60,7 @@ public sealed class PoliceCarEnterExit : CarHandOver
         Show(CarCamera, true);
         if (MarkOf<Dorsk.Kits.CarCamera>(CarCamera) is { } chase) chase.SetTarget(Controller);
         HandHubToCar();
+        SatDown();
         OnEnterEvent.Invoke();
     }
 

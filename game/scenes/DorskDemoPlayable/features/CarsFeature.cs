@@ -10,7 +10,7 @@ namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// Cars and traffic: traffic on the city's streets, cars parked at the kerbs (one by each start point), a parked
-/// police car and the tutorial's car; the car camera, the driving panel and the figures that get in and out; on the
+/// police car and the tutorial's car; the car camera, the driving panel, the engines' sound and the figures that get in and out; on the
 /// heroes the trigger that offers a car and the slide kick. Sets the hub's traffic spawner, traffic container, car
 /// camera and driving panel.
 /// </summary>
@@ -22,7 +22,8 @@ public sealed class CarsFeature : IPlayableFeature
     {
         var hub = context.Hub;
         CarLayers.Apply();
-        var workshop = new CarWorkshop { Figures = HandOverFigures.Build() };
+        var workshop = new CarWorkshop { Figures = HandOverFigures.Build(), Driver = HeroFigure.Driver(new SceneObject("Car Driver").Transform) };
+        workshop.Driver.Object.SetActive(false);
 
         var starts = new Vector3[context.District.StartPoints.Length];
         for (int i = 0; i < starts.Length; i++) starts[i] = context.District.StartPoints[i].Transform.Position;
@@ -40,6 +41,7 @@ public sealed class CarsFeature : IPlayableFeature
         new SceneObject("Vehicle Controller").Add<SetVehicleController>();
         var settings = VehicleSceneManager.Current.Settings;
         hub.CarGamePanel = CarPanel.Build(context.Hud.Transform, hub, settings);
+        EngineSounds.Build();
 
         CarBuilders.Police("Police Car", workshop, Stand(policeSpot, CarModels.Sedan), MathX.LookRotation(policeSpot.Direction));
         var tutorial = CarBuilders.TutorialCar("Tutorial Car", workshop, Stand(tutorialSpot, CarModels.Coupe), MathX.LookRotation(tutorialSpot.Direction));

@@ -54,6 +54,54 @@ public class CameraShakeTests : CombatTest
         Assert.Equal(Vector3.Zero, shake.lastPos);
     }
 
+    /// <summary>A camera control that places the camera afresh every frame, as a follow does, moving on a little each time.</summary>
+    sealed class Follow : Behaviour
+    {
+        public Vector3 start;
+        public Vector3 pace;
+        public bool laysShake;
+        public int frames;
+
+        public Vector3 Pose => start + pace * frames;
+
+        protected override void OnLateUpdate()
+        {
+            frames++;
+            Transform.LocalPosition = Pose;
+            if (laysShake && Object.Get<Qorix_CameraShake>() is { } shake) shake.LayAfterFollow();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shake_lies_whole_on_top_of_a_follow_that_places_the_camera_every_frame_and_leaves_it_to_the_follow(bool followFirst)
+    {
+        var obj = _camera.Object;
+        Follow? follow = null;
+        if (followFirst) follow = obj.Add<Follow>();
+        var shake = obj.GetOrAdd<Qorix_CameraShake>();
+        // A follow made after the shake runs after it in the frame, and lays the shake back on once it has placed the camera.
+        follow ??= obj.Add<Follow>();
+        follow.start = Home;
+        follow.pace = new Vector3(0.05f, 0f, 0.02f);
+        follow.laysShake = !followFirst;
+        Step(Frame);
+        shake.ActivateCameraShake(0.6f, 0.8f, 3f);
+        float farthest = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            Step(Frame);
+            var expected = follow.Pose + Vector3.Transform(shake.lastPos, _camera.Transform.LocalRotation);
+            Assert.True(Vector3.Distance(expected, _camera.Transform.LocalPosition) < 1e-4f, $"frame {i}: the shake is not whole on the follow");
+            farthest = MathF.Max(farthest, shake.lastPos.Length());
+        }
+        Assert.True(farthest > 0.05f, "the shake never showed");
+        Assert.False(shake.isShaking);
+        Step(Frame);
+        Assert.True(Vector3.Distance(follow.Pose, _camera.Transform.LocalPosition) < 1e-5f);
+    }
+
     [Fact]
     public void A_second_shake_during_the_first_is_dropped()
     {
