@@ -30,5 +30,10 @@ public static class ControlRules
     public const string KeyHints = "WASD move   MOUSE look   SPACE jump   SHIFT sprint   C roll   F rope   G car   M map   P pause";
     public const string PadHints = "L STICK move   R STICK look   SOUTH jump   L STICK PRESS sprint   WEST roll   R SHOULDER rope   NORTH car   START pause";
 
-    public static string HintsFor(InputDevice last) => last == InputDevice.Gamepad ? PadHints : KeyHints;
+    public const string KeyDrivingHints = "W gas   S brake and reverse   A D steer   SPACE handbrake   G get out   P pause";
+    public const string PadDrivingHints = "R TRIGGER gas   L TRIGGER brake   L STICK steer   EAST handbrake   NORTH get out   START pause";
+
+    public static string HintsFor(InputDevice last, bool driving = false) => last == InputDevice.Gamepad
+        ? driving ? PadDrivingHints : PadHints
+        : driving ? KeyDrivingHints : KeyHints;
 }

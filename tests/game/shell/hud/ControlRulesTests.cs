@@ -40,11 +40,13 @@ public class ControlRulesTests
         Assert.Equal(expected, ControlRules.CursorFor(hardware, touch, playing));
 
     [Theory]
-    [InlineData(InputDevice.Gamepad, "SOUTH jump")]
-    [InlineData(InputDevice.KeyboardMouse, "SPACE jump")]
-    [InlineData(InputDevice.None, "SPACE jump")]
-    public void Hints_name_the_keys_or_buttons_of_the_device_used_last(InputDevice last, string part) =>
-        Assert.Contains(part, ControlRules.HintsFor(last));
+    [InlineData(InputDevice.Gamepad, false, "SOUTH jump")]
+    [InlineData(InputDevice.KeyboardMouse, false, "SPACE jump")]
+    [InlineData(InputDevice.None, false, "SPACE jump")]
+    [InlineData(InputDevice.Gamepad, true, "R TRIGGER gas")]
+    [InlineData(InputDevice.KeyboardMouse, true, "SPACE handbrake")]
+    public void Hints_name_the_keys_or_buttons_of_the_device_used_last(InputDevice last, bool driving, string part) =>
+        Assert.Contains(part, ControlRules.HintsFor(last, driving));
 
     [Theory]
     [InlineData(0, TouchControlsMode.Auto)]

@@ -35,4 +35,25 @@ public class InputHintsTests : GameplaySceneTest
         Assert.Equal(1f, touch.Alpha);
         Assert.Equal(CursorLock.None, Controls.CursorLock);
     }
+
+    [Fact]
+    public void At_the_wheel_the_pedals_give_way_to_driving_hints_and_the_cursor_stays_captured()
+    {
+        SkipTutorial();
+        StartLevel(30);
+        InputHub.Current.HardwareDevices = true;
+        Input.Tap(KeyCode.W);
+        // The hub's own switch from the on-foot panel to the driving one.
+        Hub.PlayerGamePanel!.SetActive(false);
+        Hub.CarGamePanel!.SetActive(true);
+        Host.Run(3);
+        var gas = Named("GAS Pedal").Get<CanvasGroup>()!;
+        Assert.Equal(0f, gas.Alpha);
+        var hints = Hub.CarGamePanel.Transform.FindChild("Control Hints")!.Object;
+        Assert.True(hints.ActiveInHierarchy);
+        Assert.Contains("SPACE handbrake", hints.Transform.FindChild("Control Hints Text")!.Object.Get<Text>()!.Content);
+        Assert.Equal(CursorLock.Locked, Controls.CursorLock);
+        // The speed read-out is no control: it stays.
+        Assert.Null(Named("Dashboard").Get<CanvasGroup>());
+    }
 }
