@@ -152,5 +152,12 @@ public class RenderIndexTests : EngineTest
         Assert.True(want.Count > 20, "the region holds boxes of both kinds");
         Assert.True(want.SetEquals(got), $"expected {want.Count}, found {got.Count}");
         Assert.Equal(got.Count, new HashSet<Renderer>(got).Count);
+        // Asked every frame for the sun's view, it must not allocate.
+        var world = RenderWorld.Current;
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            got.Clear();
+            world.Within(in frustum, mask, got);
+        }));
     }
 }
