@@ -37,6 +37,10 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes, GameSceneOptions options)
     {
+        Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
+        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
+        Game(scenes, options, SceneNames.LevelModeSelection, () => LevelModeSelection.Build());
+        Game(scenes, options, SceneNames.LevelModeGameplay, () => LevelModeGameplay.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.CombatDemo, _ => CombatDemo.Build(options.ScriptedOpening));
         scenes.Register(SceneNames.PlatformCheck, _ => PlatformCheck.Build());
         scenes.Register(SceneNames.MovementCheck, _ => MovementCheck.Build());
@@ -48,12 +52,10 @@ public static class GameScenes
         scenes.Register(SceneNames.ScrollAbilities, _ => ScrollAbilities.Build());
         scenes.Register(SceneNames.AIArena, _ => AIArena.Build());
         Game(scenes, options, SceneNames.DemoPlayable, () => DorskDemoPlayable.Build(options.ScriptedOpening, options.SmallCity, options.View));
-        Game(scenes, options, SceneNames.MainMenu, () => MainMenu.Build(options.ScriptedOpening));
         Game(scenes, options, SceneNames.AdsTesting, () => AdsTesting.Build(), ownAdvertising: true);
         Game(scenes, options, SceneNames.CageArena, () => CageArena.Build());
         scenes.Register(SceneNames.ArenaShowcase, _ => ArenaShowcase.Build());
         scenes.Register(SceneNames.AudioCheck, _ => AudioCheck.Build());
-        Game(scenes, options, SceneNames.SampleScene, () => SampleScene.Build());
         Game(scenes, options, SceneNames.LuckyWheel, () => LuckyWheel.Build(options.ScriptedOpening));
         Game(scenes, options, SceneNames.CharacterSelection, () => CharacterSelection.Build());
         Game(scenes, options, SceneNames.ToiletMode, () => ToiletMode.Build(options.ScriptedOpening));

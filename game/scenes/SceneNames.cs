@@ -14,6 +14,10 @@ public static class SceneNames
     public const string SampleScene = "SampleScene";
     public const string AdsTesting = "AdsTesting";
 
+    /// <summary>The level mode's numbered levels, and the scene that plays the chosen one.</summary>
+    public const string LevelModeSelection = "LevelModeSelection";
+    public const string LevelModeGameplay = "LevelModeGameplay";
+
     /// <summary>The cage of the cage-match missions, loaded beside the gameplay scene.</summary>
     public const string CageArena = "CageArena";
 

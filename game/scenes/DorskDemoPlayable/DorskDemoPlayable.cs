@@ -1,6 +1,7 @@
 using Dorsk.Engine;
 using Dorsk.Game.City;
 using Dorsk.Game.Heroes;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Style;
 
 namespace Dorsk.Game.Scenes;
@@ -50,7 +51,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedTutorial.View];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -59,10 +60,14 @@ public static class DorskDemoPlayable
     /// </summary>
     public static void Build(bool scriptedOpening = false, bool smallCity = false, string? view = null)
     {
+        // The scripted opening and the set views picture free play, the tutorial's view a first game.
+        if (view == ScriptedTutorial.View) GameSettings.IsTutorial.Write(0);
+        else if (scriptedOpening || view is not null) GameSettings.IsTutorial.Write(1);
         var context = smallCity ? Build(Seed, SmallColumns, SmallRows) : Build(Seed, Columns, Rows);
         if (view is not null)
         {
-            if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
+            if (view == ScriptedTutorial.View) new SceneObject("Scripted Tutorial").Add<ScriptedTutorial>();
+            else if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
         }

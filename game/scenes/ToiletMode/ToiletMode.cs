@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dorsk.Engine;
 using Dorsk.Game.Heroes;
+using Dorsk.Game.Shell;
 using Dorsk.Game.Shell.Hud;
 using Dorsk.Game.Shell.Style;
 
@@ -56,7 +57,9 @@ public static class ToiletMode
         ResultPanels.Build(hud.Transform, hub);
         if (hub.CompletePanel is { } complete) CharacterOfferPanels.Place(complete, looks[TryCharacterUnlock.LentCharacter], toiletMode: true);
         AdsFeature.Panels(hud, hub);
-        StoryFeature.Place(hub, start);
+        var yaw = MathX.ToEuler(start.Rotation).Y;
+        var places = StoryPlaces.Around(start.Position, yaw, start.Position + start.Forward * 3f + new Vector3(0f, 2.4f, 0f), room: 0.35f);
+        StoryFeature.Place(hub, hud, start, places, looks[GameSettings.SelectedPlayerChar.ReadIndex(looks.Length)]);
         SoundFeature.Place(hud);
 
         var monsters = Monsters(room);

@@ -50,6 +50,22 @@ public sealed class StoreScriptHandler : Behaviour
         GameSettings.TotalCoinsEarned.Write(value);
     }
 
+    /// <summary>The coins level <paramref name="index"/> pays; 0, with a log line, for a level without a reward.</summary>
+    public int getRewardOfLevel(int index)
+    {
+        if (index >= 0 && index < rewardPerLevels.Count) return rewardPerLevels[index];
+        Log.Warning($"StoreScriptHandler: no reward for level {index}; it pays nothing");
+        return 0;
+    }
+
+    /// <summary>On the first visit ever ("FirstTimeComing_1" is 0) the bank starts at <paramref name="amount"/>; the visit is stored.</summary>
+    public void firstTimeComing(int amount)
+    {
+        if (GameSettings.FirstTimeComing.Read() != 0) return;
+        setTotalEarnedCoins(amount);
+        GameSettings.FirstTimeComing.Write(1);
+    }
+
     /// <summary>The price of the hero at <paramref name="index"/>; -1 (no such hero) for an index without a price.</summary>
     public int returnCostOfProduct(int index)
     {

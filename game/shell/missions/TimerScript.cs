@@ -59,6 +59,7 @@ public sealed class TimerScript : Behaviour
             isTimeStart = false;
             Log.Info("LevelFailed");
             if (GameLoader.instance is { } level) level.levelFail_CompleteStatusEvent(false);
+            else GameplayScript_Handler.gsh?.levelFail_CompleteStatusEvent(false);
             return;
         }
         if (mission_time_text) mission_time_text!.Content = reading.Text;

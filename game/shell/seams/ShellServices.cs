@@ -39,6 +39,9 @@ public interface IGameSounds
     /// <summary>The gameplay music.</summary>
     void playGameplaySounds();
 
+    /// <summary>The gameplay music at <paramref name="temp"/> volume; a player without that choice plays it as it does.</summary>
+    void playGameplaySounds(float temp) => playGameplaySounds();
+
     /// <summary>The music stopped and every sound muted (the listener volume at 0) until a caller restores it.</summary>
     void StopGameplaySounds();
 

@@ -76,6 +76,16 @@ public sealed class SignalTrack : TimedTrack<SignalTrack.Mark>
 
     protected override List<Mark> Entries => marks;
 
+    internal override float NextMarkAfter(float from, float to)
+    {
+        for (int i = 0; i < marks.Count; i++)
+        {
+            float t = marks[i].time;
+            if (t > from) return t <= to ? t : float.PositiveInfinity;
+        }
+        return float.PositiveInfinity;
+    }
+
     internal override void Evaluate(float from, float to)
     {
         if (!(to > from)) return;

@@ -55,6 +55,9 @@ public abstract class TimelineTrack
     /// </summary>
     internal abstract void Evaluate(float from, float to);
 
+    /// <summary>The time of the first mark after <paramref name="from"/> and up to <paramref name="to"/>, or infinity: where playing must stop to look.</summary>
+    internal virtual float NextMarkAfter(float from, float to) => float.PositiveInfinity;
+
     internal virtual void Stopped() { }
 }
 

@@ -126,10 +126,18 @@ public sealed class TimelineDirector : Behaviour
         float from = _time;
         float to = MathF.Min(from + dt, _length);
         float overshoot = from + dt - _length;
-        _time = to;
-        EvaluateTracks(from, to);
-        // A mark may have paused, stopped or moved the playhead; then the end is not ours to handle.
-        if (_state != TimelineState.Playing || _time != to || overshoot < 0f) return;
+        // From mark to mark: a mark that pauses, stops or moves the playhead holds it where the mark stands, and
+        // the marks after it wait, however long the frame. Then the end is not ours to handle either.
+        while (true)
+        {
+            float step = MathF.Min(to, NextMarkAfter(from, to));
+            _time = step;
+            EvaluateTracks(from, step);
+            if (_state != TimelineState.Playing || _time != step) return;
+            if (step >= to) break;
+            from = step;
+        }
+        if (overshoot < 0f) return;
         switch (atEnd)
         {
             case TimelineEnd.Stop:
@@ -143,6 +151,17 @@ public sealed class TimelineDirector : Behaviour
                 Stop();
                 break;
         }
+    }
+
+    float NextMarkAfter(float from, float to)
+    {
+        float next = float.PositiveInfinity;
+        var tracks = timeline!.tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (!tracks[i].muted) next = MathF.Min(next, tracks[i].NextMarkAfter(from, to));
+        }
+        return next;
     }
 
     void EvaluateTracks(float from, float to)

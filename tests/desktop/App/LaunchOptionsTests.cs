@@ -180,7 +180,8 @@ public class LaunchMessageTests : IDisposable
         var (code, lines) = Launch("--headless", "--frames", "1", "--data", folder, "--scene", "Nowhere\nland");
         Assert.Equal(ExitCodes.Usage, code);
         Assert.Equal(2, lines.Length);
-        Assert.StartsWith("error: no scene is named \"Nowhere\\nland\"; the scenes are: CombatDemo", lines[0]);
+        Assert.StartsWith("error: no scene is named \"Nowhere\\nland\"; the scenes are: ", lines[0]);
+        Assert.Contains("CombatDemo", lines[0]);
         Assert.Equal(LaunchOptions.HelpHint, lines[1]);
         Assert.False(Directory.Exists(folder));
     }

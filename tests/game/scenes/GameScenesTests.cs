@@ -11,10 +11,11 @@ public class GameScenesTests : HeadlessTest
     /// <summary>The scenes that have a builder now, in the order of their build index.</summary>
     static readonly string[] Built =
     [
+        SceneNames.SampleScene, SceneNames.MainMenu, SceneNames.LevelModeSelection, SceneNames.LevelModeGameplay,
         SceneNames.CombatDemo, SceneNames.PlatformCheck, SceneNames.MovementCheck, SceneNames.ServicesShowcase, SceneNames.ServicesLoading,
         SceneNames.CharacterCourse, SceneNames.TrafficGrid, SceneNames.WeaponCheck, SceneNames.ScrollAbilities, SceneNames.AIArena,
-        SceneNames.DemoPlayable, SceneNames.MainMenu, SceneNames.AdsTesting, SceneNames.CageArena, SceneNames.ArenaShowcase, SceneNames.AudioCheck,
-        SceneNames.SampleScene, SceneNames.LuckyWheel, SceneNames.CharacterSelection, SceneNames.ToiletMode,
+        SceneNames.DemoPlayable, SceneNames.AdsTesting, SceneNames.CageArena, SceneNames.ArenaShowcase, SceneNames.AudioCheck,
+        SceneNames.LuckyWheel, SceneNames.CharacterSelection, SceneNames.ToiletMode,
     ];
 
     static List<string> AllNames() => typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -68,6 +68,16 @@ public abstract class GameplaySceneTest : HeadlessTest
         return Hub;
     }
 
+    /// <summary>
+    /// A first game opens on the tutorial's arrival cut-scene, with the hero hidden until it ends; this ends it at
+    /// once (as its skip button does), so the hero stands at the start with the controls live. Free play has none.
+    /// </summary>
+    protected void SkipArrival()
+    {
+        CutSceneManager._instance?.SkipCutscene();
+        Host.Step();
+    }
+
     /// <summary>The body the player controls now.</summary>
     protected SceneObject Player => Hub.PlayerObject ?? throw new InvalidOperationException("the hub controls no body");
 

@@ -76,6 +76,28 @@ public class TimelineDirectorTests : KitTest
         Assert.Single(_stops);
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    public void A_long_frame_stops_at_the_mark_that_pauses_and_the_marks_after_it_wait_for_the_resume(float frame)
+    {
+        var figure = Make("Figure").Transform;
+        _timeline.AddTransform(figure).Pose(0f, Vector3.Zero, Vector3.Zero).Pose(1f, new Vector3(10f, 0f, 0f), Vector3.Zero, Easing.Linear);
+        Signals().At(0.25f, "PauseCutscene", 0).At(0.3f, "ShakeCamera").At(0.9f, "ShakeCamera");
+        _director.Play();
+        Host.Run(3, frame);
+
+        Assert.Equal(TimelineState.Paused, _director.State);
+        Assert.Equal(0.25f, _director.Time);
+        Assert.Equal(2.5f, figure.Position.X, 3);
+        Assert.Equal(["pause 0@0.25"], _scene.calls);
+
+        _director.Resume();
+        Host.Run(10, frame);
+        Assert.Equal(["pause 0@0.25", "shake@0.3", "shake@0.9"], _scene.calls);
+        Assert.Equal(["stopped@1"], _stops);
+    }
+
     [Fact]
     public void Rewinding_a_finished_timeline_plays_its_marks_again_and_a_removed_handler_hears_nothing()
     {

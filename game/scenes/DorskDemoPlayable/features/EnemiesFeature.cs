@@ -38,7 +38,7 @@ public sealed class EnemiesFeature : IPlayableFeature
     }
 
     /// <summary>The hero's strike: a quick swing of both fists in front of it.</summary>
-    static Qorix_Ability Strike()
+    public static Qorix_Ability Strike()
     {
         var glow = new Color(1f, 0.9f, 0.55f);
         var strike = new Qorix_Ability

@@ -41,6 +41,7 @@ public class DorskDemoPlayableTests : GameplaySceneTest
     public void Down_the_harbour_steps_the_hero_swims_in_the_water()
     {
         StartLevel(3);
+        SkipArrival();
         var front = DorskDemoPlayable.PlanFor(small: true).Waterfront;
         var top = new SceneObject("Top Of The Steps");
         top.Transform.Position = new Vector3(front.Promenade.Centre.X, 0.2f, front.Promenade.MaxZ - 1.5f);

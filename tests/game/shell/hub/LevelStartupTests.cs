@@ -28,6 +28,7 @@ public class LevelStartupTests : GameplaySceneTest
         if (night is { } n) GameSettings.IsEntireDayMode.Write(n);
         var sound = UseSounds();
         var hub = StartLevel(2);
+        SkipArrival();
 
         Assert.Equal(tutorial, hub.isTutorial);
         Assert.Equal(tutorial, hub.tut_New!.Enabled);

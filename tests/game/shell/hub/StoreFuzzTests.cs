@@ -63,6 +63,7 @@ public class StoreFuzzTests : GameplaySceneTest
     {
         Scramble(seed);
         var hub = StartLevel(5);
+        SkipArrival();
         Assert.InRange(hub.selectedCharacter, 0, 3);
         Assert.True(Player.ActiveInHierarchy);
         Assert.InRange(Audio.ListenerVolume, 0f, 1f);
@@ -110,6 +111,9 @@ public class StoreFileFuzzTests
                 GameScenes.Register(host.Runtime.Scenes, new GameSceneOptions());
                 Assert.True(host.Runtime.Scenes.Load(SceneNames.DemoPlayable));
                 host.Run(10);
+                // A first game's arrival cut-scene ends at its skip, showing the hero.
+                CutSceneManager._instance?.SkipCutscene();
+                host.Run(1);
                 var hub = GameLoader.instance;
                 Assert.NotNull(hub);
                 Assert.InRange(hub!.selectedCharacter, 0, 3);

@@ -161,6 +161,7 @@ public sealed class HandOverOrderTests : CarSceneTest
             {
                 // A first game: the tutorial's car is marked for the player to find.
                 StartLevel(3);
+                SkipArrival();
                 var car = TutorialCar;
                 WalkUpTo(car);
                 Assert.True(Named(CarsFeature.TutorialEnterButtonName).ActiveInHierarchy);
