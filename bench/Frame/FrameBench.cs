@@ -10,7 +10,7 @@ namespace Dorsk.Bench.Frame;
 
 /// <summary>
 /// What a frame costs the player: the city with traffic in a window from its street corner with the sun's shadow
-/// map (both sizes) against the same view without shadows, alternating rounds of the renderer's draw, medians, with
+/// map (both sizes) and with blob shades under figures against the same view without shadows, alternating rounds of the renderer's draw, medians, with
 /// the bytes a drawn frame allocates; and the headless frame of the whole gameplay scene against its hero alone
 /// (thread time, medians of alternating rounds, bytes per frame). The window part needs a display.
 /// </summary>
@@ -62,17 +62,19 @@ public sealed class FrameBench : IBenchmark
         {
             Frame(ShadowQuality.High);
             Frame(ShadowQuality.Low);
+            Frame(ShadowQuality.Blobs);
             Frame(ShadowQuality.Off);
         }
         int casters = 0;
-        foreach (var quality in new[] { ShadowQuality.High, ShadowQuality.Low })
+        foreach (var quality in new[] { ShadowQuality.High, ShadowQuality.Low, ShadowQuality.Blobs })
         {
             calls = 0;
             first = frame;
             var result = Alternation.Run(() => Round(quality), () => Round(ShadowQuality.Off), Rounds);
             Frame(quality);
             casters = renderer.LastFrame.ShadowCasters;
-            Console.WriteLine($"city window frame with traffic, shadow map {quality} ({casters} casters): {result.Ours * 1e3:0.00} ms, without shadows {result.Other * 1e3:0.00} ms; ratio {result.RatioText}");
+            string what = quality == ShadowQuality.Blobs ? "blob shades under figures" : $"shadow map {quality} ({casters} casters)";
+            Console.WriteLine($"city window frame with traffic, {what}: {result.Ours * 1e3:0.00} ms, without shadows {result.Other * 1e3:0.00} ms; ratio {result.RatioText}");
         }
         foreach (var quality in new[] { ShadowQuality.High, ShadowQuality.Off })
         {
