@@ -22,7 +22,7 @@ public sealed class LaunchOptions
           --data DIR         keep settings, saves and logs in DIR instead of the user's data folder
           --screenshot FILE  draw the frames (60 unless --frames says), save the last as a PNG and exit
           --scene NAME       start in the named scene instead of the first one (see --help for the names)
-          --view NAME        open the gameplay scene on a set view for pictures: rooftop or street
+          --view NAME        open the gameplay scene on a set view for pictures: rooftop, street, call or tutorial
           --fullscreen       open full screen instead of a window
           --width W          window width in pixels (default 1280; full screen: the monitor's)
           --height H         window height in pixels (default 720; full screen: the monitor's)

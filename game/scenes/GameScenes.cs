@@ -16,7 +16,7 @@ public sealed record GameSceneOptions
     /// <summary>The gameplay scene builds its city on 3 × 3 blocks instead of the full two kilometres (tests that build it per test).</summary>
     public bool SmallCity { get; init; }
 
-    /// <summary>A set view the gameplay scene opens on, for pictures: "rooftop" or "street" (<see cref="DorskDemoPlayable.Views"/>).</summary>
+    /// <summary>A set view the gameplay scene opens on, for pictures: "rooftop", "street", "call" or "tutorial" (<see cref="DorskDemoPlayable.Views"/>).</summary>
     public string? View { get; init; }
 
     /// <summary>

@@ -32,6 +32,7 @@ public static class DorskDemoPlayable
         new PowersFeature(),
         new EnemiesFeature(),
         new MissionsFeature(),
+        new CallsFeature(),
         new CharacterOfferFeature(),
         new AdsFeature(),
         new PoliceInterfaceFeature(),
@@ -51,7 +52,7 @@ public static class DorskDemoPlayable
     public static CityPlan PlanFor(bool small) => small ? CityPlan.Generate(Seed, SmallColumns, SmallRows) : CityPlan.Generate(Seed, Columns, Rows);
 
     /// <summary>The set views a picture of the city can open on.</summary>
-    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedTutorial.View];
+    public static readonly string[] Views = [ScriptedView.Rooftop, ScriptedView.Street, ScriptedTutorial.View, ScriptedCall.Calls];
 
     /// <summary>
     /// The scene as a player gets it; <paramref name="scriptedOpening"/> plays the opening by itself (screenshots): the
@@ -67,6 +68,7 @@ public static class DorskDemoPlayable
         if (view is not null)
         {
             if (view == ScriptedTutorial.View) new SceneObject("Scripted Tutorial").Add<ScriptedTutorial>();
+            else if (view == ScriptedCall.Calls) new SceneObject("Scripted Call").Add<ScriptedCall>();
             else if (Array.IndexOf(Views, view) >= 0) new SceneObject("Scripted View").Add<ScriptedView>().Set(view, context.Plan);
             else Log.Warning($"The city has no such view; the views are {string.Join(", ", Views)}");
             return;
