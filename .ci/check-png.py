@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-# The picture must exist and hold more than one colour: decode the PNG with the standard library only.
+# The picture must exist and hold more than a few colours (a scene drawn, not a cleared window or a flat panel):
+# decode the PNG with the standard library only.
 import struct, sys, zlib
 
 path = sys.argv[1]
@@ -45,5 +46,6 @@ for y in range(height):
             colours.add(bytes(line[x * channels:x * channels + 3]))
     previous = line
 print(f"{path}: {width}x{height}, {len(colours)} distinct colours sampled")
-if len(colours) < 2:
-    sys.exit("the screenshot is a single colour")
+least = 16
+if len(colours) < least:
+    sys.exit(f"the screenshot holds only {len(colours)} colours, fewer than {least}")

@@ -27,6 +27,8 @@ internal static class CityWindow
         var (cam, renderers) = CityLook.Build(CityScene.Props);
         host.Run(12);
         using var renderer = new SceneRenderer();
+        // The library's path draws no shadows; the frame bench weighs them.
+        RenderWorld.Current.Shadows = ShadowQuality.Off;
         using var raw = new RawInstancedDraw(renderers);
         var world = RenderWorld.Current;
         var watch = new Stopwatch();

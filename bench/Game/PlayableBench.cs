@@ -59,13 +59,13 @@ public sealed class PlayableBench : IBenchmark
         return host;
     }
 
-    static double FrameSeconds(bool district)
+    internal static double FrameSeconds(bool district)
     {
         using var host = Running(district);
         return Measure.ThreadSecondsPerCall(() => host.Step(), FramesPerRound);
     }
 
-    static double BytesPerFrame(bool district)
+    internal static double BytesPerFrame(bool district)
     {
         using var host = Running(district);
         return Measure.BytesPerCall(() => host.Step());

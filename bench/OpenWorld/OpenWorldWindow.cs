@@ -28,6 +28,8 @@ internal static class OpenWorldWindow
         scene.Settle(180);
         var renderers = World.FindAllLoaded<MeshRenderer>().Where(r => r.Mesh is { VertexCount: > 0 }).ToList();
         using var renderer = new SceneRenderer();
+        // The library's path draws no shadows; the frame bench weighs them.
+        RenderWorld.Current.Shadows = ShadowQuality.Off;
         using var raw = new RawInstancedDraw(renderers);
         var world = RenderWorld.Current;
         var watch = new Stopwatch();

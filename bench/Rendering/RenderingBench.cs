@@ -41,6 +41,8 @@ public sealed class RenderingBench : IBenchmark
         sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
 
         using var renderer = new SceneRenderer();
+        // The library's path draws no shadows; the frame bench weighs them.
+        RenderWorld.Current.Shadows = ShadowQuality.Off;
         using var raw = new RawInstancedDraw(renderers);
         // The engine frame (animation of the rigs) runs outside the timed part: only drawing is compared.
         var watch = new Stopwatch();

@@ -31,7 +31,7 @@ public static class SelectionScreen
         s.characterPanel = panel;
         var p = panel.Transform;
         GameUi.Button(p, "Back Button", "BACK", UiPlace.At(UiAnchor.TopLeft, new Vector2(20f, -20f), new Vector2(140f, 50f)), s.GoBack);
-        GameUi.Label(p, "Title", "CHOOSE YOUR HERO", UiPlace.At(UiAnchor.Top, new Vector2(0f, -22f), new Vector2(600f, 44f)), GameUi.Style.Banner with { Size = 34 }, TextAlign.Center);
+        GameUi.Label(p, "Title", "CHOOSE YOUR HERO", UiPlace.At(UiAnchor.Top, new Vector2(0f, -62f), new Vector2(600f, 44f)), GameUi.Style.Banner with { Size = 34 }, TextAlign.Center);
         Coins(p, s);
         var cards = new SceneObject("Hero Cards", p);
         UiPlace.At(UiAnchor.TopLeft, new Vector2(20f, -96f), new Vector2(300f, 420f)).Apply(cards.Add<UiRect>());

@@ -18,7 +18,7 @@ public static class MainMenu
     /// <summary>The menu; <paramref name="tour"/> makes it show its screens by itself (pictures without a player).</summary>
     public static MainMenu_Manager Build(bool tour = false)
     {
-        SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 45f, 170f, new Color(1f, 0.86f, 0.7f), new Vector3(32f, -50f, 0f));
+        SceneDressing.Daylight(new Color(0.5f, 0.52f, 0.6f), 45f, 170f, new Color(1f, 0.86f, 0.7f), new Vector3(55f, -50f, 0f));
         var crossing = MenuBackdrop.City();
         MenuBackdrop.Close(crossing);
         var figure = new SceneObject("Selected Hero Figure");

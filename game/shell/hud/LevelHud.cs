@@ -46,6 +46,7 @@ public static class LevelHud
         canvas.Object.Add<HeroStatusPanel>();
         canvas.Object.Add<HubKeys>();
         canvas.Object.Add<PauseHold>();
+        InputHints.Fit(canvas.Object, touch.Root, corner, hub);
         return new LevelHudParts(touch, panel, look);
     }
 

@@ -19,6 +19,7 @@ public sealed class settingpanel : Behaviour
     {
         for (int i = 0; i < ticks.Length; i++) ticks[i]?.SetActive(i == n);
         GameSettings.QualityTick.Write(n);
+        Dorsk.Game.City.CityShadows.Apply(n);
     }
 
     /// <summary>The slider moved: the volume follows it and is stored.</summary>

@@ -104,6 +104,9 @@ public static class GameSettings
     /// <summary>Index of the selected quality tick.</summary>
     public static readonly IntSetting QualityTick = new("ticks", 0);
 
+    /// <summary>The on-screen touch controls on a desktop: 0 when the last input was a touch, 1 always, 2 never.</summary>
+    public static readonly IntSetting TouchControls = new("touchControls", 0);
+
     /// <summary>1 selects the night look.</summary>
     public static readonly IntSetting IsEntireDayMode = new("isEntireDayMode", 0);
 

@@ -59,6 +59,7 @@ public sealed class RaylibInputFeeder : IInputSampler
     {
         var hub = InputHub.Of(rt);
         var d = hub.Device;
+        hub.HardwareDevices = true;
         if (!_hadFocus)
         {
             ApplyCursor(hub);

@@ -9,4 +9,7 @@ public struct FrameStats
     public int Culled;
     /// <summary>Calls that drew lines, trails and particles (included in <see cref="DrawCalls"/>).</summary>
     public int EffectDraws;
+    /// <summary>Calls and copies drawn into the sun's shadow map (not in <see cref="DrawCalls"/> and <see cref="Instances"/>).</summary>
+    public int ShadowDraws;
+    public int ShadowCasters;
 }

@@ -18,6 +18,10 @@ internal sealed class SceneLights
     /// <summary>Start, end, density and mode (0 off, 1 linear, 2 exponential squared).</summary>
     public Vector4 Fog;
     public int PointCount;
+    /// <summary>Whether this pass has the sun's shadow map, where it maps the world, and its texel, bias and edge fade.</summary>
+    public bool Shadowed;
+    public Matrix4x4 ShadowLookup;
+    public Vector3 ShadowParams;
 
     public void Gather(RenderWorld world, Vector3 eye)
     {

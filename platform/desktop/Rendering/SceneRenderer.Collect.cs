@@ -14,6 +14,7 @@ public sealed partial class SceneRenderer
         _transparent.Clear();
         _instances.Clear();
         _parts.Clear();
+        _seenFigures.Clear();
         var eye = cam.Transform.Position;
         // The world's index hands over what this camera sees: culled by layer, frustum and distance already.
         var list = world.Visible(cam);
@@ -104,7 +105,11 @@ public sealed partial class SceneRenderer
             }
             int sub = Math.Min(m, subMeshes - 1);
             if (gpu.SubMeshes[sub].Count == 0) continue;
-            if (row < 0) row = _parts.Add(figure);
+            if (row < 0)
+            {
+                row = _parts.Add(figure);
+                if (figure.CastShadows) _seenFigures.Add(figure);
+            }
             var data = new InstanceData { UvRect = InstanceData.FullUv };
             data.SetModel(Matrix4x4.Identity);
             SetSurface(ref data, figure, material);

@@ -121,10 +121,18 @@ public sealed partial class SceneRenderer
             | (_lights.PointCount > 0 ? ShaderSources.PointLights : 0)
             | (vertexColors ? ShaderSources.VertexColors : 0)
             | (parted ? ShaderSources.Parted : 0);
+        bool shadowed = _lights.Shadowed && mode is ShaderSources.ModeLit or ShaderSources.ModeDissolve;
+        if (shadowed) features |= ShaderSources.Shadowed;
         var program = _surfaces.For(mode, features);
         if (program is null) return false;
         program.Use(_pass, viewProjection, _lights);
         if (parted) _parts.Bind(SurfaceProgram.PartTextureSlot);
+        if (shadowed)
+        {
+            Rlgl.ActiveTextureSlot(ShaderSources.ShadowMapSlot);
+            Rlgl.EnableTexture(_shadowTarget.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
         if (texture is not null)
         {
             Rlgl.ActiveTextureSlot(0);
@@ -142,15 +150,21 @@ public sealed partial class SceneRenderer
     /// <summary>Draws <paramref name="n"/> indices (or vertices) from <paramref name="start"/> for instances <paramref name="first"/> on.</summary>
     void DrawRange(GpuMesh gpu, int start, int n, int first, int count)
     {
+        Issue(gpu, start, n, first, count, _instances);
+        _stats.DrawCalls++;
+        _stats.Instances += count;
+    }
+
+    /// <summary>The draw call itself, over any instance buffer, uncounted.</summary>
+    static void Issue(GpuMesh gpu, int start, int n, int first, int count, InstanceBuffer instances)
+    {
         Rlgl.EnableVertexArray(gpu.Vao);
-        _instances.Bind(first);
+        instances.Bind(first);
         unsafe
         {
             if (gpu.Indexed) Rlgl.DrawVertexArrayElementsInstanced(start, n, null, count);
             else Rlgl.DrawVertexArrayInstanced(start, n, count);
         }
-        _stats.DrawCalls++;
-        _stats.Instances += count;
     }
 
     static void Finish()

@@ -106,6 +106,8 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.SetMatrixModelView(RaylibFrame.ForLibrary(view));
             Collect(rt, world, cam);
             _lights.Gather(world, cam.Transform.Position);
+            DrawShadows(world, cam);
+            Rlgl.Viewport(x, y, w, h);
             _pass++;
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
@@ -180,6 +182,10 @@ public sealed partial class SceneRenderer : IDisposable
         _surfaces.Dispose();
         _outline.Dispose();
         _sky.Dispose();
+        _shadowTarget.Dispose();
+        _casterInstances.Dispose();
+        _depthPlain?.Dispose();
+        _depthParted?.Dispose();
         _passes?.Dispose();
         _targets.Dispose();
     }

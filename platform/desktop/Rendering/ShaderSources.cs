@@ -70,7 +70,11 @@ internal static class ShaderSources
     public const int PointLights = 2;
     public const int VertexColors = 4;
     public const int Parted = 8;
-    public const int FeatureCombinations = 16;
+    public const int Shadowed = 16;
+    public const int FeatureCombinations = 32;
+
+    /// <summary>The texture slot the sun's shadow map is bound to.</summary>
+    public const int ShadowMapSlot = 2;
 
     /// <summary>
     /// The surface program in one variant: a software rasteriser pays for every output and branch, so each mode
@@ -83,6 +87,7 @@ internal static class ShaderSources
             + ((features & PointLights) != 0 ? "#define POINT_LIGHTS\n" : "")
             + ((features & VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "")
             + ((features & Parted) != 0 ? "#define PARTED\n" : "")
+            + ((features & Shadowed) != 0 && mode is ModeLit or ModeDissolve ? "#define SHADOWED\n" : "")
             + mode switch
             {
                 ModeUnlit => "#define UNLIT\n",
@@ -119,6 +124,10 @@ internal static class ShaderSources
         #endif
         #ifdef DISSOLVE
         flat out vec2 fragDissolve;
+        #endif
+        #ifdef SHADOWED
+        uniform mat4 shadowMatrix;
+        out vec3 fragShadow;
         #endif
         uniform vec3 cameraPosition;
         uniform vec4 fogParams;
@@ -158,6 +167,9 @@ internal static class ShaderSources
         #ifdef DISSOLVE
             fragDissolve = instanceParams.xy;
         #endif
+        #ifdef SHADOWED
+            fragShadow = (shadowMatrix * vec4(world, 1.0)).xyz;
+        #endif
             gl_Position = viewProjection * vec4(world, 1.0);
         }
         """;
@@ -185,6 +197,33 @@ internal static class ShaderSources
         #endif
         #ifdef DISSOLVE
         flat in vec2 fragDissolve;
+        #endif
+        #ifdef SHADOWED
+        in vec3 fragShadow;
+        uniform sampler2D shadowMap;
+        // x: one texel, y: depth bias, z: where the fade to the map's edge begins (0 to 0.5 from its middle).
+        uniform vec3 shadowParams;
+
+        // How much sun reaches this pixel, faded out towards the map's edge.
+        float sunReach(float facing)
+        {
+            vec2 away = abs(fragShadow.xy - 0.5);
+            float reach = max(away.x, away.y);
+            if (reach >= 0.5 || fragShadow.z >= 1.0) return 1.0;
+            float z = fragShadow.z - shadowParams.y * (2.0 - facing);
+            // The four texels round the point, their tests blended by where it falls between them: soft stair-free edges.
+            float t = shadowParams.x;
+            vec2 texel = fragShadow.xy / t - 0.5;
+            vec2 corner = floor(texel);
+            vec2 f = texel - corner;
+            vec2 uv = (corner + 0.5) * t;
+            float a = step(z, texture(shadowMap, uv).r);
+            float b = step(z, texture(shadowMap, uv + vec2(t, 0.0)).r);
+            float c = step(z, texture(shadowMap, uv + vec2(0.0, t)).r);
+            float d = step(z, texture(shadowMap, uv + vec2(t, t)).r);
+            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return mix(lit, 1.0, smoothstep(shadowParams.z, 0.5, reach));
+        }
         #endif
         out vec4 finalColor;
 
@@ -236,7 +275,11 @@ internal static class ShaderSources
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             // A little sky from above and bounce from below keeps shaded sides readable.
-            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * max(dot(n, -sunDirection), 0.0);
+            float facing = max(dot(n, -sunDirection), 0.0);
+        #ifdef SHADOWED
+            if (facing > 0.0) facing *= sunReach(facing);
+        #endif
+            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + sunColor * facing;
         #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
@@ -270,6 +313,22 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The sun's depth pass: only where each caster stands, seen from the light.</summary>
+    public static string Depth(bool parted) => "#version 330\n" + (parted ? "#define PARTED\n" : "") + InstanceInputs + """
+
+        void main()
+        {
+            pickColumns();
+            gl_Position = viewProjection * vec4(toWorld(vertexPosition), 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
     public const string FlatFragment = """
         #version 330
         in vec4 fragColor;
@@ -300,12 +359,42 @@ internal static class ShaderSources
         uniform vec3 bottomColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        float noise(vec2 x)
+        {
+            vec2 i = floor(x);
+            vec2 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(vec3(i, 0.0)), hash(vec3(i + vec2(1.0, 0.0), 0.0)), f.x),
+                       mix(hash(vec3(i + vec2(0.0, 1.0), 0.0)), hash(vec3(i + vec2(1.0, 1.0), 0.0)), f.x), f.y);
+        }
+
         void main()
         {
             vec3 d = normalize(fragDirection);
             vec3 color = d.y >= 0.0
                 ? mix(horizonColor, topColor, pow(clamp(d.y, 0.0, 1.0), 0.6))
                 : mix(horizonColor, bottomColor, clamp(-d.y * 4.0, 0.0, 1.0));
+            // A dark sky is a night sky: stars, sparse and faint near the horizon, and grey clouds instead of white.
+            float night = clamp(1.0 - dot(topColor, vec3(0.3, 0.5, 0.2)) * 3.0, 0.0, 1.0);
+            if (d.y > 0.02)
+            {
+                // Clouds on a plane high above, thinning towards the horizon where the plane's pattern crowds.
+                vec2 sky = d.xz / (d.y + 0.12) * 1.6;
+                float cover = noise(sky) * 0.6 + noise(sky * 2.7 + 3.1) * 0.3 + noise(sky * 6.3 + 7.7) * 0.1;
+                float cloud = smoothstep(0.5, 0.78, cover) * smoothstep(0.02, 0.3, d.y);
+                vec3 cloudColor = mix(vec3(1.0, 0.99, 0.97), horizonColor * 1.3 + vec3(0.03), night);
+                color = mix(color, cloudColor, cloud * (0.85 - 0.45 * night));
+                float star = step(0.9975, hash(floor(d * 420.0))) * night * smoothstep(0.05, 0.35, d.y) * (1.0 - cloud);
+                color += vec3(star * 0.9);
+            }
             float sun = max(dot(d, -sunDirection), 0.0);
             color += sunColor * (pow(sun, 600.0) * 1.5 + pow(sun, 12.0) * 0.12);
             finalColor = vec4(color, 1.0);

@@ -7,7 +7,7 @@ internal sealed class SurfaceProgram : IDisposable
 {
     readonly ShaderProgram _program;
     readonly int _viewProjection, _texture, _camera, _sunDirection, _sunColor, _ambient, _fogColor, _fogParams;
-    readonly int _pointCount, _pointPositions, _pointColors, _partTexture;
+    readonly int _pointCount, _pointPositions, _pointColors, _partTexture, _shadowMatrix, _shadowMap, _shadowParams;
 
     /// <summary>The texture slot the figures' part matrices are bound to.</summary>
     public const int PartTextureSlot = 1;
@@ -29,6 +29,9 @@ internal sealed class SurfaceProgram : IDisposable
         _pointPositions = _program.Location("pointPositions");
         _pointColors = _program.Location("pointColors");
         _partTexture = _program.Location("partTexture");
+        _shadowMatrix = _program.Location("shadowMatrix");
+        _shadowMap = _program.Location("shadowMap");
+        _shadowParams = _program.Location("shadowParams");
     }
 
     public bool IsValid => _program.IsValid;
@@ -51,6 +54,10 @@ internal sealed class SurfaceProgram : IDisposable
         _program.Set(_pointCount, lights.PointCount);
         _program.Set(_pointPositions, lights.PointPositions.AsSpan(0, lights.PointCount));
         _program.Set(_pointColors, lights.PointColors.AsSpan(0, lights.PointCount));
+        if (_shadowMatrix < 0) return;
+        _program.Set(_shadowMatrix, lights.ShadowLookup);
+        _program.Set(_shadowMap, ShaderSources.ShadowMapSlot);
+        _program.Set(_shadowParams, lights.ShadowParams);
     }
 
     public void Dispose() => _program.Dispose();

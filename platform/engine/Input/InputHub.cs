@@ -126,6 +126,7 @@ public sealed partial class InputHub : IEngineModule
 
         LatchPad(d);
         LatchTouches(d);
+        NoteDevice();
     }
 
     void LatchPad(DeviceState d)

@@ -32,6 +32,12 @@ public sealed partial class RenderWorld
         cache.Clip = clip;
         return cache.Renderers;
     }
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> the enabled renderers on the <paramref name="layerMask"/> layers whose boxes meet
+    /// <paramref name="frustum"/>, with no camera's distances: what a light's view holds, seen or not.
+    /// </summary>
+    public void Within(in Frustum frustum, int layerMask, List<Renderer> into) => _index.Collect(in frustum, layerMask, Runtime.Clock.FrameCount, into);
 }
 
 /// <summary>One camera's last collect and what it was made from.</summary>

@@ -35,6 +35,12 @@ public sealed partial class RenderWorld : IEngineModule
     /// <summary>Samples per pixel of multisampled targets the quality settings ask for; 0 or 1 is none.</summary>
     public int AntiAliasing { get; set; }
 
+    /// <summary>How the sun's shadows are drawn: a shadow map of two sizes, or round blobs under figures only.</summary>
+    public ShadowQuality Shadows { get; set; } = ShadowQuality.Low;
+
+    /// <summary>Metres from the camera's focus within which the sun's shadow map holds casters.</summary>
+    public float ShadowDistance { get; set; } = 40f;
+
     /// <summary>Enabled cameras on active objects, in drawing order: by depth, then by when they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras
     {

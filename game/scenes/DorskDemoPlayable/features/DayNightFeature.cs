@@ -1,10 +1,12 @@
 using Dorsk.Engine;
+using Dorsk.Game.City;
+using Dorsk.Game.Shell;
 
 namespace Dorsk.Game.Scenes;
 
 /// <summary>
 /// The city's day and night: the hub gets the district's materials, skies, detail textures and sun, and the level
-/// opens in daylight until the hub applies the stored choice.
+/// opens in daylight until the hub applies the stored choice; the sun's shadows follow the stored quality.
 /// </summary>
 public sealed class DayNightFeature : IPlayableFeature
 {
@@ -28,6 +30,7 @@ public sealed class DayNightFeature : IPlayableFeature
         var atmosphere = RenderWorld.Current.Atmosphere;
         atmosphere.FogStart = 90f;
         atmosphere.FogEnd = 480f;
+        CityShadows.Apply(GameSettings.QualityTick.Read());
         DayNightLook.Apply(hub, day: true);
     }
 }

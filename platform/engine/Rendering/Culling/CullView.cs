@@ -34,6 +34,19 @@ internal readonly struct CullView
         _unlimited &= _mask;
     }
 
+    /// <summary>A view of a region with no eye of its own: the frustum's planes and the layer mask, no distances.</summary>
+    public CullView(in Frustum frustum, int mask, float[] limitsSquared, Plane[] planes)
+    {
+        Frustum = frustum;
+        Frustum.CopyTo(planes);
+        _planes = planes;
+        Eye = default;
+        _mask = mask;
+        Array.Clear(limitsSquared);
+        _limitsSquared = limitsSquared;
+        _unlimited = mask;
+    }
+
     public bool DrawsLayer(int layer) => (_mask & (1 << layer)) != 0;
 
     /// <summary>Whether a box on a layer lies within that layer's distance (measured to its nearest point).</summary>

@@ -202,7 +202,19 @@ internal sealed class RenderIndex
     {
         Maintain(frame);
         Audit();
-        var view = new CullView(camera, _limits, _planes);
+        Collect(new CullView(camera, _limits, _planes), into);
+    }
+
+    /// <summary>Every enabled renderer on the masked layers whose box meets the frustum, whatever camera looks.</summary>
+    public void Collect(in Frustum frustum, int mask, int frame, List<Renderer> into)
+    {
+        Maintain(frame);
+        Audit();
+        Collect(new CullView(in frustum, mask, _limits, _planes), into);
+    }
+
+    void Collect(in CullView view, List<Renderer> into)
+    {
         foreach (var tree in _trees)
         {
             if (tree is not null && tree.Count > 0) tree.Query(in view, into);

@@ -127,4 +127,37 @@ public class RenderIndexTests : EngineTest
         r.Transform.Position = new Vector3(0f, 0f, -100f);
         Assert.DoesNotContain(r, RenderWorld.Current.Visible(_cam));
     }
+
+    [Fact]
+    public void A_region_query_finds_every_box_it_meets_on_its_layers_however_far_from_the_camera()
+    {
+        for (int i = 0; i < 600; i++) Box(Anywhere(), layer: i % 3);
+        var distances = new float[32];
+        distances[0] = 10f;
+        _cam.LayerCullDistances = distances;
+        // Half of the boxes settle into the tree, the rest move every frame and stay in the list.
+        Settle();
+        for (int i = 0; i < 300; i++) _all[i].Transform.Position += new Vector3(0.5f, 0f, 0f);
+        var region = Matrix4x4.CreateLookAt(new Vector3(30f, 80f, 20f), new Vector3(30f, 0f, 20f), Vector3.UnitZ)
+            * Matrix4x4.CreateOrthographic(120f, 90f, 1f, 200f);
+        var frustum = Frustum.FromMatrix(region);
+        int mask = (1 << 0) | (1 << 2);
+        var got = new List<Renderer>();
+        RenderWorld.Current.Within(in frustum, mask, got);
+        var want = new HashSet<Renderer>();
+        foreach (var r in _all)
+        {
+            if ((mask & (1 << r.Object.Layer)) != 0 && frustum.Intersects(r.Bounds)) want.Add(r);
+        }
+        Assert.True(want.Count > 20, "the region holds boxes of both kinds");
+        Assert.True(want.SetEquals(got), $"expected {want.Count}, found {got.Count}");
+        Assert.Equal(got.Count, new HashSet<Renderer>(got).Count);
+        // Asked every frame for the sun's view, it must not allocate.
+        var world = RenderWorld.Current;
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            got.Clear();
+            world.Within(in frustum, mask, got);
+        }));
+    }
 }
