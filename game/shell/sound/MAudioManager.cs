@@ -130,7 +130,8 @@ public sealed class MAudioManager : Behaviour, IWorldSounds
 
     public void PlayRadio()
     {
-        if (radioAudioSource != null) radioAudioSource.Play();
+        // Until a song has loaded the radio has nothing to play again (a result resumes it); the empty source is left quiet.
+        if (radioAudioSource != null && radioAudioSource.Clip is not null) radioAudioSource.Play();
     }
 
     void LoadSong(Text? nameText)

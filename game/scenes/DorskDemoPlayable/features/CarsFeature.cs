@@ -60,7 +60,8 @@ public sealed class CarsFeature : IPlayableFeature
         var panel = hub.PlayerGamePanel ? hub.PlayerGamePanel!.Transform : context.Hud.Transform;
         var enter = GameUi.Button(panel, TutorialEnterButtonName, "ENTER CAR", UiPlace.At(UiAnchor.Right, new Vector2(-24f, 110f), new Vector2(170f, 56f)), car.EnterCarFunction);
         enter.Object.SetActive(false);
-        if (hub.ExitButton?.Get<Button>() is { } exit) exit.Clicked.AddListener(car.ExitCarFunction);
+        // The level's exit button serves whichever car the hero drives: the tutorial car answers it only when it is that car.
+        if (hub.ExitButton?.Get<Button>() is { } exit) exit.Clicked.AddListener(() => { if (car.HeroInside) car.ExitCarFunction(); });
         var offer = car.Object.Add<TutorialCarOffer>();
         offer.car = car;
         offer.enterButton = enter.Object;

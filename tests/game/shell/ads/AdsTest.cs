@@ -24,11 +24,17 @@ public abstract class AdsTest : IDisposable
             WallClock = new ManualWallClock(new DateTime(2026, 5, 2, 10, 0, 0, DateTimeKind.Utc)),
         });
         Ads = AdService.Of(Host.Runtime);
-        Ads.Settings.InitialiseSeconds = 0.25f;
-        Ads.Settings.LoadSeconds = 0.5f;
-        Ads.Settings.CallbackDelay = 0.125f;
-        Ads.Settings.AdSeconds = 2f;
-        Ads.Settings.CloseAutomatically = false;
+        UseShortDelays(Ads);
+    }
+
+    /// <summary>The stand-in's delays cut short and exact; a shown ad stays until it is closed.</summary>
+    public static void UseShortDelays(AdService ads)
+    {
+        ads.Settings.InitialiseSeconds = 0.25f;
+        ads.Settings.LoadSeconds = 0.5f;
+        ads.Settings.CallbackDelay = 0.125f;
+        ads.Settings.AdSeconds = 2f;
+        ads.Settings.CloseAutomatically = false;
     }
 
     protected HeadlessHost Host { get; }
