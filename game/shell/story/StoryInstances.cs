@@ -5,7 +5,7 @@ namespace Dorsk.Game.Shell;
 /// <summary>The story's static instances of one runtime, so two levels on two threads never share them. A destroyed manager reads as none.</summary>
 public sealed class StoryInstances : IEngineModule
 {
-    CutSceneManager? _cutScenes;
+    Live<CutSceneManager> _cutScenes;
 
     StoryInstances() { }
 
@@ -13,9 +13,5 @@ public sealed class StoryInstances : IEngineModule
 
     public static StoryInstances Current => Of(Runtime.Current);
 
-    public CutSceneManager? CutScenes
-    {
-        get => EngineObject.Exists(_cutScenes) ? _cutScenes : null;
-        set => _cutScenes = value;
-    }
+    public CutSceneManager? CutScenes { get => _cutScenes.Value; set => _cutScenes.Value = value; }
 }

@@ -6,22 +6,14 @@ using Dorsk.Engine;
 /// </summary>
 public sealed class EnemyStatics : IEngineModule
 {
-    EnemyPoolManager? _pool;
-    EnemyWaveSystem? _waves;
+    Live<EnemyPoolManager> _pool;
+    Live<EnemyWaveSystem> _waves;
 
     EnemyStatics() { }
 
     public static EnemyStatics Current => Runtime.Current.GetOrAddModule(static _ => new EnemyStatics());
 
-    internal EnemyPoolManager? Pool
-    {
-        get => EngineObject.Exists(_pool) ? _pool : null;
-        set => _pool = value;
-    }
+    internal EnemyPoolManager? Pool { get => _pool.Value; set => _pool.Value = value; }
 
-    internal EnemyWaveSystem? Waves
-    {
-        get => EngineObject.Exists(_waves) ? _waves : null;
-        set => _waves = value;
-    }
+    internal EnemyWaveSystem? Waves { get => _waves.Value; set => _waves.Value = value; }
 }

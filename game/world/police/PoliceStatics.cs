@@ -6,29 +6,17 @@ using Dorsk.Engine;
 /// </summary>
 public sealed class PoliceStatics : IEngineModule
 {
-    PoliceWantedLevelController? _wanted;
-    PlayerDamageNotifier? _damage;
-    PoliceSlowMotion? _slowMotion;
+    Live<PoliceWantedLevelController> _wanted;
+    Live<PlayerDamageNotifier> _damage;
+    Live<PoliceSlowMotion> _slowMotion;
 
     PoliceStatics() { }
 
     public static PoliceStatics Current => Runtime.Current.GetOrAddModule(static _ => new PoliceStatics());
 
-    internal PoliceWantedLevelController? Wanted
-    {
-        get => EngineObject.Exists(_wanted) ? _wanted : null;
-        set => _wanted = value;
-    }
+    internal PoliceWantedLevelController? Wanted { get => _wanted.Value; set => _wanted.Value = value; }
 
-    internal PlayerDamageNotifier? Damage
-    {
-        get => EngineObject.Exists(_damage) ? _damage : null;
-        set => _damage = value;
-    }
+    internal PlayerDamageNotifier? Damage { get => _damage.Value; set => _damage.Value = value; }
 
-    internal PoliceSlowMotion? SlowMotion
-    {
-        get => EngineObject.Exists(_slowMotion) ? _slowMotion : null;
-        set => _slowMotion = value;
-    }
+    internal PoliceSlowMotion? SlowMotion { get => _slowMotion.Value; set => _slowMotion.Value = value; }
 }

@@ -8,8 +8,8 @@ namespace Dorsk.Game.Sectors;
 /// </summary>
 public sealed class WorldManagers : IEngineModule
 {
-    PoolManager? _pools;
-    GridAreaManager? _grid;
+    Live<PoolManager> _pools;
+    Live<GridAreaManager> _grid;
 
     WorldManagers() { }
 
@@ -17,15 +17,7 @@ public sealed class WorldManagers : IEngineModule
 
     public static WorldManagers Current => Of(Runtime.Current);
 
-    public PoolManager? Pools
-    {
-        get => EngineObject.Exists(_pools) ? _pools : null;
-        set => _pools = value;
-    }
+    public PoolManager? Pools { get => _pools.Value; set => _pools.Value = value; }
 
-    public GridAreaManager? Grid
-    {
-        get => EngineObject.Exists(_grid) ? _grid : null;
-        set => _grid = value;
-    }
+    public GridAreaManager? Grid { get => _grid.Value; set => _grid.Value = value; }
 }
